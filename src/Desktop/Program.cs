@@ -1,0 +1,3 @@
+using SeafoodPlant.Desktop;
+
+return DesktopApp.Run(args);

@@ -1,0 +1,84 @@
+using System.Collections;
+
+namespace SeafoodPlant.Engine;
+
+/// <summary>
+/// Behaviour attached to a node. Override only the hooks you need: the world calls a per-frame
+/// hook only on component types that override it.
+/// </summary>
+public abstract class Component
+{
+    Node? node;
+    bool enabled = true;
+
+    internal bool created;
+    internal bool started;
+    internal bool live;          // OnEnable has run and OnDisable has not
+    internal bool startQueued;
+    internal bool destroyed;
+    internal bool destroyQueued;
+    internal ComponentTypeInfo? typeInfo;
+
+    public Node Node => node ?? throw new InvalidOperationException("Component is not attached to a node");
+
+    internal void Attach(Node owner) => node = owner;
+
+    public string Name => Node.Name;
+
+    /// <summary>False once the component or its node has been destroyed.</summary>
+    public bool IsAlive => !destroyed && node != null && node.IsAlive;
+
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            if (node != null && !node.IsTemplate) Lifecycle.Refresh(this);
+        }
+    }
+
+    public bool IsActiveAndEnabled => live;
+
+    public static bool Alive(Component? c) => c != null && c.IsAlive;
+
+    public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
+
+    public Routine StartRoutine(IEnumerator body) => Routines.Start(this, body);
+    public void StopRoutine(Routine? routine) => routine?.Stop();
+    public void StopAllRoutines() => Routines.StopAll(this);
+
+    /// <summary>Destroys this component at the end of the frame.</summary>
+    public static void Destroy(Component? component)
+    {
+        if (component == null || component.destroyed || component.destroyQueued) return;
+        component.destroyQueued = true;
+        World.QueueDestroy(component);
+    }
+
+    protected virtual void OnCreate() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnStart() { }
+    protected virtual void OnUpdate() { }
+    protected virtual void OnPhysicsStep() { }
+    protected virtual void OnAfterUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationPause(bool paused) { }
+    protected virtual void OnApplicationFocus(bool focused) { }
+    protected virtual void OnApplicationQuit() { }
+
+    // The world calls the hooks through these, so that games override them as protected members.
+    internal void CallCreate() => OnCreate();
+    internal void CallEnable() => OnEnable();
+    internal void CallStart() => OnStart();
+    internal void CallUpdate() => OnUpdate();
+    internal void CallPhysicsStep() => OnPhysicsStep();
+    internal void CallAfterUpdate() => OnAfterUpdate();
+    internal void CallDisable() => OnDisable();
+    internal void CallDestroy() => OnDestroy();
+    internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
+    internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
+    internal void CallApplicationQuit() => OnApplicationQuit();
+}

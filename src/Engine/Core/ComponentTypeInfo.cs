@@ -1,0 +1,76 @@
+using System.Reflection;
+
+namespace SeafoodPlant.Engine;
+
+/// <summary>What the world needs to know about a component type, found once by reflection.</summary>
+internal sealed class ComponentTypeInfo
+{
+    static readonly Dictionary<Type, ComponentTypeInfo> cache = new();
+    const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit;
+    public readonly FieldInfo[] ConfiguredFields;
+    readonly Dictionary<string, MethodInfo?> messages = new();
+    readonly Type type;
+
+    ComponentTypeInfo(Type type)
+    {
+        this.type = type;
+        HasUpdate = Overrides(type, "OnUpdate");
+        HasPhysicsStep = Overrides(type, "OnPhysicsStep");
+        HasAfterUpdate = Overrides(type, "OnAfterUpdate");
+        HasPause = Overrides(type, "OnApplicationPause");
+        HasFocus = Overrides(type, "OnApplicationFocus");
+        HasQuit = Overrides(type, "OnApplicationQuit");
+        ConfiguredFields = FindConfiguredFields(type);
+    }
+
+    public static ComponentTypeInfo Of(Type type)
+    {
+        if (!cache.TryGetValue(type, out var info))
+        {
+            info = new ComponentTypeInfo(type);
+            cache[type] = info;
+        }
+        return info;
+    }
+
+    /// <summary>A method of that name taking nothing or one argument, or null.</summary>
+    public MethodInfo? Message(string name)
+    {
+        if (!messages.TryGetValue(name, out var method))
+        {
+            for (var t = type; t != null && method == null; t = t.BaseType)
+            {
+                foreach (var m in t.GetMethods(InstanceAny | BindingFlags.DeclaredOnly))
+                {
+                    if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) { method = m; break; }
+                }
+            }
+            messages[name] = method;
+        }
+        return method;
+    }
+
+    static bool Overrides(Type type, string name)
+    {
+        var m = type.GetMethod(name, InstanceAny);
+        return m != null && m.DeclaringType != typeof(Component);
+    }
+
+    static FieldInfo[] FindConfiguredFields(Type type)
+    {
+        var fields = new List<FieldInfo>();
+        for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(InstanceAny | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsInitOnly || f.IsLiteral || typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
+                if (f.Name.Contains('<')) continue; // compiler-made backing fields
+                bool configured = f.IsPublic ? f.GetCustomAttribute<RuntimeAttribute>() == null : f.GetCustomAttribute<ConfiguredAttribute>() != null;
+                if (configured) fields.Add(f);
+            }
+        }
+        return fields.ToArray();
+    }
+}

@@ -1,0 +1,45 @@
+namespace SeafoodPlant.Engine;
+
+/// <summary>Brings a component's lifecycle in line with its node's activity and its own enabled flag.</summary>
+internal static class Lifecycle
+{
+    public static void Refresh(Component c)
+    {
+        if (c.destroyed) return;
+        var node = c.Node;
+        if (node.ActiveInHierarchy && !c.created)
+        {
+            c.created = true;
+            World.Guard(c, static c => c.CallCreate(), "OnCreate");
+        }
+        bool wanted = c.Enabled && node.ActiveInHierarchy && !c.destroyed;
+        if (wanted && !c.live)
+        {
+            c.live = true;
+            World.Register(c);
+            if (!c.started && !c.startQueued) World.QueueStart(c);
+            World.Guard(c, static c => c.CallEnable(), "OnEnable");
+        }
+        else if (!wanted && c.live)
+        {
+            c.live = false;
+            World.Unregister(c);
+            World.Guard(c, static c => c.CallDisable(), "OnDisable");
+        }
+    }
+
+    /// <summary>Runs OnDisable and OnDestroy for the component, once.</summary>
+    public static void Destroy(Component c)
+    {
+        if (c.destroyed) return;
+        if (c.live)
+        {
+            c.live = false;
+            World.Unregister(c);
+            World.Guard(c, static c => c.CallDisable(), "OnDisable");
+        }
+        if (c.created) World.Guard(c, static c => c.CallDestroy(), "OnDestroy");
+        c.destroyed = true;
+        Routines.StopAll(c);
+    }
+}

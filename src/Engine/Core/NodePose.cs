@@ -1,0 +1,105 @@
+using System.Numerics;
+
+namespace SeafoodPlant.Engine;
+
+public sealed partial class Node
+{
+    Vector3 localPosition;
+    Quaternion localRotation = Quaternion.Identity;
+    Vector3 localScale = Vector3.One;
+    Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    bool poseDirty = true;
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set { localPosition = value; MarkPoseDirty(); }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => localRotation;
+        set { localRotation = Quaternion.Normalize(value); MarkPoseDirty(); }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set { localScale = value; MarkPoseDirty(); }
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees (applied z, then x, then y).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => EulerAngles.FromQuaternion(localRotation);
+        set => LocalRotation = EulerAngles.ToQuaternion(value);
+    }
+
+    public Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (poseDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                worldMatrix = parent != null ? local * parent.WorldMatrix : local;
+                poseDirty = false;
+            }
+            return worldMatrix;
+        }
+    }
+
+    public Vector3 WorldPosition
+    {
+        get => WorldMatrix.Translation;
+        set => LocalPosition = parent == null ? value : Vector3.Transform(value, Inverse(parent.WorldMatrix));
+    }
+
+    public Quaternion WorldRotation
+    {
+        get => parent == null ? localRotation : Quaternion.Normalize(parent.WorldRotation * localRotation);
+        set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.WorldRotation) * value;
+    }
+
+    public Vector3 WorldEulerAngles
+    {
+        get => EulerAngles.FromQuaternion(WorldRotation);
+        set => WorldRotation = EulerAngles.ToQuaternion(value);
+    }
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, WorldRotation);
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, WorldRotation);
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, WorldRotation);
+
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Inverse(WorldMatrix));
+
+    void SetWorldMatrix(Matrix4x4 world)
+    {
+        var local = parent == null ? world : world * Inverse(parent.WorldMatrix);
+        if (Matrix4x4.Decompose(local, out var s, out var r, out var t))
+        {
+            localScale = s;
+            localRotation = Quaternion.Normalize(r);
+            localPosition = t;
+        }
+        else localPosition = local.Translation;
+    }
+
+    void MarkPoseDirty()
+    {
+        if (poseDirty && children.Count == 0) return;
+        poseDirty = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkPoseDirty();
+    }
+
+    static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
+
+    internal void CopyPoseFrom(Node other)
+    {
+        localPosition = other.localPosition;
+        localRotation = other.localRotation;
+        localScale = other.localScale;
+        poseDirty = true;
+    }
+}

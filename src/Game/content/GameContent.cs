@@ -1,0 +1,10 @@
+namespace SeafoodPlant.Content;
+
+/// <summary>Registers every scene and template the game ships with.</summary>
+public static class GameContent
+{
+    public static void Register()
+    {
+        BootScene.Register();
+    }
+}

@@ -1,0 +1,8 @@
+namespace SeafoodPlant;
+
+public abstract class BaseState
+{
+    public virtual void Enter() { }
+    public virtual void Execute() { }
+    public virtual void Exit() { }
+}

@@ -1,0 +1,13 @@
+namespace SeafoodPlant;
+
+// The managers, their accessors and their creation order.
+public sealed partial class Mgr
+{
+    void CreateManagers()
+    {
+    }
+
+    static void ClearAccessors()
+    {
+    }
+}

@@ -1,0 +1,14 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>The boot scene's component: brings the managers up, then hands over to the game.</summary>
+public sealed class S0 : Component
+{
+    protected override void OnStart() => Mgr.inst.Init(OnManagersReady);
+
+    static void OnManagersReady()
+    {
+        Log.Info("Finished!");
+    }
+}

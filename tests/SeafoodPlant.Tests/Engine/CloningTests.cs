@@ -1,0 +1,112 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+using Xunit;
+
+namespace SeafoodPlant.Tests.Engine;
+
+public class CloningTests : WorldTest
+{
+    public class Crate : Component
+    {
+        public string Kind = "";
+        public Node? Lid;
+        public Crate? Self;
+        public Node? Outside;
+        public List<Node> Parts = new();
+        [Configured] float weight;
+        public int Ticks; // plain public data is copied too
+        [Runtime] public int Moves;
+        int runtimeCounter;
+        public bool WasCreated;
+
+        public float Weight { get => weight; set => weight = value; }
+        public int RuntimeCounter { get => runtimeCounter; set => runtimeCounter = value; }
+        protected override void OnCreate() => WasCreated = true;
+    }
+
+    static Node BuildTemplate(Node outside)
+    {
+        var t = Node.CreateTemplate("Fish_Row");
+        t.LocalScale = new Vector3(2, 2, 2);
+        var lid = new Node("Lid", t) { LocalPosition = new Vector3(0, 1, 0) };
+        var band = new Node("Band", t);
+        band.SetActive(false);
+        var c = t.AddComponent<Crate>();
+        c.Kind = "Fish";
+        c.Lid = lid;
+        c.Self = c;
+        c.Outside = outside;
+        c.Parts.Add(lid);
+        c.Parts.Add(band);
+        c.Weight = 3.5f;
+        c.Ticks = 4;
+        c.Moves = 9;
+        c.RuntimeCounter = 9;
+        return t;
+    }
+
+    [Fact]
+    public void A_template_sleeps_until_cloned_and_the_clone_points_into_its_own_tree()
+    {
+        var outside = new Node("Belt");
+        var template = BuildTemplate(outside);
+        var source = template.GetComponent<Crate>()!;
+        Assert.False(source.WasCreated);
+        Assert.False(template.ActiveInHierarchy);
+
+        var clone = Node.Instantiate(template, outside);
+        var c = clone.GetComponent<Crate>()!;
+        Assert.True(c.WasCreated);
+        Assert.Same(outside, clone.Parent);
+        Assert.Equal("Fish_Row", clone.Name);
+        Assert.Equal("Fish", c.Kind);
+        Assert.Same(clone.Find("Lid"), c.Lid);
+        Assert.Same(c, c.Self);
+        Assert.Same(outside, c.Outside);
+        Assert.Equal(new[] { clone.Find("Lid"), clone.Find("Band") }, c.Parts);
+        Assert.NotSame(source.Parts, c.Parts);
+        Assert.Equal(3.5f, c.Weight);
+        Assert.Equal(4, c.Ticks);
+        Assert.Equal(0, c.Moves);
+        Assert.Equal(0, c.RuntimeCounter);
+        Assert.False(clone.Find("Band")!.ActiveSelf);
+        Assert.Equal(new Vector3(2, 2, 2), clone.LocalScale);
+        Assert.Equal(new Vector3(0, 1, 0), clone.Find("Lid")!.LocalPosition);
+    }
+
+    [Fact]
+    public void Cloning_a_live_node_copies_set_up_but_not_runtime_state()
+    {
+        var template = BuildTemplate(new Node("Belt"));
+        var first = Node.Instantiate(template);
+        var c1 = first.GetComponent<Crate>()!;
+        c1.RuntimeCounter = 42;
+        c1.Kind = "Lobster";
+        var second = Node.Instantiate(first);
+        var c2 = second.GetComponent<Crate>()!;
+        Assert.Equal("Lobster", c2.Kind);
+        Assert.Equal(0, c2.RuntimeCounter);
+        Assert.Same(second.Find("Lid"), c2.Lid);
+        Assert.Null(second.Parent);
+        Assert.Contains(second, World.ActiveScene.RootNodes);
+    }
+
+    [Fact]
+    public void Registry_finds_templates_and_texts_by_path_and_builds_a_template_once()
+    {
+        int builds = 0;
+        ResourceRegistry.AddTemplate("UI/toppanel", () => { builds++; return Node.CreateTemplate("toppanel"); });
+        ResourceRegistry.AddText("Lang/en", "hello=Hello");
+        Assert.Same(ResourceRegistry.LoadTemplate("UI/toppanel"), ResourceRegistry.LoadTemplate("UI/toppanel"));
+        Assert.Equal(1, builds);
+        Assert.Null(ResourceRegistry.LoadTemplate("UI/none"));
+        Assert.Equal("hello=Hello", ResourceRegistry.LoadText("Lang/en"));
+
+        var assets = Path.Combine(DataDir, "assets");
+        Directory.CreateDirectory(Path.Combine(assets, "Resources", "Lang"));
+        File.WriteAllText(Path.Combine(assets, "Resources", "Lang", "fr.txt"), "hello=Bonjour");
+        Platform.AssetsPath = assets;
+        Assert.Equal("hello=Bonjour", ResourceRegistry.LoadText("Lang/fr"));
+        Assert.Null(ResourceRegistry.LoadText("../secret"));
+    }
+}

@@ -1,0 +1,24 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Tests.Engine;
+
+/// <summary>A component that writes every hook it receives to a shared journal.</summary>
+public class Probe : Component
+{
+    public static readonly List<string> Journal = new();
+    public string Tag = "p";
+
+    void Note(string what) => Journal.Add(Tag + "." + what);
+
+    protected override void OnCreate() => Note("create");
+    protected override void OnEnable() => Note("enable");
+    protected override void OnStart() => Note("start");
+    protected override void OnUpdate() => Note("update");
+    protected override void OnPhysicsStep() => Note("physics");
+    protected override void OnAfterUpdate() => Note("after");
+    protected override void OnDisable() => Note("disable");
+    protected override void OnDestroy() => Note("destroy");
+    protected override void OnApplicationPause(bool paused) => Note("pause:" + paused);
+    protected override void OnApplicationFocus(bool focused) => Note("focus:" + focused);
+    protected override void OnApplicationQuit() => Note("quit");
+}
