@@ -69,8 +69,9 @@ public static class Preferences
         {
             var aside = path + ".corrupt";
             SetAside(path, aside);
-            Log.Error($"Preferences file {path} is damaged ({e.Message}); moved it to {aside} and started a new one.");
             store = new Store(path);
+            // Logged last so a listener that reads preferences finds the new store in place.
+            Log.Error($"Preferences file {path} is damaged ({e.Message}); moved it to {aside} and started a new one.");
         }
         return store;
     }

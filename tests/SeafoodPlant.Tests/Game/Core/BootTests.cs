@@ -1,0 +1,118 @@
+using SeafoodPlant.Engine;
+using Xunit;
+
+namespace SeafoodPlant.Tests.Game.Core;
+
+/// <summary>The boot spine on the real boot scene, with stand-in managers at the head of the registry.</summary>
+public class BootTests : WorldTest
+{
+    sealed class Stub : IMgr
+    {
+        public readonly string Name;
+        public int InitFrame = -1;
+        public bool Ready = true, Skip;
+        public Func<bool>? ReadyWhen;
+        readonly List<string> order;
+
+        public Stub(string name, List<string> order)
+        {
+            Name = name;
+            this.order = order;
+        }
+
+        public void Init()
+        {
+            InitFrame = FrameTime.FrameCount;
+            order.Add(Name);
+        }
+        public bool IsInited() => ReadyWhen?.Invoke() ?? Ready;
+        public bool CanSkip() => Skip;
+        public void Dispose() => order.Add(Name + ".dispose");
+    }
+
+    readonly List<string> order = new();
+    readonly List<int> doneFrames = new();
+
+    Stub[] Stubs(int n)
+    {
+        var stubs = Enumerable.Range(0, n).Select(i => new Stub("m" + i, order)).ToArray();
+        foreach (var s in stubs) Mgr.inst.Add(s);
+        return stubs;
+    }
+
+    [Fact]
+    public void Managers_come_up_one_per_frame_and_callbacks_run_the_frame_after_the_last_init()
+    {
+        var stubs = Stubs(14);
+        Mgr.inst.onInitedCb.Add(() => doneFrames.Add(FrameTime.FrameCount));
+        GameEntry.Start();
+        Host.RunFrames(20);
+        Assert.Equal(stubs.Select(s => s.Name), order.Take(14));
+        Assert.Equal(Enumerable.Range(1, 14), stubs.Select(s => s.InitFrame));
+        Assert.Equal(new[] { 15 }, doneFrames);
+        Assert.True(Mgr.inited);
+        Assert.Contains(Log.Entries, e => e.Text == "Finished!");
+    }
+
+    [Fact]
+    public void A_skippable_manager_passes_in_its_own_frame()
+    {
+        var stubs = Stubs(3);
+        stubs[1].Ready = false;
+        stubs[1].Skip = true;
+        GameEntry.Start();
+        Host.RunFrames(5);
+        Assert.Equal(new[] { 1, 2, 3 }, stubs.Select(s => s.InitFrame));
+        Assert.True(Mgr.inited);
+    }
+
+    [Fact]
+    public void A_manager_that_never_gets_ready_stops_the_boot_at_exactly_five_seconds()
+    {
+        var stubs = Stubs(2);
+        stubs[0].Ready = false;
+        Host.FrameSeconds = 0.125f; // exact in binary, so 40 frames are exactly 5 s
+        GameEntry.Start();
+        Host.RunFrames(100);
+        Assert.Equal(40, FrameTime.FrameCount);
+        Assert.Equal("Stub Init cost too much time!(5s)", World.FatalError!.Message);
+        Assert.Equal(new[] { "Stub Init cost too much time!(5s)" }, Errors());
+        Assert.Equal(-1, stubs[1].InitFrame);
+        Assert.False(Mgr.inited);
+        Assert.DoesNotContain(Log.Entries, e => e.Text == "Finished!");
+    }
+
+    [Fact]
+    public void A_manager_that_gets_ready_in_the_frame_that_would_reach_five_seconds_passes()
+    {
+        var stubs = Stubs(1);
+        stubs[0].ReadyWhen = () => FrameTime.FrameCount >= 40;
+        Host.FrameSeconds = 0.125f;
+        GameEntry.Start();
+        Host.RunFrames(45);
+        Assert.Null(World.FatalError);
+        Assert.True(Mgr.inited);
+    }
+
+    [Fact]
+    public void Callbacks_run_in_the_order_added_and_a_second_init_after_the_boot_does_nothing()
+    {
+        Stubs(1);
+        Mgr.inst.onInitedCb.Add(() => order.Add("first"));
+        GameEntry.Start();
+        Mgr.inst.onInitedCb.Add(() => order.Add("second"));
+        Host.RunFrames(3);
+        Assert.Equal(new[] { "m0", "first", "second" }, order);
+        Mgr.inst.Init(() => order.Add("late"));
+        Host.RunFrames(3);
+        Assert.DoesNotContain("late", order);
+    }
+
+    [Fact]
+    public void Dispose_withdraws_the_step_and_disposes_managers_in_order()
+    {
+        Stubs(2);
+        Mgr.inst.Dispose();
+        Assert.Equal(new[] { "m0.dispose", "m1.dispose" }, order);
+    }
+}
