@@ -1,1 +1,14 @@
+using SeafoodPlant.Bench;
+
+// Plain runner: each figure prints one line. Pass names to run only some of them.
+var figures = new (string Name, Action Run)[]
+{
+    ("update-host", UpdateHostFigure.Run),
+};
+
+foreach (var (name, run) in figures)
+{
+    if (args.Length > 0 && !args.Contains(name)) continue;
+    run();
+}
 return 0;
