@@ -3,11 +3,21 @@ namespace SeafoodPlant;
 // The managers, their accessors and their creation order.
 public sealed partial class Mgr
 {
+    public static IProtoManager protoMgr = null!;
+
     void CreateManagers()
     {
+        protoMgr = Created(new StaticProtoDataManager());
+    }
+
+    T Created<T>(T manager) where T : IMgr
+    {
+        Add(manager);
+        return manager;
     }
 
     static void ClearAccessors()
     {
+        protoMgr = null!;
     }
 }

@@ -40,18 +40,46 @@ public class BootTests : WorldTest
         return stubs;
     }
 
+    /// <summary>The registry's managers, in the order it must create them.</summary>
+    static readonly string[] RegistryOrder = { "StaticProtoDataManager" };
+
     [Fact]
-    public void Managers_come_up_one_per_frame_and_callbacks_run_the_frame_after_the_last_init()
+    public void The_real_registry_brings_its_managers_up_one_per_frame_in_order()
+    {
+        var trace = new List<string>();
+        var initFrames = new List<int>();
+        GameEntry.Start();
+        Mgr.inst.onInitedCb.Add(() => doneFrames.Add(FrameTime.FrameCount));
+        LinkedListNode<IMgr>? last = null;
+        int exhaustedFrame = -1;
+        for (int i = 0; i < 40 && !Mgr.inited; i++)
+        {
+            Host.Step();
+            if (Mgr.inst.lastInitedNode != last)
+            {
+                last = Mgr.inst.lastInitedNode;
+                trace.Add(last!.Value.GetType().Name);
+                initFrames.Add(FrameTime.FrameCount);
+            }
+            if (Mgr.inst.currentNode == null && exhaustedFrame < 0) exhaustedFrame = FrameTime.FrameCount;
+        }
+        Assert.Equal(RegistryOrder, Mgr.inst.mgrList.Select(m => m.GetType().Name));
+        Assert.Equal(RegistryOrder, trace);
+        Assert.Equal(1, initFrames[0]);
+        Assert.True(initFrames.Zip(initFrames.Skip(1)).All(p => p.Second > p.First), "one Init per frame at most");
+        Assert.Equal(new[] { exhaustedFrame + 1 }, doneFrames);
+        Assert.Contains(Log.Entries, e => e.Text == "Finished!");
+    }
+
+    [Fact]
+    public void Stand_in_managers_ahead_of_the_registry_each_take_one_frame()
     {
         var stubs = Stubs(14);
-        Mgr.inst.onInitedCb.Add(() => doneFrames.Add(FrameTime.FrameCount));
         GameEntry.Start();
-        Host.RunFrames(20);
+        Host.RunFrames(40);
         Assert.Equal(stubs.Select(s => s.Name), order.Take(14));
         Assert.Equal(Enumerable.Range(1, 14), stubs.Select(s => s.InitFrame));
-        Assert.Equal(new[] { 15 }, doneFrames);
         Assert.True(Mgr.inited);
-        Assert.Contains(Log.Entries, e => e.Text == "Finished!");
     }
 
     [Fact]
@@ -61,7 +89,7 @@ public class BootTests : WorldTest
         stubs[1].Ready = false;
         stubs[1].Skip = true;
         GameEntry.Start();
-        Host.RunFrames(5);
+        Host.RunFrames(40);
         Assert.Equal(new[] { 1, 2, 3 }, stubs.Select(s => s.InitFrame));
         Assert.True(Mgr.inited);
     }
@@ -89,7 +117,7 @@ public class BootTests : WorldTest
         stubs[0].ReadyWhen = () => FrameTime.FrameCount >= 40;
         Host.FrameSeconds = 0.125f;
         GameEntry.Start();
-        Host.RunFrames(45);
+        Host.RunFrames(100);
         Assert.Null(World.FatalError);
         Assert.True(Mgr.inited);
     }
@@ -101,10 +129,10 @@ public class BootTests : WorldTest
         Mgr.inst.onInitedCb.Add(() => order.Add("first"));
         GameEntry.Start();
         Mgr.inst.onInitedCb.Add(() => order.Add("second"));
-        Host.RunFrames(3);
+        Host.RunFrames(40);
         Assert.Equal(new[] { "m0", "first", "second" }, order);
         Mgr.inst.Init(() => order.Add("late"));
-        Host.RunFrames(3);
+        Host.RunFrames(40);
         Assert.DoesNotContain("late", order);
     }
 
