@@ -2,8 +2,8 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// The running game world: its scenes, the component rosters and the frame loop. One frame is
-/// scene loads, first runs, physics steps, frame updates, routines, after-updates
-/// and deferred destruction, in that order.
+/// scene loads, first runs, physics steps, frame updates, routines, tweens, path followers,
+/// after-updates and deferred destruction, in that order.
 /// </summary>
 public static partial class World
 {
@@ -63,6 +63,8 @@ public static partial class World
         RunPhysicsSteps();
         updaters.Run(static c => c.CallUpdate(), "OnUpdate");
         Routines.ResumeFrame();
+        Tweens.Tick();
+        PathFollowers.Tick();
         afterUpdaters.Run(static c => c.CallAfterUpdate(), "OnAfterUpdate");
         RunDestroys();
     }

@@ -91,9 +91,9 @@ public static partial class World
     }
 
     /// <summary>
-    /// Tears the whole world down: scenes, nodes, rosters, routines, clocks, preferences connection,
-    /// log, registries, and every static state registered with AddResetHook. No hooks of the
-    /// destroyed components run.
+    /// Tears the whole world down: scenes, nodes, rosters, routines, tweens, path followers, clocks,
+    /// preferences connection, log, registries, and every static state registered with
+    /// AddResetHook. No hooks of the destroyed components run.
     /// </summary>
     public static void Reset()
     {
@@ -113,6 +113,8 @@ public static partial class World
         physicsStepCount = 0;
         FatalError = null;
         Routines.Reset();
+        Tweens.Reset();
+        PathFollowers.Reset();
         SceneLoading.Reset();
         SceneRegistry.Reset();
         ResourceRegistry.Reset();

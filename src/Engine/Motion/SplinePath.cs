@@ -1,0 +1,174 @@
+using System.Numerics;
+
+namespace SeafoodPlant.Engine;
+
+/// <summary>
+/// A smooth path through control points given as local positions in this node's space. Distances
+/// are world units along the curve, measured once into a lookup table (when first asked, or at
+/// FinishSetup); moving or turning the node later moves the path with it, but a change of the
+/// node's scale needs FinishSetup again. A closed path runs on from the last point back to the first.
+/// </summary>
+public sealed class SplinePath : Component
+{
+    // Samples per segment of the arc-length table.
+    const int Samples = 64;
+
+    [Configured] List<Vector3> points = new();
+    [Configured] bool closed;
+
+    float[] table = Array.Empty<float>();
+    float[] controlDistances = Array.Empty<float>();
+    bool measured;
+
+    public bool Closed
+    {
+        get => closed;
+        set { closed = value; measured = false; }
+    }
+
+    public int ControlPointCount => points.Count;
+
+    public Vector3 GetControlPoint(int index) => points[index];
+
+    public void SetControlPoints(IEnumerable<Vector3> localPoints)
+    {
+        points.Clear();
+        points.AddRange(localPoints);
+        measured = false;
+    }
+
+    public void AddControlPoint(Vector3 localPoint)
+    {
+        points.Add(localPoint);
+        measured = false;
+    }
+
+    /// <summary>Measures the path now rather than on first use.</summary>
+    public void FinishSetup() => Measure();
+
+    public float Length
+    {
+        get
+        {
+            EnsureMeasured();
+            return table.Length > 0 ? table[^1] : 0;
+        }
+    }
+
+    /// <summary>Distance along the path of a control point; the first is at 0.</summary>
+    public float GetControlPointDistance(int index)
+    {
+        EnsureMeasured();
+        return controlDistances[index];
+    }
+
+    public Vector3 GetPointAtDistance(float distance)
+    {
+        GetPoseAtDistance(distance, out var position, out _);
+        return position;
+    }
+
+    public Quaternion GetRotationAtDistance(float distance)
+    {
+        GetPoseAtDistance(distance, out _, out var rotation);
+        return rotation;
+    }
+
+    /// <summary>
+    /// World position and facing along the path (forward = direction of travel, up towards the
+    /// node's up). Distances wrap round a closed path and are clamped to the ends of an open one.
+    /// </summary>
+    public void GetPoseAtDistance(float distance, out Vector3 position, out Quaternion rotation)
+    {
+        EnsureMeasured();
+        var world = Node.WorldMatrix;
+        if (points.Count < 2 || Length <= 0)
+        {
+            position = Vector3.Transform(points.Count > 0 ? points[0] : Vector3.Zero, world);
+            rotation = Node.WorldRotation;
+            return;
+        }
+        float u = ParameterAt(distance);
+        position = Vector3.Transform(LocalPoint(u), world);
+        // The tangent by a small central difference, one-sided at the ends of an open path.
+        const float h = 1e-3f;
+        float total = SegmentCount;
+        float before = closed ? u - h : MathF.Max(u - h, 0);
+        float after = closed ? u + h : MathF.Min(u + h, total);
+        var tangent = Vector3.TransformNormal(LocalPoint(after) - LocalPoint(before), world);
+        rotation = Facing.Look(tangent, Node.Up);
+    }
+
+    int SegmentCount => points.Count < 2 ? 0 : closed ? points.Count : points.Count - 1;
+
+    // Curve parameter (segment index plus fraction) at a distance, from the table.
+    float ParameterAt(float distance)
+    {
+        float length = table[^1];
+        if (closed)
+        {
+            distance %= length;
+            if (distance < 0) distance += length;
+        }
+        else distance = Math.Clamp(distance, 0, length);
+
+        int lo = 0, hi = table.Length - 1;
+        while (hi - lo > 1)
+        {
+            int mid = (lo + hi) >> 1;
+            if (table[mid] <= distance) lo = mid;
+            else hi = mid;
+        }
+        float span = table[hi] - table[lo];
+        float frac = span > 0 ? (distance - table[lo]) / span : 0;
+        return (lo + frac) / Samples;
+    }
+
+    Vector3 LocalPoint(float u)
+    {
+        int segments = SegmentCount;
+        if (closed) u = ((u % segments) + segments) % segments;
+        int seg = Math.Min((int)u, segments - 1);
+        float t = u - seg;
+        return CatmullRom.Point(PointAround(seg - 1), PointAround(seg), PointAround(seg + 1), PointAround(seg + 2), t);
+    }
+
+    // Closed paths wrap; open ones mirror their end points so the curve leaves them straight.
+    Vector3 PointAround(int i)
+    {
+        int n = points.Count;
+        if (closed) return points[((i % n) + n) % n];
+        if (i < 0) return 2 * points[0] - points[1];
+        if (i >= n) return 2 * points[n - 1] - points[n - 2];
+        return points[i];
+    }
+
+    void EnsureMeasured()
+    {
+        if (!measured) Measure();
+    }
+
+    void Measure()
+    {
+        measured = true;
+        int segments = SegmentCount;
+        controlDistances = new float[points.Count];
+        if (segments == 0)
+        {
+            table = points.Count > 0 ? new float[1] : Array.Empty<float>();
+            return;
+        }
+        var world = Node.WorldMatrix;
+        table = new float[segments * Samples + 1];
+        var previous = Vector3.Transform(LocalPoint(0), world);
+        double sum = 0;
+        for (int k = 1; k < table.Length; k++)
+        {
+            var p = Vector3.Transform(LocalPoint((float)k / Samples), world);
+            sum += Vector3.Distance(previous, p);
+            table[k] = (float)sum;
+            previous = p;
+        }
+        for (int i = 0; i < points.Count; i++) controlDistances[i] = table[i * Samples];
+    }
+}
