@@ -2,7 +2,7 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// The running game world: its scenes, the component rosters and the frame loop. One frame is
-/// scene loads, first runs, physics steps, frame updates, routines, tweens, path followers,
+/// input, scene loads, first runs, physics steps, frame updates, routines, tweens, path followers,
 /// after-updates and deferred destruction, in that order.
 /// </summary>
 public static partial class World
@@ -58,6 +58,7 @@ public static partial class World
         FrameTime.UnscaledElapsedPrecise += realSeconds;
         FrameTime.ElapsedPrecise += FrameTime.Delta;
 
+        Input.Update();
         SceneLoading.Advance();
         RunStarts();
         RunPhysicsSteps();

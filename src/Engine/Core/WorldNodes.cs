@@ -123,6 +123,7 @@ public static partial class World
         RandomSource.Reset();
         Platform.Reset();
         Preferences.Reset();
+        Input.Reset();
         for (int i = 0; i < resetHooks.Count; i++) resetHooks[i]();
         Log.Clear();
     }

@@ -1,0 +1,8 @@
+namespace SeafoodPlant.Engine;
+
+public enum MouseButton
+{
+    Left,
+    Right,
+    Middle,
+}
