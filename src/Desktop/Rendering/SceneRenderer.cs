@@ -1,0 +1,190 @@
+using System.Numerics;
+using Raylib_cs;
+using SeafoodPlant.Engine;
+using Color = SeafoodPlant.Engine.Color;
+
+namespace SeafoodPlant.Desktop;
+
+/// <summary>
+/// Draws the world as RenderScene lists it: each camera by depth, the mesh renderers of its
+/// layers lit by the main light (diffuse per normal, worked out on the CPU), then its particles
+/// as camera-facing quads. Everything goes through raylib's vertex batch; nothing is allocated
+/// per frame.
+/// </summary>
+public sealed unsafe class SceneRenderer
+{
+    /// <summary>The share of a colour that faces turned away from the light still show.</summary>
+    const float Ambient = 0.4f;
+
+    readonly List<Engine.Camera> cameras = new();
+    readonly uint[] shades = new uint[ShapeMeshes.MaxNormals];
+    Vector3 lightDirection;
+    Color lightColor;
+    bool lit;
+
+    /// <summary>Drawn when no camera is live, so an empty scene still shows a clean frame.</summary>
+    public Color EmptyBackground = new(0f, 0f, 0f);
+
+    /// <summary>Call between BeginDrawing and EndDrawing.</summary>
+    public void Draw()
+    {
+        SortCameras();
+        if (cameras.Count == 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            ClearColor(EmptyBackground);
+            return;
+        }
+        var light = Light.Main;
+        lit = light != null;
+        if (light != null)
+        {
+            lightDirection = Vector3.Normalize(light.Node.Forward);
+            lightColor = new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
+        }
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i]);
+    }
+
+    void SortCameras()
+    {
+        cameras.Clear();
+        var live = RenderScene.Cameras;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            int at = cameras.Count;
+            while (at > 0 && cameras[at - 1].Depth > c.Depth) at--;
+            cameras.Insert(at, c);
+        }
+    }
+
+    void DrawCamera(Engine.Camera cam)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (cam.ClearFlags == CameraClear.SolidColor) ClearColor(cam.BackgroundColor);
+        else if (cam.ClearFlags == CameraClear.DepthOnly) GlDepth.Clear();
+
+        var projection = cam.ProjectionMatrix;
+        var view = cam.ViewMatrix;
+        var screenModelView = Rlgl.GetMatrixModelview();
+        // System.Numerics keeps its rows in the order rlgl reads a column-major array.
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf((float*)&view);
+        Rlgl.EnableDepthTest();
+
+        var renderers = RenderScene.MeshRenderers;
+        for (int i = 0; i < renderers.Count; i++)
+            if (cam.Renders(renderers[i].Node.Layer)) DrawMesh(renderers[i]);
+        DrawParticles(cam);
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.SetMatrixModelView(screenModelView);
+        Rlgl.DisableDepthTest();
+    }
+
+    void DrawMesh(MeshRenderer r)
+    {
+        var mesh = ShapeMeshes.Get(r.Shape);
+        var toWorld = r.ShapeToWorld;
+        if (!Matrix4x4.Invert(toWorld, out var inverse)) return; // squashed flat: nothing to see
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var normals = mesh.Normals;
+        for (int k = 0; k < normals.Length; k++)
+            shades[k] = Shade(r.Color, Vector3.Normalize(Vector3.TransformNormal(normals[k], normalMatrix)));
+
+        // A mirroring transform turns the winding round; put it back so culling still works.
+        bool mirrored = toWorld.GetDeterminant() < 0;
+        var positions = mesh.Positions;
+        var normalOf = mesh.NormalOf;
+        Rlgl.CheckRenderBatchLimit(positions.Length);
+        Rlgl.Begin(DrawMode.Triangles);
+        int shown = -1;
+        for (int v = 0; v < positions.Length; v += 3)
+        {
+            Vertex(v, ref shown, positions, normalOf, toWorld);
+            Vertex(mirrored ? v + 2 : v + 1, ref shown, positions, normalOf, toWorld);
+            Vertex(mirrored ? v + 1 : v + 2, ref shown, positions, normalOf, toWorld);
+        }
+        Rlgl.End();
+    }
+
+    void Vertex(int v, ref int shown, Vector3[] positions, ushort[] normalOf, in Matrix4x4 toWorld)
+    {
+        int n = normalOf[v];
+        if (n != shown)
+        {
+            uint s = shades[n];
+            Rlgl.Color4ub((byte)s, (byte)(s >> 8), (byte)(s >> 16), (byte)(s >> 24));
+            shown = n;
+        }
+        var p = Vector3.Transform(positions[v], toWorld);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    uint Shade(Color c, Vector3 normal)
+    {
+        if (!lit) return Pack(c.R, c.G, c.B, c.A);
+        float diffuse = (1f - Ambient) * MathF.Max(0f, -Vector3.Dot(normal, lightDirection));
+        return Pack(c.R * (Ambient + diffuse * lightColor.R), c.G * (Ambient + diffuse * lightColor.G), c.B * (Ambient + diffuse * lightColor.B), c.A);
+    }
+
+    void DrawParticles(Engine.Camera cam)
+    {
+        var emitters = RenderScene.ParticleEmitters;
+        bool any = false;
+        for (int i = 0; i < emitters.Count && !any; i++) any = emitters[i].ParticleCount > 0 && cam.Renders(emitters[i].Node.Layer);
+        if (!any) return;
+
+        var right = cam.Node.Right;
+        var up = cam.Node.Up;
+        // Particles are see-through: drawn after the solids, tested against them, hiding nothing.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            var e = emitters[i];
+            if (!cam.Renders(e.Node.Layer)) continue;
+            var particles = e.Particles;
+            for (int k = 0; k < particles.Length; k++)
+            {
+                ref readonly var p = ref particles[k];
+                var r = right * (p.Size * 0.5f);
+                var u = up * (p.Size * 0.5f);
+                Vector3 bl = p.Position - r - u, br = p.Position + r - u, tr = p.Position + r + u, tl = p.Position - r + u;
+                uint s = Pack(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining);
+                Rlgl.CheckRenderBatchLimit(6);
+                Rlgl.Begin(DrawMode.Triangles);
+                Rlgl.Color4ub((byte)s, (byte)(s >> 8), (byte)(s >> 16), (byte)(s >> 24));
+                Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+                Rlgl.Vertex3f(br.X, br.Y, br.Z);
+                Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+                Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
+                Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
+                Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
+                Rlgl.End();
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthMask();
+    }
+
+    static void ClearColor(Color c)
+    {
+        uint s = Pack(c.R, c.G, c.B, c.A);
+        Rlgl.ClearColor((byte)s, (byte)(s >> 8), (byte)(s >> 16), (byte)(s >> 24));
+        Rlgl.ClearScreenBuffers();
+    }
+
+    static uint Pack(float r, float g, float b, float a) =>
+        Byte(r) | (uint)Byte(g) << 8 | (uint)Byte(b) << 16 | (uint)Byte(a) << 24;
+
+    static byte Byte(float x) => (byte)(Math.Clamp(x, 0f, 1f) * 255f + 0.5f);
+}

@@ -1,0 +1,118 @@
+using System.Diagnostics;
+using Raylib_cs;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Desktop;
+
+/// <summary>The desktop window: runs the engine's frames on real time, draws them and plays their sound.</summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Seafood Plant";
+    /// <summary>A longer stall (a debugger, a dragged window) counts as this much time, so the game doesn't leap.</summary>
+    const float MaxFrameSeconds = 0.25f;
+
+    readonly SceneRenderer renderer = new();
+    readonly RaylibInput input = new();
+    RaylibAudioBackend? audio;
+    bool focused = true, minimized;
+
+    GameWindow() { }
+
+    /// <summary>Opens the window (at an exact size, or fitted to the monitor) and the sound device.</summary>
+    public static GameWindow Open(int? width, int? height, bool vsync = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        if (width == null || height == null)
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            var (w, h) = WindowFit.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.SetWindowSize(w, h);
+            var origin = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowPosition((int)origin.X + (Raylib.GetMonitorWidth(monitor) - w) / 2, (int)origin.Y + (Raylib.GetMonitorHeight(monitor) - h) / 2);
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
+        var window = new GameWindow();
+        window.OpenAudio();
+        window.UpdateScreen();
+        return window;
+    }
+
+    void OpenAudio()
+    {
+        // Raylib's own lines about a missing device would repeat ours.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        AlsaMessages.Silence();
+        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (Raylib.IsAudioDeviceReady())
+        {
+            audio = new RaylibAudioBackend();
+            Engine.Audio.Backend = audio;
+        }
+        else Log.Warning("No sound device found: the game runs without sound.");
+    }
+
+    /// <summary>
+    /// Runs frames until the window closes, the game stops or asks to quit, or the frame budget
+    /// is spent; saves the last frame drawn when asked. Returns how many frames ran.
+    /// </summary>
+    public int Run(int? frames, string? screenshot, float speed)
+    {
+        int ran = 0;
+        long last = Stopwatch.GetTimestamp();
+        while (frames == null || ran < frames)
+        {
+            if (Raylib.WindowShouldClose()) break;
+            long now = Stopwatch.GetTimestamp();
+            float real = MathF.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameSeconds);
+            last = now;
+
+            UpdateScreen();
+            NotifyWindowState();
+            input.Feed();
+            World.RunFrame(real * speed);
+            audio?.Update();
+            ran++;
+            bool stopping = World.FatalError != null || Platform.QuitRequested || ran == frames;
+
+            Raylib.BeginDrawing();
+            renderer.Draw();
+            if (stopping && screenshot != null) Screenshot.Save(screenshot);
+            Raylib.EndDrawing();
+            if (stopping) break;
+        }
+        return ran;
+    }
+
+    void UpdateScreen()
+    {
+        Platform.ScreenWidth = Raylib.GetRenderWidth();
+        Platform.ScreenHeight = Raylib.GetRenderHeight();
+        Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+    }
+
+    void NotifyWindowState()
+    {
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (nowFocused != focused) World.NotifyFocus(focused = nowFocused);
+        bool nowMinimized = Raylib.IsWindowMinimized();
+        if (nowMinimized != minimized) World.NotifyPause(minimized = nowMinimized);
+    }
+
+    public void Dispose()
+    {
+        if (audio != null)
+        {
+            Engine.Audio.Backend = SilentAudioBackend.Instance;
+            audio.Dispose();
+            Raylib.CloseAudioDevice();
+        }
+        Raylib.CloseWindow();
+    }
+}

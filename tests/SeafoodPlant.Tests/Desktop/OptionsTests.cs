@@ -1,0 +1,63 @@
+using SeafoodPlant.Desktop;
+using Xunit;
+
+namespace SeafoodPlant.Tests.Desktop;
+
+public class OptionsTests
+{
+    [Fact]
+    public void Every_option_lands_in_its_field()
+    {
+        var o = Options.Parse(new[] { "--frames", "120", "--screenshot", "out/shot.png", "--data-dir", "d", "--speed", "2.5", "--size", "360x640", "--scene", "RenderCheck" }, out var error);
+        Assert.NotNull(o);
+        Assert.Equal("", error);
+        Assert.Equal((120, "out/shot.png", "d", 2.5f, 360, 640, "RenderCheck", false), (o.Frames, o.Screenshot, o.DataDir, o.Speed, o.Width, o.Height, o.Scene, o.Headless));
+        var plain = Options.Parse(Array.Empty<string>(), out _)!;
+        Assert.Equal((null, 1f, null, false), (plain.Frames, plain.Speed, plain.Width, plain.Headless));
+        Assert.True(Options.Parse(new[] { "--headless" }, out _)!.Headless);
+    }
+
+    [Theory]
+    [InlineData("--frames", "-1", "--frames")]
+    [InlineData("--frames", "ten", "--frames")]
+    [InlineData("--speed", "0", "--speed")]
+    [InlineData("--speed", "NaN", "--speed")]
+    [InlineData("--speed", "Infinity", "--speed")]
+    [InlineData("--size", "720", "--size")]
+    [InlineData("--size", "0x1280", "--size")]
+    [InlineData("--size", "-720x1280", "--size")]
+    [InlineData("--size", "720x1280x3", "--size")]
+    [InlineData("--screenshot", "", "--screenshot")]
+    [InlineData("--scene", " ", "--scene")]
+    [InlineData("--data-dir", "", "--data-dir")]
+    [InlineData("--fast", "", "unknown option --fast")]
+    public void Bad_values_are_refused_with_the_option_named(string option, string value, string message)
+    {
+        Assert.Null(Options.Parse(new[] { option, value }, out var error));
+        Assert.Contains(message, error);
+    }
+
+    [Fact]
+    public void A_value_missing_at_the_end_is_refused()
+    {
+        Assert.Null(Options.Parse(new[] { "--frames" }, out var error));
+        Assert.Contains("--frames", error);
+    }
+
+    [Fact]
+    public void A_screenshot_needs_the_window()
+    {
+        Assert.Null(Options.Parse(new[] { "--headless", "--screenshot", "a.png" }, out var error));
+        Assert.Contains("--screenshot needs the window", error);
+    }
+
+    [Theory]
+    [InlineData(1280, 1024, 518, 922)]     // Xvfb's default screen
+    [InlineData(1920, 1080, 547, 972)]
+    [InlineData(2560, 1600, 720, 1280)]    // room enough: the reference size, not blown up
+    [InlineData(0, 0, 720, 1280)]          // a monitor that reports nothing
+    public void The_window_keeps_the_portrait_shape_and_fits_the_monitor(int mw, int mh, int w, int h)
+    {
+        Assert.Equal((w, h), WindowFit.Fit(mw, mh));
+    }
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+using SeafoodPlant.Desktop;
+using SeafoodPlant.Engine;
+using Xunit;
+
+namespace SeafoodPlant.Tests.Desktop;
+
+public class ShapeMeshTests
+{
+    [Theory]
+    [InlineData(MeshShape.Box, 36)]
+    [InlineData(MeshShape.Sphere, 504)]     // 12 slices, 8 bands, one triangle per slice at each pole
+    [InlineData(MeshShape.Cylinder, 144)]   // 12 slices: two triangles of side and one of each cap
+    [InlineData(MeshShape.Plane, 6)]
+    [InlineData(MeshShape.Quad, 6)]
+    public void Every_triangle_faces_out_and_the_shape_fills_the_unit_cube(MeshShape shape, int vertices)
+    {
+        var mesh = ShapeMeshes.Get(shape);
+        Assert.Equal(vertices, mesh.Positions.Length);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int v = 0; v < mesh.Positions.Length; v += 3)
+        {
+            Vector3 a = mesh.Positions[v], b = mesh.Positions[v + 1], c = mesh.Positions[v + 2];
+            var normal = mesh.Normals[mesh.NormalOf[v]];
+            // On screen (x right, y up, depth away) a front face runs counter-clockwise, which
+            // makes its right-hand normal point away from the outside it shows.
+            var cross = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(cross, normal) < 0, $"{shape} triangle {v / 3} is wound inward");
+            min = Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c)));
+            max = Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c)));
+        }
+        foreach (var n in mesh.Normals) Assert.Equal(1f, n.Length(), 4);
+        Assert.True(Vector3.Distance(max, -min) < 1e-4f, $"{shape} is not centred");
+        Assert.True(max.X <= 0.5f + 1e-5f && max.Y <= 0.5f + 1e-5f && max.Z <= 0.5f + 1e-5f);
+    }
+}
