@@ -1,4 +1,5 @@
 using SeafoodPlant.Engine;
+using Xunit;
 
 namespace SeafoodPlant.Tests.Engine.Storage;
 
