@@ -4,10 +4,12 @@ namespace SeafoodPlant;
 public sealed partial class Mgr
 {
     public static IProtoManager protoMgr = null!;
+    public static IResourcesManager resourcesMgr = null!;
 
     void CreateManagers()
     {
         protoMgr = Created(new StaticProtoDataManager());
+        resourcesMgr = Created(new ResourcesManager());
     }
 
     T Created<T>(T manager) where T : IMgr
@@ -19,5 +21,6 @@ public sealed partial class Mgr
     static void ClearAccessors()
     {
         protoMgr = null!;
+        resourcesMgr = null!;
     }
 }

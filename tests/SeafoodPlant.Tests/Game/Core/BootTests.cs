@@ -41,7 +41,7 @@ public class BootTests : WorldTest
     }
 
     /// <summary>The registry's managers, in the order it must create them.</summary>
-    static readonly string[] RegistryOrder = { "StaticProtoDataManager" };
+    static readonly string[] RegistryOrder = { "StaticProtoDataManager", "ResourcesManager" };
 
     [Fact]
     public void The_real_registry_brings_its_managers_up_one_per_frame_in_order()
