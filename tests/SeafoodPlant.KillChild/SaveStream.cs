@@ -9,18 +9,10 @@ namespace SeafoodPlant.KillChild;
 /// </summary>
 static class SaveStream
 {
-    sealed class ReadyLoadManager : ILoadManager
-    {
-        public void Init() { }
-        public bool IsInited() => true;
-        public bool CanSkip() => false;
-        public void Dispose() { }
-    }
-
     public static int Run(string dir)
     {
         Platform.PersistentDataPath = dir;
-        var saves = new GameSaveManager(new ReadyLoadManager());
+        var saves = new GameSaveManager(new LoadManager());
         saves.Init();
         var player = saves.Load<PlayerInfo>();
         var history = saves.Load<PlayerRecordInfo>();

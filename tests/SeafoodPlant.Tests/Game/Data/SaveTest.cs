@@ -8,20 +8,12 @@ namespace SeafoodPlant.Tests.Game.Data;
 /// <summary>A fresh world with the real save manager over a real store in the test's data folder.</summary>
 public abstract class SaveTest : WorldTest
 {
-    protected sealed class ReadyLoadManager : ILoadManager
-    {
-        public void Init() { }
-        public bool IsInited() => true;
-        public bool CanSkip() => false;
-        public void Dispose() { }
-    }
-
     protected readonly GameSaveManager Saves;
 
     protected SaveTest()
     {
         SaveSettings.CipherKey = SaveSettings.SHIPPED_CIPHER_KEY;
-        Saves = new GameSaveManager(new ReadyLoadManager());
+        Saves = new GameSaveManager(new LoadManager());
         Mgr.saveMgr = Saves;
     }
 

@@ -93,7 +93,7 @@ public class SaveManagerTests : SaveTest
         Saves.DeleteKey(eRecord.None);
         Assert.False(Saves.HasRecord(eRecord.None));
 
-        var restarted = new GameSaveManager(new ReadyLoadManager());
+        var restarted = new GameSaveManager(new LoadManager());
         restarted.Init();
         Assert.Equal("two", restarted.GetValue(eRecord.None));
         Assert.Equal("None", restarted.recordData.datas[0].m_key);
