@@ -67,11 +67,7 @@ public class CasesCom : Component
         while (true)
         {
             var slot = belt.GetEmptyByPos(enterPos);
-            if (slot != null && slot.GetCases() == null)
-            {
-                slot.AddCase(this, false);
-                yield break;
-            }
+            if (slot != null && slot.GetCases() == null && slot.AddCase(this, false)) yield break;
             yield return retryWait;
         }
     }

@@ -7,6 +7,8 @@ public sealed class SplineInitCom : Component
 {
     [Runtime] public bool isInit;
     [Runtime] public List<IBelt> beltList = new();
+    /// <summary>The wharfs in the order they were set up.</summary>
+    [Runtime] public List<WharfCom> wharfList = new();
 
     protected override void OnCreate() => Init();
 
@@ -20,9 +22,9 @@ public sealed class SplineInitCom : Component
         for (int i = 0; i < beltList.Count; i++)
             if (beltList[i] is EndConveyorBelt) beltList[i].Init();
 
-        var wharfs = (Node.Find("Wharfs") ?? throw new InvalidOperationException("The line has no child \"Wharfs\""))
+        wharfList = (Node.Find("Wharfs") ?? throw new InvalidOperationException("The line has no child \"Wharfs\""))
             .GetComponentsInChildren<WharfCom>();
-        wharfs.Sort(static (a, b) => a.WharfId.CompareTo(b.WharfId));
-        for (int i = 0; i < wharfs.Count; i++) wharfs[i].Init();
+        wharfList.Sort(static (a, b) => a.WharfId.CompareTo(b.WharfId));
+        for (int i = 0; i < wharfList.Count; i++) wharfList[i].Init();
     }
 }
