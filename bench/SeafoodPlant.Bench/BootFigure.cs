@@ -10,8 +10,7 @@ public static class BootFigure
         using var data = new TempFolder();
         var host = new HeadlessHost();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        GameEntry.Start();
-        host.RunUntil(() => S1.inst != null && !Mgr.sceneMgr.IsLoadingScene(), 30f);
+        TempFolder.BootToGameScene(host);
         var wall = System.Diagnostics.Stopwatch.GetElapsedTime(start);
         Console.WriteLine($"boot: {FrameTime.FrameCount} frames, {FrameTime.Elapsed:F2} scaled s until the game scene runs ({wall.TotalMilliseconds:F0} ms of machine time at 60 frames/s simulated)");
     }

@@ -9,8 +9,7 @@ public static class LineFrameFigure
     {
         using var data = new TempFolder();
         var host = new HeadlessHost();
-        GameEntry.Start();
-        host.RunUntil(() => S1.inst != null && !Mgr.sceneMgr.IsLoadingScene(), 30f);
+        TempFolder.BootToGameScene(host);
         host.RunSeconds(60);
         static void Frame() => World.RunFrame(1f / 60f);
         var (median, p99) = Measure.MicrosEach(Frame, 6000);

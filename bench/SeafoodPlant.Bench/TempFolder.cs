@@ -13,6 +13,14 @@ public sealed class TempFolder : IDisposable
         Platform.PersistentDataPath = path;
     }
 
+    /// <summary>Boots the game on this folder and runs until the chapter is assembled.</summary>
+    public static void BootToGameScene(HeadlessHost host)
+    {
+        GameEntry.Start();
+        if (!host.RunUntil(() => S1.inst != null && !Mgr.sceneMgr.IsLoadingScene(), 30f))
+            throw new InvalidOperationException("The game scene did not come up");
+    }
+
     public void Dispose()
     {
         World.Reset();
