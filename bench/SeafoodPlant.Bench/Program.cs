@@ -4,6 +4,9 @@ using SeafoodPlant.Bench;
 var figures = new (string Name, Action Run)[]
 {
     ("update-host", UpdateHostFigure.Run),
+    ("save-load", SaveFigure.Run),
+    ("boot", BootFigure.Run),
+    ("line-frame", LineFrameFigure.Run),
 };
 
 foreach (var (name, run) in figures)

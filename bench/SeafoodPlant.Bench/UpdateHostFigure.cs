@@ -13,8 +13,7 @@ public static class UpdateHostFigure
 
     public static void Run()
     {
-        World.Reset();
-        Platform.PersistentDataPath = Path.Combine(Path.GetTempPath(), "seafood-bench");
+        using var data = new TempFolder();
         var tickers = new Ticker[1000];
         for (int i = 0; i < tickers.Length; i++)
         {
@@ -25,6 +24,5 @@ public static class UpdateHostFigure
         var (median, p99) = Measure.Micros(Frame);
         double bytes = Measure.BytesPerCall(Frame);
         Console.WriteLine($"update-host: 1000 actions, frame median {median:F2} us, p99 {p99:F2} us, {bytes:F1} bytes/frame");
-        World.Reset();
     }
 }

@@ -1,10 +1,13 @@
 using SeafoodPlant.Engine;
+using SeafoodPlant.KillChild;
+
+if (args.Length == 2 && args[0] == "saves") return SaveStream.Run(args[1]);
 
 // Writes preferences as fast as it can until a test kills it. Each line on stdout
 // is a promise that the write it names has already returned.
 if (args.Length != 2 || args[0] != "prefs")
 {
-    Console.Error.WriteLine("usage: SeafoodPlant.KillChild prefs DIR");
+    Console.Error.WriteLine("usage: SeafoodPlant.KillChild prefs|saves DIR");
     return 2;
 }
 

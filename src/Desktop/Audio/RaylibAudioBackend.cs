@@ -90,17 +90,12 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     Sound SoundOf(AudioClip clip)
     {
         if (clips.TryGetValue(clip, out var sound)) return sound;
-        fixed (byte* pcm = clip.Pcm)
+        sbyte* fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        fixed (byte* file = clip.WavBytes)
         {
-            var wave = new Wave
-            {
-                SampleCount = (uint)clip.FrameCount,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = (uint)clip.BitsPerSample,
-                Channels = (uint)clip.Channels,
-                Data = pcm,
-            };
+            var wave = Raylib.LoadWaveFromMemory(fileType, file, clip.WavBytes.Length);
             sound = Raylib.LoadSoundFromWave(wave); // copies the samples into the device's buffer
+            Raylib.UnloadWave(wave);
         }
         clips[clip] = sound;
         return sound;

@@ -1,30 +1,36 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>A sound held in memory as interleaved little-endian PCM samples.</summary>
+/// <summary>
+/// A sound read from a WAV file. The whole file is kept so that a backend can hand it to a
+/// decoder that wants WAV bytes; <see cref="Samples"/> is the sample data inside it.
+/// </summary>
 public sealed class AudioClip
 {
-    public AudioClip(string name, int channels, int sampleRate, int bitsPerSample, byte[] pcm)
+    internal AudioClip(string name, WavFormat format, byte[] wavBytes, int dataOffset, int dataLength)
     {
-        if (channels < 1) throw new ArgumentOutOfRangeException(nameof(channels), "a clip needs at least one channel");
-        if (sampleRate < 1) throw new ArgumentOutOfRangeException(nameof(sampleRate), "the sample rate must be positive");
-        if (bitsPerSample is not (8 or 16)) throw new ArgumentOutOfRangeException(nameof(bitsPerSample), "samples must have 8 or 16 bits");
         Name = name;
-        Channels = channels;
-        SampleRate = sampleRate;
-        BitsPerSample = bitsPerSample;
-        Pcm = pcm;
+        Channels = format.Channels;
+        SampleRate = format.SampleRate;
+        BitsPerSample = format.BitsPerSample;
+        IsFloat = format.IsFloat;
+        WavBytes = wavBytes;
+        Samples = new ReadOnlyMemory<byte>(wavBytes, dataOffset, dataLength);
+        FrameCount = dataLength / format.BlockAlign;
     }
 
     public string Name { get; }
     public int Channels { get; }
     public int SampleRate { get; }
     public int BitsPerSample { get; }
-    public byte[] Pcm { get; }
+    public bool IsFloat { get; }
+    public byte[] WavBytes { get; }
+    public ReadOnlyMemory<byte> Samples { get; }
 
     /// <summary>Samples per channel.</summary>
-    public int FrameCount => Pcm.Length / (Channels * BitsPerSample / 8);
+    public int FrameCount { get; }
 
     public float Length => (float)FrameCount / SampleRate;
 
-    public override string ToString() => Name;
+    /// <summary>The clip in the bytes of a PCM or float WAV file, or null when they hold none.</summary>
+    public static AudioClip? FromWav(string name, byte[] bytes) => WavReader.Read(name, bytes);
 }

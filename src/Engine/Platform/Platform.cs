@@ -18,7 +18,9 @@ public static class Platform
     }
 
     /// <summary>The read-only folder of shipped files.</summary>
-    public static string AssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public static string AssetsPath { get; set; } = DefaultAssetsPath;
+
+    static string DefaultAssetsPath => Path.Combine(AppContext.BaseDirectory, "assets");
 
     public static int ScreenWidth { get; set; } = 720;
     public static int ScreenHeight { get; set; } = 1280;
@@ -40,6 +42,7 @@ public static class Platform
     internal static void Reset()
     {
         QuitRequested = false;
+        AssetsPath = DefaultAssetsPath;
         ScreenWidth = 720;
         ScreenHeight = 1280;
         Dpi = 96f;

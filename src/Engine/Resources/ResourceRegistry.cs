@@ -2,14 +2,16 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// Shipped resources by path: templates built by the game's content code (built once, on first
-/// use) and text resources, registered in code or shipped as files under the assets folder's
-/// "Resources" directory.
+/// use), and texts, audio clips and pictures, registered in code or shipped as files under the
+/// assets folder's "Resources" directory (clips as ".wav", pictures as ".png").
 /// </summary>
 public static class ResourceRegistry
 {
     static readonly Dictionary<string, Func<Node>> templateBuilders = new();
     static readonly Dictionary<string, Node> templates = new();
     static readonly Dictionary<string, string> texts = new();
+    static readonly Dictionary<string, AudioClip> audioClips = new();
+    static readonly Dictionary<string, Texture> textures = new();
     static readonly string[] textExtensions = { ".txt", ".json", ".bytes", "" };
 
     public static void AddTemplate(string path, Func<Node> build)
@@ -37,14 +39,44 @@ public static class ResourceRegistry
     public static string? LoadText(string path)
     {
         if (texts.TryGetValue(path, out var text)) return text;
-        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
-        var root = Path.Combine(Platform.AssetsPath, "Resources");
         foreach (var ext in textExtensions)
         {
-            var file = Path.Combine(root, path + ext);
-            if (File.Exists(file)) return File.ReadAllText(file);
+            var file = ShippedFile(path, ext);
+            if (file != null) return File.ReadAllText(file);
         }
         return null;
+    }
+
+    public static void AddAudio(string path, AudioClip clip) => audioClips[path] = clip;
+
+    /// <summary>The clip at the path, or null. A shipped file is decoded once and kept.</summary>
+    public static AudioClip? LoadAudio(string path) => LoadDecoded(audioClips, path, ".wav", AudioClip.FromWav);
+
+    public static void AddTexture(string path, Texture texture) => textures[path] = texture;
+
+    /// <summary>The picture at the path, or null. A shipped file is decoded once and kept.</summary>
+    public static Texture? LoadTexture(string path) => LoadDecoded(textures, path, ".png", Texture.FromPng);
+
+    static T? LoadDecoded<T>(Dictionary<string, T> loaded, string path, string ext, Func<string, byte[], T?> decode) where T : class
+    {
+        if (loaded.TryGetValue(path, out var asset)) return asset;
+        var file = ShippedFile(path, ext);
+        if (file == null) return null;
+        asset = decode(Path.GetFileName(path), File.ReadAllBytes(file));
+        if (asset == null)
+        {
+            Log.Error("Shipped resource cannot be read: " + file);
+            return null;
+        }
+        loaded[path] = asset;
+        return asset;
+    }
+
+    static string? ShippedFile(string path, string ext)
+    {
+        if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
+        var file = Path.Combine(Platform.AssetsPath, "Resources", path + ext);
+        return File.Exists(file) ? file : null;
     }
 
     internal static void Reset()
@@ -52,5 +84,7 @@ public static class ResourceRegistry
         templateBuilders.Clear();
         templates.Clear();
         texts.Clear();
+        audioClips.Clear();
+        textures.Clear();
     }
 }

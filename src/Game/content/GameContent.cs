@@ -6,5 +6,7 @@ public static class GameContent
     public static void Register()
     {
         BootScene.Register();
+        DemoScene.Register();
+        CrateTemplates.Register();
     }
 }

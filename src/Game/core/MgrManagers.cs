@@ -1,13 +1,31 @@
 namespace SeafoodPlant;
 
-// The managers, their accessors and their creation order.
+// The managers, their accessors and their creation order. Each constructor is handed the managers
+// created before it.
 public sealed partial class Mgr
 {
+    public static ILoadManager loadMgr = null!;
+    public static IAssetManager assetMgr = null!;
     public static IProtoManager protoMgr = null!;
+    public static GameSaveManager saveMgr = null!;
+    public static ICacheManager cacheMgr = null!;
+    public static GameSceneManager sceneMgr = null!;
+    public static IResourcesManager resourcesMgr = null!;
 
     void CreateManagers()
     {
+        // 1: the web manager comes first once downloads are built.
+        loadMgr = Created(new LoadManager());
+        assetMgr = Created(new AssetManager(loadMgr));
         protoMgr = Created(new StaticProtoDataManager());
+        saveMgr = Created(new GameSaveManager(loadMgr));
+        // 6: the effect manager.
+        cacheMgr = Created(new CacheManager(assetMgr));
+        // 8: the UI manager.
+        sceneMgr = Created(new GameSceneManager(cacheMgr));
+        // 10: the localisation manager.
+        resourcesMgr = Created(new ResourcesManager());
+        // 12-14: the advertising, audio and analytics managers.
     }
 
     T Created<T>(T manager) where T : IMgr
@@ -18,6 +36,12 @@ public sealed partial class Mgr
 
     static void ClearAccessors()
     {
+        loadMgr = null!;
+        assetMgr = null!;
         protoMgr = null!;
+        saveMgr = null!;
+        cacheMgr = null!;
+        sceneMgr = null!;
+        resourcesMgr = null!;
     }
 }

@@ -2,13 +2,14 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
 
-/// <summary>The boot scene's component: brings the managers up, then hands over to the game.</summary>
+/// <summary>The boot scene's component: brings the managers up, then hands over to the game scene.</summary>
 public sealed class S0 : Component
 {
     protected override void OnStart() => Mgr.inst.Init(OnManagersReady);
 
     static void OnManagersReady()
     {
-        Log.Info("Finished!");
+        DataStatic.Init();
+        Mgr.sceneMgr.ChangeToS1(static () => Log.Info("Finished!"));
     }
 }

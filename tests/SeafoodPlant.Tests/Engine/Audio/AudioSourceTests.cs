@@ -26,7 +26,7 @@ public class AudioSourceTests : WorldTest
     }
 
     // Half a second of 8-bit mono at 1000 Hz.
-    static AudioClip HalfSecond() => new("Beep", 1, 1000, 8, new byte[500]);
+    static AudioClip HalfSecond() => AudioClip.FromWav("Beep", AssetFiles.Wav(1, 1000, 8, 500))!;
 
     AudioSource MakeSource(string name, bool loop = false)
     {

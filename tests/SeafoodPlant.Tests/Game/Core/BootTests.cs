@@ -41,7 +41,10 @@ public class BootTests : WorldTest
     }
 
     /// <summary>The registry's managers, in the order it must create them.</summary>
-    static readonly string[] RegistryOrder = { "StaticProtoDataManager" };
+    static readonly string[] RegistryOrder = {
+        "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "CacheManager",
+        "GameSceneManager", "ResourcesManager",
+    };
 
     [Fact]
     public void The_real_registry_brings_its_managers_up_one_per_frame_in_order()
@@ -52,7 +55,7 @@ public class BootTests : WorldTest
         Mgr.inst.onInitedCb.Add(() => doneFrames.Add(FrameTime.FrameCount));
         LinkedListNode<IMgr>? last = null;
         int exhaustedFrame = -1;
-        for (int i = 0; i < 40 && !Mgr.inited; i++)
+        for (int i = 0; i < 60 && !Mgr.inited; i++)
         {
             Host.Step();
             if (Mgr.inst.lastInitedNode != last)
@@ -68,7 +71,7 @@ public class BootTests : WorldTest
         Assert.Equal(1, initFrames[0]);
         Assert.True(initFrames.Zip(initFrames.Skip(1)).All(p => p.Second > p.First), "one Init per frame at most");
         Assert.Equal(new[] { exhaustedFrame + 1 }, doneFrames);
-        Assert.Contains(Log.Entries, e => e.Text == "Finished!");
+        Assert.True(Host.RunUntil(() => Log.Contains(LogLevel.Info, "Finished!"), 3f));
     }
 
     [Fact]
@@ -118,7 +121,7 @@ public class BootTests : WorldTest
         Host.FrameSeconds = 0.125f;
         GameEntry.Start();
         Host.RunFrames(100);
-        Assert.Null(World.FatalError);
+        Assert.Null(World.FatalError?.Message);
         Assert.True(Mgr.inited);
     }
 

@@ -1,0 +1,83 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>The game scene: one production line with its belts and three wharfs.</summary>
+public static class DemoScene
+{
+    public const string NAME = GameSceneManager.GAME_SCENE;
+
+    /// <summary>How far each kind's exit lies along the end belt, in SeafoodType order.</summary>
+    static readonly float[] ExitDistances = { 6f, 12f, 18f, 24f };
+    const float END_LENGTH = 30f;
+    const float SLOT_LENGTH = 1.3f;
+
+    public static void Register() => SceneRegistry.Register(NAME, static _ => Build());
+
+    static void Build()
+    {
+        var root = new Node("DemoS");
+        root.AddComponent<S1>();
+        var spline = new Node("Spline", root);
+
+        var main = BuildMainBelt(spline);
+        BuildEndBelt(spline, main);
+        var wharfs = new Node("Wharfs", spline);
+        // Placed out of id order on purpose: the line sorts them.
+        foreach (int id in new[] { 2, 0, 1 }) BuildWharf(wharfs, id, main);
+
+        // Last, so that the line it assembles at creation is complete.
+        spline.AddComponent<SplineInitCom>();
+    }
+
+    static MainConveyorBeltCom BuildMainBelt(Node parent)
+    {
+        var belt = new Node("MainConveyorBelt", parent);
+        var com = belt.AddComponent<MainConveyorBeltCom>();
+        AddSlotTemplate(belt);
+        new Node("MainRail", belt).AddComponent<SplinePath>().SetControlPoints(LineLayout.MainRail());
+        return com;
+    }
+
+    static void BuildEndBelt(Node parent, MainConveyorBeltCom main)
+    {
+        var belt = new Node("EndConveyorBelt", parent);
+        var com = belt.AddComponent<EndConveyorBelt>();
+        com.MainConveyorBeltCom = main;
+        AddSlotTemplate(belt);
+
+        // It starts where the main belt ends and carries on in the same direction.
+        var start = LineLayout.PointOnMain(LineLayout.MAIN_LENGTH) + new Vector3(-0.5f, 0, 0);
+        var points = new List<Vector3> { start };
+        for (int kind = 0; kind < ExitDistances.Length; kind++)
+        {
+            points.Add(start + new Vector3(-ExitDistances[kind], 0, 0));
+            com._segmentList.Add(points.Count - 1);
+        }
+        points.Add(start + new Vector3(-END_LENGTH, 0, 0));
+        new Node("EndRail", belt).AddComponent<SplinePath>().SetControlPoints(points);
+    }
+
+    static void AddSlotTemplate(Node belt)
+    {
+        var cube = new Node("Cube", belt) { LocalScale = new Vector3(1, 1, SLOT_LENGTH) };
+        cube.SetActive(false);
+        cube.AddComponent<PathFollower>().Wrap = PathWrap.Loop;
+        cube.AddComponent<EmptyCasesCom>();
+    }
+
+    static void BuildWharf(Node wharfs, int id, MainConveyorBeltCom main)
+    {
+        float entry = Const.GENERATOR_POS[id];
+        var wharf = new Node("Wharf" + id, wharfs) { LocalPosition = new Vector3(entry, 0, -8f) };
+        wharf.AddComponent<WharfCom>().WharfId = id;
+        // The generator's hatch (local -x, 4 units out) faces the belt.
+        var generator = new Node("FishEnter", wharf)
+        {
+            LocalPosition = new Vector3(0, 0, 3.5f),
+            LocalEulerAngles = new Vector3(0, 90, 0),
+        };
+        generator.AddComponent<FishGeneratorMachineCom>()._mainConveyorBeltCom = main;
+    }
+}

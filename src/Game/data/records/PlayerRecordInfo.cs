@@ -1,0 +1,44 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>The player's history: install and leave dates, sign-ins, rate-us prompt, adverts, play time.</summary>
+public sealed class PlayerRecordInfo : BaseSaveInfo
+{
+    public const int RATE_US_FIRST_DELAY_HOURS = 2;
+
+    public string installGameDate = null!;
+    public string lastLeaveGameDate = null!;
+    public string lastSignupDate = null!;
+    public string nextRateUsDate = null!;
+    public bool hasRateUs;
+    public int signupDays;
+    public List<int> tutorialRecord = null!;
+    public string lastWatchADTime = null!;
+    public int rewardVideoWatchedNum;
+    public int watchVideoNumToday;
+    public bool hasRateUsOrRefuseThrice;
+    public int RateUsShowTime;
+    public string lastRatingPopupDateStr = null!;
+    public int GameTime;
+
+    public override void InitDefault()
+    {
+        var now = WallClock.Now;
+        string nowText = TimeUtils.GetDateTimeStr(now);
+        installGameDate = nowText;
+        lastLeaveGameDate = nowText;
+        lastSignupDate = "";
+        nextRateUsDate = TimeUtils.GetDateTimeStr(now.AddHours(RATE_US_FIRST_DELAY_HOURS));
+        hasRateUs = false;
+        signupDays = 0;
+        tutorialRecord = new List<int>();
+        lastWatchADTime = nowText;
+        rewardVideoWatchedNum = 0;
+        watchVideoNumToday = 0;
+        hasRateUsOrRefuseThrice = false;
+        RateUsShowTime = 0;
+        lastRatingPopupDateStr = nowText;
+        GameTime = 0;
+    }
+}

@@ -1,0 +1,8 @@
+namespace SeafoodPlant;
+
+public sealed class ShopInfo : BaseSaveInfo
+{
+    public bool hasNoAds;
+
+    public override void InitDefault() => hasNoAds = false;
+}

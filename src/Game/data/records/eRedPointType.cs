@@ -1,0 +1,8 @@
+namespace SeafoodPlant;
+
+public enum eRedPointType
+{
+    None = 0,
+    Red = 1,
+    New = 2,
+}

@@ -1,0 +1,124 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>
+/// The end belt: answers a processed crate reaching the end of the main belt by making a like crate
+/// at its own start, loading queued crates into its slots at the main belt's rhythm, and taking each
+/// crate off at the exit for its kind.
+/// </summary>
+public class EndConveyorBelt : Component, IBelt
+{
+    const float SPEED = 2f;
+    static readonly Vector3 CrateScale = new(1.3f, 1.5f, 1.3f);
+
+    public MainConveyorBeltCom? MainConveyorBeltCom;
+    /// <summary>The exit control point of each kind of seafood, indexed by its value.</summary>
+    public List<int> _segmentList = new();
+
+    [Runtime] public SplinePath? spline;
+    [Runtime] public List<EmptyCasesCom> _casesList = new();
+    [Runtime] public Queue<CasesCom> _casesQueue = new();
+    [Runtime] public Node? _casesGO;
+    [Runtime] public float _casesSpeed;
+    [Runtime] public bool canAddCase;
+    [Runtime] public float AddGapTime;
+    [Runtime] public float AddTimeCounter;
+
+    readonly SlotDistanceOrder order = new();
+    Action<object[]>? onBoxMoveEnd;
+
+    public bool IsInit { get; private set; }
+
+    public void Init()
+    {
+        if (IsInit) return;
+        IsInit = true;
+        _casesSpeed = SPEED;
+        var main = MainConveyorBeltCom ?? throw new InvalidOperationException("End belt has no main belt set");
+
+        _casesGO = Node.Find("Cube") ?? throw new InvalidOperationException("End belt has no child \"Cube\"");
+        spline = Node.Find("EndRail")?.GetComponent<SplinePath>() ?? throw new InvalidOperationException("End belt has no path on \"EndRail\"");
+        AddGapTime = main.CasesGapTime;
+        spline.FinishSetup();
+        AddTimeCounter = AddGapTime;
+        _casesList = new List<EmptyCasesCom>();
+        _casesQueue = new Queue<CasesCom>();
+
+        BeltTemplate.Prepare(_casesGO, spline, _casesSpeed);
+
+        float mainSlotLength = BeltTemplate.LengthAlongZ(main.GetEmptyCaseGO()!);
+        int count = (int)(spline.Length / (main._casesGap + mainSlotLength));
+        for (int i = 0; i < count; i++)
+        {
+            var slot = BeltTemplate.CloneSlot(_casesGO, i);
+            _casesList.Add(slot);
+            slot.Node.SetActive(true);
+            slot.splineCtrl!.Distance = main._casesGap + _casesSpeed * (main.CasesGapTime * i);
+        }
+        for (int i = 0; i < _casesList.Count; i++) _casesList[i].splineCtrl!.Play();
+
+        AddEvents();
+    }
+
+    public EmptyCasesCom? GetEmptyByPos(float pos) => order.Nearest(_casesList, pos);
+
+    public void AddEvents()
+    {
+        onBoxMoveEnd ??= OnBeforeBoxMoveEnd;
+        EvtDispatcher.AddListener(Events.OnBeforeBoxMoveEnd, onBoxMoveEnd);
+    }
+
+    public void RemoveEvents()
+    {
+        if (onBoxMoveEnd != null) EvtDispatcher.RemoveListener(Events.OnBeforeBoxMoveEnd, onBoxMoveEnd);
+    }
+
+    // The bus holds our listener; a belt unloaded with its scene must not leave it there.
+    protected override void OnDestroy() => RemoveEvents();
+
+    public void OnBeforeBoxMoveEnd(object[] vs)
+    {
+        var kind = (SeafoodType)vs[0];
+        var stage = (ProcessType)vs[1];
+        var template = Mgr.resourcesMgr.GetPrefab(kind, stage)
+            ?? throw new InvalidOperationException($"No crate template for {kind}_{stage}");
+        var start = spline!.GetPointAtDistance(0);
+        var crate = Node.Instantiate(template, Node);
+        crate.WorldPosition = start;
+        crate.LocalRotation = Quaternion.Identity;
+        crate.LocalScale = CrateScale;
+        _casesQueue.Enqueue(crate.GetComponent<CasesCom>()!);
+        crate.WorldPosition = start;
+        canAddCase = true;
+        AddTimeCounter = AddGapTime;
+    }
+
+    protected override void OnUpdate()
+    {
+        AddTimeCounter += FrameTime.Delta;
+        if (AddTimeCounter < AddGapTime) return;
+        AddTimeCounter = 0;
+        if (!canAddCase) return;
+        LoadSlot();
+        canAddCase = _casesQueue.Count > 0;
+    }
+
+    void LoadSlot()
+    {
+        var slot = GetEmptyByPos(0);
+        if (slot == null || slot.GetCases() != null || _casesQueue.Count == 0) return;
+        var crate = _casesQueue.Dequeue();
+        slot.AddCase(crate, false);
+        int exit = _segmentList[(int)crate.GetSeafoodType()];
+        var follower = slot.splineCtrl!;
+        follower.ControlPointReached += (f, index) =>
+        {
+            if (index != exit) return;
+            if (slot.GetCases() == crate) slot.RemoveCase();
+            Node.Destroy(crate.Node);
+            f.ClearControlPointListeners();
+        };
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>A wharf's fish generator: every few seconds a raw crate slides out of its hatch and waits for the main belt.</summary>
+public class FishGeneratorMachineCom : BaseObjCom
+{
+    static readonly Vector3 CrateScale = new(1.3f, 1.5f, 1.3f);
+    static readonly Vector3 SpawnPos = new(-1.826f, 0.12f, 0);
+    static readonly Vector3 HatchPos = new(-4f, 0.12f, 0);
+    const float SLIDE_TIME = 1.0f;
+
+    public int MachineId;
+    public MainConveyorBeltCom? _mainConveyorBeltCom;
+    [Runtime] public FishGeneratorInfo? info;
+    [Runtime] public float generateTimeCounter;
+    [Runtime] public bool _canGenerate;
+
+    public void Init(int id)
+    {
+        MachineId = id;
+        info = DataStatic.player.GetFishGeneratorInfo(id);
+        _canGenerate = info != null;
+        generateTimeCounter = info?.generateGapTime ?? 0;
+    }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        generateTimeCounter += FrameTime.Delta;
+        if (_canGenerate && generateTimeCounter > info!.generateGapTime)
+        {
+            generateTimeCounter = 0;
+            GenerateFish();
+        }
+    }
+
+    public void GenerateFish()
+    {
+        var kinds = info?.seafoodTypes;
+        if (kinds == null || kinds.Count == 0) return;
+        GenerateFish(kinds.Count == 1 ? kinds[0] : kinds[RandomSource.Range(0, kinds.Count)]);
+    }
+
+    public void GenerateFish(SeafoodType type)
+    {
+        var template = Mgr.resourcesMgr.GetPrefab(type, ProcessType.Row)
+            ?? throw new InvalidOperationException($"No crate template for {type}_{ProcessType.Row}");
+        var node = Node.Instantiate(template, Node);
+        node.LocalScale = CrateScale;
+        node.LocalPosition = SpawnPos;
+        var crate = node.GetComponent<CasesCom>()!;
+        var belt = _mainConveyorBeltCom;
+        float enterPos = Const.GENERATOR_POS[MachineId];
+        crate.MoveTo(HatchPos, SLIDE_TIME, () =>
+        {
+            if (belt != null) crate.WaitEnterBelt(belt, enterPos);
+        });
+    }
+}

@@ -1,0 +1,45 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>Turns a crate's kind and stage into its template ("Lobster_DoubleProcessed"), loading each name once.</summary>
+public sealed class ResourcesManager : IResourcesManager
+{
+    public static Dictionary<string, Node?> PrefabsString = new();
+    public static readonly Dictionary<EPrefabType, Node?> Prefabs = new();
+
+    static ResourcesManager() => World.AddResetHook(static () =>
+    {
+        PrefabsString = new Dictionary<string, Node?>();
+        Prefabs.Clear();
+    });
+
+    public bool IsInit;
+
+    public void Init()
+    {
+        PrefabsString = new Dictionary<string, Node?>();
+        IsInit = true;
+    }
+
+    public bool IsInited() => IsInit;
+    public bool CanSkip() => true;
+    public void Dispose() => PrefabsString.Clear();
+
+    /// <summary>The shipped template of that name; a name that finds nothing stays cached as none.</summary>
+    public Node? GetPrefab(string prefabName)
+    {
+        if (!PrefabsString.TryGetValue(prefabName, out var template))
+        {
+            template = ResourceRegistry.LoadTemplate(prefabName);
+            PrefabsString[prefabName] = template;
+        }
+        return template;
+    }
+
+    public Node? GetPrefab(EPrefabType type) => Prefabs.GetValueOrDefault(type);
+
+    public Node? GetPrefab(SeafoodType seafood, ProcessType process) => GetPrefab(seafood + "_" + process);
+
+    public object GetSprite() => throw new NotSupportedException("null method");
+}

@@ -1,0 +1,20 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Tests;
+
+/// <summary>Boots the real game headless on a fresh store, up to the running game scene.</summary>
+public abstract class GameTest : WorldTest
+{
+    /// <summary>Starts the game and runs until the chapter is assembled; returns the frames that took.</summary>
+    protected int BootToGameScene()
+    {
+        GameEntry.Start();
+        int start = FrameTime.FrameCount;
+        if (!Host.RunUntil(() => S1.inst != null && Mgr.sceneMgr != null && !Mgr.sceneMgr.IsLoadingScene(), 10f))
+            throw new InvalidOperationException("The game scene did not come up: " + (World.FatalError?.Message ?? string.Join(" | ", Errors())));
+        return FrameTime.FrameCount - start;
+    }
+
+    protected static MainConveyorBeltCom MainBelt => World.FindComponent<MainConveyorBeltCom>()!;
+    protected static EndConveyorBelt EndBelt => World.FindComponent<EndConveyorBelt>()!;
+}
