@@ -8,14 +8,15 @@ namespace SeafoodPlant.Desktop;
 /// <summary>
 /// Draws the world as RenderScene lists it: each camera by depth, the mesh renderers of its
 /// layers lit by the main light (diffuse per normal, worked out on the CPU), then its particles
-/// as camera-facing quads. Everything goes through raylib's vertex batch; nothing is allocated
-/// per frame.
+/// as camera-facing quads. Triangles are gathered in one batch per camera; nothing is allocated
+/// per frame. Needs the window's graphics context, from construction to Dispose.
 /// </summary>
-public sealed unsafe class SceneRenderer
+public sealed class SceneRenderer : IDisposable
 {
     /// <summary>The share of a colour that faces turned away from the light still show.</summary>
     const float Ambient = 0.4f;
 
+    readonly TriangleBatch batch = new();
     readonly List<Engine.Camera> cameras = new();
     readonly uint[] shades = new uint[ShapeMeshes.MaxNormals];
     Vector3 lightDirection;
@@ -64,29 +65,13 @@ public sealed unsafe class SceneRenderer
         if (cam.ClearFlags == CameraClear.SolidColor) ClearColor(cam.BackgroundColor);
         else if (cam.ClearFlags == CameraClear.DepthOnly) GlDepth.Clear();
 
-        var projection = cam.ProjectionMatrix;
-        var view = cam.ViewMatrix;
-        var screenModelView = Rlgl.GetMatrixModelview();
-        // System.Numerics keeps its rows in the order rlgl reads a column-major array.
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PushMatrix();
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&projection);
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.MultMatrixf((float*)&view);
+        batch.SetViewProjection(cam.ViewMatrix * cam.ProjectionMatrix);
         Rlgl.EnableDepthTest();
-
         var renderers = RenderScene.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
             if (cam.Renders(renderers[i].Node.Layer)) DrawMesh(renderers[i]);
+        batch.Flush();
         DrawParticles(cam);
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.SetMatrixModelView(screenModelView);
         Rlgl.DisableDepthTest();
     }
 
@@ -100,33 +85,23 @@ public sealed unsafe class SceneRenderer
         for (int k = 0; k < normals.Length; k++)
             shades[k] = Shade(r.Color, Vector3.Normalize(Vector3.TransformNormal(normals[k], normalMatrix)));
 
+        ReadOnlySpan<Vector3> positions = mesh.Positions;
+        ReadOnlySpan<ushort> normalOf = mesh.NormalOf;
+        int n = positions.Length;
+        int start = batch.Take(n);
+        var outPositions = batch.Positions.AsSpan(start, n);
+        var outColors = batch.Colors.AsSpan(start, n);
         // A mirroring transform turns the winding round; put it back so culling still works.
-        bool mirrored = toWorld.GetDeterminant() < 0;
-        var positions = mesh.Positions;
-        var normalOf = mesh.NormalOf;
-        Rlgl.CheckRenderBatchLimit(positions.Length);
-        Rlgl.Begin(DrawMode.Triangles);
-        int shown = -1;
-        for (int v = 0; v < positions.Length; v += 3)
+        int second = toWorld.GetDeterminant() < 0 ? 2 : 1, third = 3 - second;
+        for (int v = 0; v < n; v += 3)
         {
-            Vertex(v, ref shown, positions, normalOf, toWorld);
-            Vertex(mirrored ? v + 2 : v + 1, ref shown, positions, normalOf, toWorld);
-            Vertex(mirrored ? v + 1 : v + 2, ref shown, positions, normalOf, toWorld);
+            outPositions[v] = Vector3.Transform(positions[v], toWorld);
+            outColors[v] = shades[normalOf[v]];
+            outPositions[v + 1] = Vector3.Transform(positions[v + second], toWorld);
+            outColors[v + 1] = shades[normalOf[v + second]];
+            outPositions[v + 2] = Vector3.Transform(positions[v + third], toWorld);
+            outColors[v + 2] = shades[normalOf[v + third]];
         }
-        Rlgl.End();
-    }
-
-    void Vertex(int v, ref int shown, Vector3[] positions, ushort[] normalOf, in Matrix4x4 toWorld)
-    {
-        int n = normalOf[v];
-        if (n != shown)
-        {
-            uint s = shades[n];
-            Rlgl.Color4ub((byte)s, (byte)(s >> 8), (byte)(s >> 16), (byte)(s >> 24));
-            shown = n;
-        }
-        var p = Vector3.Transform(positions[v], toWorld);
-        Rlgl.Vertex3f(p.X, p.Y, p.Z);
     }
 
     uint Shade(Color c, Vector3 normal)
@@ -146,7 +121,6 @@ public sealed unsafe class SceneRenderer
         var right = cam.Node.Right;
         var up = cam.Node.Up;
         // Particles are see-through: drawn after the solids, tested against them, hiding nothing.
-        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         for (int i = 0; i < emitters.Count; i++)
         {
@@ -158,21 +132,17 @@ public sealed unsafe class SceneRenderer
                 ref readonly var p = ref particles[k];
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
-                Vector3 bl = p.Position - r - u, br = p.Position + r - u, tr = p.Position + r + u, tl = p.Position - r + u;
-                uint s = Pack(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining);
-                Rlgl.CheckRenderBatchLimit(6);
-                Rlgl.Begin(DrawMode.Triangles);
-                Rlgl.Color4ub((byte)s, (byte)(s >> 8), (byte)(s >> 16), (byte)(s >> 24));
-                Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
-                Rlgl.Vertex3f(br.X, br.Y, br.Z);
-                Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
-                Rlgl.Vertex3f(bl.X, bl.Y, bl.Z);
-                Rlgl.Vertex3f(tr.X, tr.Y, tr.Z);
-                Rlgl.Vertex3f(tl.X, tl.Y, tl.Z);
-                Rlgl.End();
+                uint color = Pack(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining);
+                int at = batch.Take(6);
+                var quad = batch.Positions.AsSpan(at, 6);
+                quad[0] = quad[3] = p.Position - r - u;
+                quad[1] = p.Position + r - u;
+                quad[2] = quad[4] = p.Position + r + u;
+                quad[5] = p.Position - r + u;
+                batch.Colors.AsSpan(at, 6).Fill(color);
             }
         }
-        Rlgl.DrawRenderBatchActive();
+        batch.Flush();
         Rlgl.EnableDepthMask();
     }
 
@@ -187,4 +157,6 @@ public sealed unsafe class SceneRenderer
         Byte(r) | (uint)Byte(g) << 8 | (uint)Byte(b) << 16 | (uint)Byte(a) << 24;
 
     static byte Byte(float x) => (byte)(Math.Clamp(x, 0f, 1f) * 255f + 0.5f);
+
+    public void Dispose() => batch.Dispose();
 }

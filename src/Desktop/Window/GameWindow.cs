@@ -107,6 +107,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        renderer.Dispose();
         if (audio != null)
         {
             Engine.Audio.Backend = SilentAudioBackend.Instance;
