@@ -5,8 +5,8 @@ namespace SeafoodPlant.Engine;
 /// <summary>
 /// Emits particles from its node along its forward axis, within a cone. Simulated on scaled
 /// frame time with its own seeded random numbers, so a run repeats exactly and does not disturb
-/// the game's random source. Particles live in a fixed array of MaxParticles; beyond that, new
-/// ones are dropped.
+/// the game's random source. Particles live in an array of MaxParticles; beyond that, new ones
+/// are dropped.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -36,15 +36,20 @@ public sealed class ParticleEmitter : Component
 
     public void Play()
     {
-        if (particles.Length != Math.Max(0, MaxParticles))
-        {
-            var grown = new Particle[Math.Max(0, MaxParticles)];
-            count = Math.Min(count, grown.Length);
-            Array.Copy(particles, grown, count);
-            particles = grown;
-        }
+        FitCapacity();
         if (randomState == 0) randomState = (uint)Seed | 1u;
         playing = true;
+    }
+
+    // MaxParticles may be set after the emitter woke; the array follows it, reallocating only then.
+    void FitCapacity()
+    {
+        int capacity = Math.Max(0, MaxParticles);
+        if (particles.Length == capacity) return;
+        var resized = new Particle[capacity];
+        count = Math.Min(count, capacity);
+        Array.Copy(particles, resized, count);
+        particles = resized;
     }
 
     /// <summary>Stops emitting; live particles run out their lives.</summary>
@@ -85,6 +90,7 @@ public sealed class ParticleEmitter : Component
             p.Position += p.Velocity * dt;
         }
         if (!playing) return;
+        FitCapacity();
         emitDebt += (double)EmissionRate * dt;
         // The tolerance keeps rounding from losing a particle at exact multiples of the rate.
         while (emitDebt >= 1 - Epsilon)

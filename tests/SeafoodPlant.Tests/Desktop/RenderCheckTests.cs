@@ -57,6 +57,9 @@ public class RenderCheckTests : WorldTest
         var between = At((RenderCheckScene.RedBox + RenderCheckScene.GreenBox) / 2);
         Assert.Equal(expected, (between.R, between.G, between.B));
 
+        var badge = At(RenderCheckScene.Badge);
+        Assert.True(badge.R > 150 && badge.G > 150 && badge.B > 150, $"the UI badge drawn over the sphere is {badge}");
+
         // A lit box shows its faces in different shades of its colour.
         var shades = new HashSet<(byte, byte, byte)>();
         float half = RenderCheckScene.BoxSize / 2;
