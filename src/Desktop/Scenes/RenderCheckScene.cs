@@ -8,7 +8,7 @@ namespace SeafoodPlant.Desktop;
 /// a green box on the right, a blue sphere below them, and a plume of particles at the bottom.
 /// The boxes are turned so three faces show, each shaded differently. A white badge on the UI
 /// layer sits behind the sphere, yet shows in front of it: a second camera draws only that layer,
-/// after the first, clearing depth alone.
+/// after the first, clearing depth alone. A short tone loops, to exercise the sound device.
 /// </summary>
 public static class RenderCheckScene
 {
@@ -52,6 +52,15 @@ public static class RenderCheckScene
         sparks.SpreadAngle = 25f;
         sparks.EmissionRate = 40f;
         sparks.Lifetime = 0.6f;
+
+        new Node("Ear").AddComponent<AudioListener>();
+        var tone = new Node("Tone");
+        tone.SetActive(false);
+        var source = tone.AddComponent<AudioSource>();
+        source.Clip = ToneClip.Make("Tone", 440f, 0.1f);
+        source.Loop = true;
+        source.Volume = 0.2f;
+        tone.SetActive(true);
     }
 
     static MeshRenderer Shape(string name, MeshShape shape, Vector3 position, float size, Color color, Vector3 euler)

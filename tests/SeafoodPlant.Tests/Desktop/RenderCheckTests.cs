@@ -15,11 +15,17 @@ public class RenderCheckTests : WorldTest
         return new[] { xvfb!, "-a", "-s", "-screen 0 1280x1024x24" };
     }
 
-    Png Shoot(params string[] args)
+    Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment = null) => Shoot(args, environment, out _);
+
+    Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment, out string output)
     {
         var shot = Path.Combine(DataDir, "shots", "frame.png");
-        var run = DesktopProcess.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen());
+        var run = DesktopProcess.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen(), set: environment);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+        // The one warning a run may give is the missing sound device's.
+        var warnings = run.Output.Split('\n').Where(l => l.StartsWith("[warn]")).ToArray();
+        Assert.True(warnings.Length == 0 || warnings is [var w] && w.Contains("sound"), run.Output);
+        output = run.Output;
         return Png.Read(File.ReadAllBytes(shot));
     }
 
@@ -29,7 +35,7 @@ public class RenderCheckTests : WorldTest
     public void The_check_scene_shows_its_shapes_where_the_camera_maths_puts_them()
     {
         const int W = 360, H = 640;
-        var png = Shoot("--scene", RenderCheckScene.NAME, "--frames", "10", "--size", $"{W}x{H}");
+        var png = Shoot(new[] { "--scene", RenderCheckScene.NAME, "--frames", "10", "--size", $"{W}x{H}" });
         Assert.Equal((W, H), (png.Width, png.Height));
 
         Platform.ScreenWidth = W;
@@ -75,8 +81,19 @@ public class RenderCheckTests : WorldTest
     [Fact]
     public void The_boot_runs_in_a_window_fitted_to_the_screen_and_saves_its_last_frame()
     {
-        var png = Shoot("--frames", "120");
+        var png = Shoot(new[] { "--frames", "120" });
         Assert.Equal(WindowFit.Fit(1280, 1024), (png.Width, png.Height));
         Assert.Equal(255, png[png.Width / 2, png.Height / 2].A);
+    }
+
+    [Fact]
+    public void With_a_sound_device_the_check_scene_plays_its_looping_tone_through_raylib()
+    {
+        // ALSA's null device takes the samples and drops them: a sound device on any machine.
+        var home = Path.Combine(DataDir, "home");
+        Directory.CreateDirectory(home);
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\n");
+        Shoot(new[] { "--scene", RenderCheckScene.NAME, "--frames", "90", "--size", "180x320" }, new Dictionary<string, string> { ["HOME"] = home }, out var output);
+        Assert.DoesNotContain("No sound device", output);
     }
 }

@@ -11,7 +11,9 @@ public static class DesktopProcess
     public static string Program => Path.Combine(AppContext.BaseDirectory, "SeafoodPlant.Desktop.dll");
 
     /// <param name="unset">Environment variables the child must not see.</param>
-    public static Result Run(IEnumerable<string> args, string[]? wrapper = null, string[]? unset = null, int timeoutSeconds = 120)
+    /// <param name="set">Environment variables the child sees with these values.</param>
+    public static Result Run(IEnumerable<string> args, string[]? wrapper = null, string[]? unset = null,
+        IReadOnlyDictionary<string, string>? set = null, int timeoutSeconds = 120)
     {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (wrapper is { Length: > 0 })
@@ -24,6 +26,7 @@ public static class DesktopProcess
         start.ArgumentList.Add(Program);
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var name in unset ?? Array.Empty<string>()) start.Environment.Remove(name);
+        foreach (var (name, value) in set ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
         using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
         var output = p.StandardOutput.ReadToEndAsync();
