@@ -19,12 +19,10 @@ internal sealed class GameWindow : IDisposable
     GameWindow() { }
 
     /// <summary>Opens the window (at an exact size, or fitted to the monitor) and the sound device.</summary>
-    public static GameWindow Open(int? width, int? height, bool vsync = true)
+    public static GameWindow Open(int? width, int? height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.HiddenWindow;
-        if (vsync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         if (width == null || height == null)

@@ -92,7 +92,7 @@ public static partial class World
 
     /// <summary>
     /// Tears the whole world down: scenes, nodes, rosters, routines, tweens, path followers, clocks,
-    /// preferences connection, log, registries, and every static state registered with
+    /// preferences connection, input, log, registries, and every static state registered with
     /// AddResetHook. No hooks of the destroyed components run.
     /// </summary>
     public static void Reset()
