@@ -1,3 +1,4 @@
+using System.Numerics;
 using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Content;
@@ -28,6 +29,17 @@ public static class CrateTemplates
         var crate = root.AddComponent<CasesCom>();
         crate._seafoodType = kind;
         crate._processType = stage;
+        // The crate stands on its slot: the producer scales it to 1.3 x 1.5 x 1.3.
+        var colour = Palette.Seafood(kind);
+        if (stage == ProcessType.Row)
+        {
+            Shapes.Add(root, MeshShape.Box, new Vector3(0.85f, 0.5f, 0.85f), colour, new Vector3(0, 0.25f, 0));
+            return root;
+        }
+        // Processed crates are closed: a darker lid and a white band around them.
+        Shapes.Add(root, MeshShape.Box, new Vector3(0.85f, 0.45f, 0.85f), colour, new Vector3(0, 0.225f, 0));
+        Shapes.Add(root, MeshShape.Box, new Vector3(0.9f, 0.08f, 0.9f), Color.Lerp(colour, Color.Black, 0.45f), new Vector3(0, 0.49f, 0));
+        Shapes.Add(root, MeshShape.Box, new Vector3(0.88f, 0.1f, 0.88f), Palette.Band, new Vector3(0, 0.22f, 0));
         return root;
     }
 }

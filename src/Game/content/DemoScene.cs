@@ -19,6 +19,7 @@ public static class DemoScene
     {
         var root = new Node("DemoS");
         root.AddComponent<S1>();
+        BuildView(root);
         var spline = new Node("Spline", root);
 
         var main = BuildMainBelt(spline);
@@ -36,7 +37,9 @@ public static class DemoScene
         var belt = new Node("MainConveyorBelt", parent);
         var com = belt.AddComponent<MainConveyorBeltCom>();
         AddSlotTemplate(belt);
-        new Node("MainRail", belt).AddComponent<SplinePath>().SetControlPoints(LineLayout.MainRail());
+        var rail = new Node("MainRail", belt).AddComponent<SplinePath>();
+        rail.SetControlPoints(LineLayout.MainRail());
+        BeltModel.Build(belt, rail);
         return com;
     }
 
@@ -56,7 +59,12 @@ public static class DemoScene
             com._segmentList.Add(points.Count - 1);
         }
         points.Add(start + new Vector3(-END_LENGTH, 0, 0));
-        new Node("EndRail", belt).AddComponent<SplinePath>().SetControlPoints(points);
+        var rail = new Node("EndRail", belt).AddComponent<SplinePath>();
+        rail.SetControlPoints(points);
+        BeltModel.Build(belt, rail);
+        for (int kind = 0; kind < ExitDistances.Length; kind++)
+            Shapes.Part(belt, "Exit" + (SeafoodType)kind, MeshShape.Box, points[com._segmentList[kind]] + new Vector3(0, -0.2f, 1.6f),
+                new Vector3(1.2f, 0.6f, 1.2f), Palette.Seafood((SeafoodType)kind));
     }
 
     static void AddSlotTemplate(Node belt)
@@ -65,6 +73,7 @@ public static class DemoScene
         cube.SetActive(false);
         cube.AddComponent<PathFollower>().Wrap = PathWrap.Loop;
         cube.AddComponent<EmptyCasesCom>();
+        Shapes.Add(cube, MeshShape.Box, new Vector3(1.4f, 0.1f, 1f), Palette.BeltSlat);
     }
 
     static void BuildWharf(Node wharfs, int id, MainConveyorBeltCom main)
@@ -79,5 +88,25 @@ public static class DemoScene
             LocalEulerAngles = new Vector3(0, 90, 0),
         };
         generator.AddComponent<FishGeneratorMachineCom>()._mainConveyorBeltCom = main;
+        Shapes.Add(generator, MeshShape.Box, new Vector3(3f, 2.2f, 3f), Palette.Machine, new Vector3(0, 1.1f, 0));
+        Shapes.Part(generator, "Chute", MeshShape.Box, new Vector3(-2.9f, 0.05f, 0), new Vector3(2.4f, 0.1f, 1.6f), Palette.MachineDark);
+        Shapes.Part(wharf, "Pier", MeshShape.Box, new Vector3(0, -0.3f, -2f), new Vector3(5f, 0.4f, 6f), Palette.Pier);
+    }
+
+    // A camera looking down on the line from the side of the wharfs, with world x running up the
+    // portrait screen, the ground, the harbour water and a sun.
+    static void BuildView(Node root)
+    {
+        var centre = new Vector3(28f, 0, 1f);
+        var cameraNode = new Node("Main Camera", root) { LocalEulerAngles = new Vector3(60f, 90f, 0) };
+        cameraNode.LocalPosition = centre - cameraNode.Forward * 80f;
+        var camera = cameraNode.AddComponent<Camera>();
+        camera.OrthographicSize = 36f;
+        camera.FarClip = 300f;
+        camera.IsMain = true;
+        camera.BackgroundColor = Palette.Water;
+        new Node("Sun", root) { LocalEulerAngles = new Vector3(55f, 60f, 0) }.AddComponent<Light>();
+        Shapes.Part(root, "Ground", MeshShape.Box, new Vector3(28f, -1.2f, 8f), new Vector3(80f, 1f, 24f), Palette.Ground);
+        Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, -1.5f, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
     }
 }

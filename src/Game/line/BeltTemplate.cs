@@ -6,9 +6,11 @@ namespace SeafoodPlant;
 /// <summary>What both belts do with their slot template ("Cube").</summary>
 internal static class BeltTemplate
 {
-    /// <summary>Makes the template's follower wait on the belt's path.</summary>
+    /// <summary>Hides the template and makes its follower wait on the belt's path.</summary>
     public static void Prepare(Node template, SplinePath path, float speed)
     {
+        var renderer = template.GetComponent<MeshRenderer>();
+        if (renderer != null) renderer.Enabled = false;
         var follower = template.GetComponent<PathFollower>() ?? throw new InvalidOperationException($"Slot template '{template.Name}' has no path follower");
         follower.AutoStart = false;
         follower.Path = path;

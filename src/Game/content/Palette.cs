@@ -1,0 +1,25 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>The plant's colours.</summary>
+public static class Palette
+{
+    public static readonly Color Ground = new(0.55f, 0.62f, 0.52f);
+    public static readonly Color Water = new(0.18f, 0.45f, 0.72f);
+    public static readonly Color Pier = new(0.55f, 0.42f, 0.3f);
+    public static readonly Color BeltFrame = new(0.32f, 0.34f, 0.38f);
+    public static readonly Color BeltSurface = new(0.16f, 0.17f, 0.19f);
+    public static readonly Color BeltSlat = new(0.42f, 0.44f, 0.47f);
+    public static readonly Color Machine = new(0.85f, 0.55f, 0.2f);
+    public static readonly Color MachineDark = new(0.3f, 0.3f, 0.33f);
+    public static readonly Color Band = new(0.96f, 0.96f, 0.92f);
+
+    public static Color Seafood(SeafoodType kind) => kind switch
+    {
+        SeafoodType.Fish => new Color(0.25f, 0.55f, 0.95f),
+        SeafoodType.Lobster => new Color(0.9f, 0.25f, 0.2f),
+        SeafoodType.Croaker => new Color(0.95f, 0.78f, 0.22f),
+        _ => new Color(1f, 0.55f, 0.68f),
+    };
+}
