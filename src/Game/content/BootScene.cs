@@ -2,10 +2,18 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Content;
 
-/// <summary>The small scene the game starts in: one node carrying S0.</summary>
+/// <summary>The small scene the game starts in: S0, and a camera so the window shows the harbour's colour while it boots.</summary>
 public static class BootScene
 {
     public const string NAME = "Boot";
 
-    public static void Register() => SceneRegistry.Register(NAME, static _ => new Node("S0").AddComponent<S0>());
+    public static void Register() => SceneRegistry.Register(NAME, static _ => Build());
+
+    static void Build()
+    {
+        new Node("S0").AddComponent<S0>();
+        var camera = new Node("Camera").AddComponent<Camera>();
+        camera.BackgroundColor = Palette.Water;
+        camera.IsMain = true;
+    }
 }
