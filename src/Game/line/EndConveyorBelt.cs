@@ -26,7 +26,6 @@ public class EndConveyorBelt : Component, IBelt
     [Runtime] public float AddGapTime;
     [Runtime] public float AddTimeCounter;
 
-    readonly SlotDistanceOrder order = new();
     Action<object[]>? onBoxMoveEnd;
 
     public bool IsInit { get; private set; }
@@ -62,7 +61,7 @@ public class EndConveyorBelt : Component, IBelt
         AddEvents();
     }
 
-    public EmptyCasesCom? GetEmptyByPos(float pos) => order.Nearest(_casesList, pos);
+    public EmptyCasesCom? GetEmptyByPos(float pos) => SlotDistanceOrder.Nearest(_casesList, pos);
 
     public void AddEvents()
     {

@@ -22,7 +22,6 @@ public class MainConveyorBeltCom : Component, IBelt
     [Runtime] public PathFollower? _casesSplineCtrl;
     [Runtime] public SplinePath? spline;
 
-    readonly SlotDistanceOrder order = new();
 
     public bool IsInit { get; private set; }
 
@@ -56,7 +55,7 @@ public class MainConveyorBeltCom : Component, IBelt
         }
     }
 
-    public EmptyCasesCom? GetEmptyByPos(float pos) => order.Nearest(_emptyCases, pos);
+    public EmptyCasesCom? GetEmptyByPos(float pos) => SlotDistanceOrder.Nearest(_emptyCases, pos);
 
     public float GetCaseGapTime() => CasesGapTime;
     public float GetCaseGap() => _casesGap;
