@@ -102,7 +102,6 @@ public sealed class SupportBehavior : Component
         }
     }
 
-    /// <summary>How many callbacks wait in each list; for tests and the debug panel.</summary>
+    /// <summary>How many per-frame callbacks are registered.</summary>
     internal int UpdateCount => m_onUpdate.Count;
-    internal int PendingCallbacks => m_cbs.Count;
 }
