@@ -2,7 +2,7 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// The running game world: its scenes, the component rosters and the frame loop. One frame is
-/// input, scene loads, first runs, physics steps, frame updates, routines, tweens, path followers,
+/// input, scene loads, first runs, physics steps, frame updates, routines, animations, tweens, path followers,
 /// after-updates and deferred destruction, in that order.
 /// </summary>
 public static partial class World
@@ -64,6 +64,7 @@ public static partial class World
         RunPhysicsSteps();
         updaters.Run(static c => c.CallUpdate(), "OnUpdate");
         Routines.ResumeFrame();
+        Animations.Tick();
         Tweens.Tick();
         PathFollowers.Tick();
         afterUpdaters.Run(static c => c.CallAfterUpdate(), "OnAfterUpdate");

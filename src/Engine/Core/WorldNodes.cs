@@ -91,7 +91,7 @@ public static partial class World
     }
 
     /// <summary>
-    /// Tears the whole world down: scenes, nodes, rosters, routines, tweens, path followers, clocks,
+    /// Tears the whole world down: scenes, nodes, rosters, routines, animations, tweens, path followers, clocks,
     /// preferences connection, input, log, registries, and every static state registered with
     /// AddResetHook. No hooks of the destroyed components run.
     /// </summary>
@@ -113,6 +113,7 @@ public static partial class World
         physicsStepCount = 0;
         FatalError = null;
         Routines.Reset();
+        Animations.Reset();
         Tweens.Reset();
         PathFollowers.Reset();
         SceneLoading.Reset();

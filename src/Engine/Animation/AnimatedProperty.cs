@@ -1,0 +1,3 @@
+namespace SeafoodPlant.Engine;
+
+public enum AnimatedProperty { LocalPosition, LocalEulerAngles, LocalScale, Active }

@@ -1,0 +1,78 @@
+namespace SeafoodPlant.Engine;
+
+/// <summary>
+/// Chooses a looping clip from named bool parameters, every frame: the first state whose bool is
+/// true, or whose bool is null, plays. A change of state restarts the new clip from 0. The clips
+/// and states are set-up data shared with clones; parameters start fresh.
+/// </summary>
+public sealed class Animator : Component, IAnimated
+{
+    public List<AnimationClip> Clips = new();
+    [Configured] List<AnimatorState> states = new();
+
+    readonly Dictionary<string, bool> bools = new();
+    readonly Dictionary<string, float> floats = new();
+    readonly ClipPlayback playback = new();
+    int stateIndex = -1;
+
+    public IReadOnlyList<AnimatorState> States => states;
+    public AnimatorState? CurrentState => stateIndex < 0 ? null : states[stateIndex];
+    public AnimationClip? CurrentClip => playback.Clip;
+    public float Time => playback.Time;
+
+    public Animator AddState(string clipName, string? whileBool = null, string? speedFloat = null)
+    {
+        ArgumentNullException.ThrowIfNull(clipName);
+        states.Add(new AnimatorState(clipName, whileBool, speedFloat));
+        return this;
+    }
+
+    public void SetBool(string name, bool value) => bools[name] = value;
+    public bool GetBool(string name) => bools.TryGetValue(name, out bool v) && v;
+    public void SetFloat(string name, float value) => floats[name] = value;
+    /// <summary>0 for a parameter never set.</summary>
+    public float GetFloat(string name) => floats.TryGetValue(name, out float v) ? v : 0f;
+
+    void IAnimated.Tick()
+    {
+        int pick = PickState();
+        if (pick != stateIndex) Enter(pick);
+        if (stateIndex < 0 || !playback.Playing) return;
+        var state = states[stateIndex];
+        float speed = state.SpeedFloat == null ? 1f : GetFloat(state.SpeedFloat);
+        playback.Advance(this, FrameTime.Delta * speed);
+    }
+
+    int PickState()
+    {
+        for (int i = 0; i < states.Count; i++)
+        {
+            var s = states[i];
+            if (s.WhileBool == null || GetBool(s.WhileBool)) return i;
+        }
+        return -1;
+    }
+
+    void Enter(int index)
+    {
+        stateIndex = index;
+        var clip = index < 0 ? null : Find(states[index].ClipName);
+        if (clip != null)
+        {
+            playback.BeginLooping(this, clip);
+            return;
+        }
+        if (index >= 0) Log.Warning($"Animator on '{Node.Name}' has no clip '{states[index].ClipName}'");
+        playback.Stop();
+    }
+
+    AnimationClip? Find(string clipName)
+    {
+        for (int i = 0; i < Clips.Count; i++)
+            if (Clips[i].Name == clipName) return Clips[i];
+        return null;
+    }
+
+    protected override void OnEnable() => Animations.Add(this);
+    protected override void OnDisable() => Animations.Remove(this);
+}

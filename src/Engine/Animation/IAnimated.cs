@@ -1,0 +1,6 @@
+namespace SeafoodPlant.Engine;
+
+internal interface IAnimated
+{
+    void Tick();
+}
