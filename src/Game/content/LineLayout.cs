@@ -9,7 +9,7 @@ namespace SeafoodPlant.Content;
 /// </summary>
 public static class LineLayout
 {
-    public const float LANE_GAP = 4f;
+    public const float LANE_GAP = 6f;
     const float TURN_RADIUS = LANE_GAP / 2f;
     static readonly float HalfTurn = MathF.PI * TURN_RADIUS / 2f;
 

@@ -13,6 +13,9 @@ public static class Palette
     public static readonly Color BeltSlat = new(0.42f, 0.44f, 0.47f);
     public static readonly Color Machine = new(0.85f, 0.55f, 0.2f);
     public static readonly Color MachineDark = new(0.3f, 0.3f, 0.33f);
+    public static readonly Color WorkerShirt = new(0.95f, 0.95f, 0.97f);
+    public static readonly Color WorkerTrousers = new(0.2f, 0.3f, 0.5f);
+    public static readonly Color Skin = new(0.93f, 0.76f, 0.6f);
     public static readonly Color Band = new(0.96f, 0.96f, 0.92f);
 
     public static Color Seafood(SeafoodType kind) => kind switch

@@ -4,6 +4,12 @@ namespace SeafoodPlant;
 
 public static class ExpansionMethod
 {
+    const float DEFAULT_GAP_TIME = 0.3f;
+
+    /// <summary>The interval at which a worker looks at its machine's belt.</summary>
+    public static float GetCaseGapTime(WorkerBaseCom worker) =>
+        worker.GetProcessingMachine()?._mainConveyorBeltCom?.CasesGapTime ?? DEFAULT_GAP_TIME;
+
     /// <summary>A uniformly drawn element; the type's default, with an error, for a null or empty list.</summary>
     public static T? GetRandomElement<T>(this List<T>? ts)
     {

@@ -16,35 +16,53 @@ public class ConservationTests : GameTest
         BootToGameScene();
         int startCoins = DataStatic.player.GetMoney();
         var generators = World.FindComponents<FishGeneratorMachineCom>();
-        var made = new HashSet<CasesCom>();
+        var machines = World.FindComponents<ProcessingMachineCom>();
+        var end = EndBelt;
+        var raw = new HashSet<CasesCom>();
+        var processed = new HashSet<CasesCom>();
+        var leaving = new HashSet<CasesCom>();
         var maxWaiting = new int[generators.Count];
-        float end = FrameTime.Elapsed + 600f;
-        int onBelt = 0, waiting = 0;
 
-        while (FrameTime.Elapsed < end)
+        void Check()
         {
-            Assert.True(Host.Step(), World.FatalError?.Message);
-            var live = World.FindComponents<CasesCom>();
-            foreach (var c in live) made.Add(c);
-            onBelt = live.Count(c => c.PosTrans != null);
-            waiting = 0;
-            for (int g = 0; g < generators.Count; g++)
+            var atHatch = new int[generators.Count];
+            foreach (var c in World.FindComponents<CasesCom>(includeInactive: true))
             {
-                int atHatch = generators[g].Node.GetComponentsInChildren<CasesCom>().Count;
-                waiting += atHatch;
-                maxWaiting[g] = Math.Max(maxWaiting[g], atHatch);
+                var node = c.Node;
+                int g = generators.FindIndex(x => node.IsDescendantOf(x.Node));
+                bool inMachine = machines.Any(m => node.IsDescendantOf(m.Node));
+                bool onEndBelt = node.IsDescendantOf(end.Node);
+                if (g >= 0) atHatch[g]++;
+                // Every crate is in exactly one place: at a hatch, in a machine's hands, on the end belt, or in a main belt slot.
+                int places = (g >= 0 ? 1 : 0) + (inMachine ? 1 : 0) + (onEndBelt ? 1 : 0) + (c.PosTrans != null && !onEndBelt ? 1 : 0);
+                Assert.True(places == 1, $"{node} is in {places} places");
+                if (onEndBelt) leaving.Add(c);
+                else if (c.GetProcessType() == ProcessType.Row) raw.Add(c);
+                else processed.Add(c);
             }
-            Assert.Equal(live.Count, onBelt + waiting);
+            for (int g = 0; g < generators.Count; g++) maxWaiting[g] = Math.Max(maxWaiting[g], atHatch[g]);
             var slotted = MainBelt._emptyCases.Select(s => s.GetCases()).Where(c => c != null).ToList();
             Assert.Equal(slotted.Count, slotted.Distinct().Count());
-            Assert.Equal(onBelt, slotted.Count);
         }
+
+        float stop = FrameTime.Elapsed + 600f;
+        while (FrameTime.Elapsed < stop)
+        {
+            Assert.True(Host.Step(), World.FatalError?.Message);
+            Check();
+        }
+        // Let the line run dry: every crate must come to an end.
+        foreach (var g in generators) g._canGenerate = false;
+        Assert.True(Host.RunUntil(() => { Check(); return World.FindComponents<CasesCom>(includeInactive: true).Count == 0; }, 300f),
+            "crates still on the line after it ran dry: " + World.FindComponents<CasesCom>(includeInactive: true).Count);
 
         int paid = (DataStatic.player.GetMoney() - startCoins) / 5;
         Assert.Equal(0, (DataStatic.player.GetMoney() - startCoins) % 5);
-        Assert.Equal(made.Count, onBelt + waiting + paid);
+        Assert.Equal(raw.Count, paid + processed.Count);   // each raw crate paid at the end or went into a machine
+        Assert.Equal(processed.Count, leaving.Count);      // each processed crate left on the end belt
+        Assert.True(processed.Count > 0 && paid > 0);
         Assert.Empty(Errors());
-        output.WriteLine($"made {made.Count}: {paid} paid at the end, {onBelt} on the belt, {waiting} at hatches; " +
+        output.WriteLine($"raw crates made {raw.Count}: {paid} paid at the end, {processed.Count} processed, all of those left on the end belt; " +
                          $"most waiting at one hatch: {string.Join(", ", generators.Select((g, i) => $"machine {g.MachineId}: {maxWaiting[i]}"))}");
     }
 }

@@ -6,17 +6,28 @@ namespace SeafoodPlant.Tests.Game.Line;
 public class LineAllocationTests : GameTest
 {
     [Fact]
-    public void A_running_line_allocates_nothing_between_the_moments_something_starts_or_ends()
+    public void A_running_line_with_watching_workers_allocates_nothing_between_the_moments_something_starts_or_ends()
     {
         BootToGameScene();
         Host.RunUntil(() => FrameTime.Elapsed >= 61f, 70f); // past the minute's play-time write
         // Keep the frames free of the events that rightly allocate: new crates, crates ending, autosaves.
         foreach (var g in World.FindComponents<FishGeneratorMachineCom>()) g._canGenerate = false;
         DataStatic.saveGap = float.MaxValue;
-        foreach (var crate in World.FindComponents<CasesCom>())
+        // The riding crates become shrimp, which no machine takes; the workers go back to watching the belt.
+        foreach (var crate in World.FindComponents<CasesCom>(includeInactive: true))
         {
-            if (crate.PosTrans == null) Node.Destroy(crate.Node);
-            else if (crate.PosTrans.Distance > 100f) Node.Destroy(crate.PosTrans.RemoveCase()!.Node);
+            var slot = crate.PosTrans;
+            if (slot != null) slot.RemoveCase();
+            Node.Destroy(crate.Node);
+            if (slot != null && slot.Distance < 100f) slot.AddCase(Node.Instantiate(Mgr.resourcesMgr.GetPrefab("Shrimp_Row")!).GetComponent<CasesCom>(), false);
+        }
+        foreach (var machine in World.FindComponents<ProcessingMachineCom>())
+        {
+            machine._animation?.Stop();
+            machine.OutputCases.Clear();
+            Tweens.KillAll(machine.worker!.Node);
+            machine.worker.Node.SetActive(true);
+            machine.worker.ChangeGetItemState();
         }
         Host.RunFrames(60);
         int riding = MainBelt._emptyCases.Count(s => s.GetCases() != null);
