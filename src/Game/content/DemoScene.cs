@@ -102,16 +102,16 @@ public static class DemoScene
     // portrait screen, the ground, the harbour water and a sun.
     static void BuildView(Node root)
     {
-        var centre = new Vector3(28f, 0, 1f);
+        var centre = new Vector3(28f, 0, 5f);
         var cameraNode = new Node("Main Camera", root) { LocalEulerAngles = new Vector3(60f, 90f, 0) };
         cameraNode.LocalPosition = centre - cameraNode.Forward * 80f;
         var camera = cameraNode.AddComponent<Camera>();
-        camera.OrthographicSize = 36f;
+        camera.OrthographicSize = 33f;
         camera.FarClip = 300f;
         camera.IsMain = true;
         camera.BackgroundColor = Palette.Water;
         new Node("Sun", root) { LocalEulerAngles = new Vector3(55f, 60f, 0) }.AddComponent<Light>();
-        Shapes.Part(root, "Ground", MeshShape.Box, new Vector3(28f, -1.2f, 8f), new Vector3(80f, 1f, 24f), Palette.Ground);
+        Shapes.Part(root, "Ground", MeshShape.Box, new Vector3(28f, -1.2f, 9f), new Vector3(78f, 1f, 28f), Palette.Ground);
         Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, -1.5f, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
     }
 }
