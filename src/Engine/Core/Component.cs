@@ -68,6 +68,7 @@ public abstract class Component
     protected virtual void OnApplicationPause(bool paused) { }
     protected virtual void OnApplicationFocus(bool focused) { }
     protected virtual void OnApplicationQuit() { }
+    protected virtual void OnTriggerEnter(BoxCollider other) { }
 
     // The world calls the hooks through these, so that games override them as protected members.
     internal void CallCreate() => OnCreate();
@@ -81,4 +82,5 @@ public abstract class Component
     internal void CallApplicationPause(bool paused) => OnApplicationPause(paused);
     internal void CallApplicationFocus(bool focused) => OnApplicationFocus(focused);
     internal void CallApplicationQuit() => OnApplicationQuit();
+    internal void CallTriggerEnter(BoxCollider other) => OnTriggerEnter(other);
 }

@@ -8,7 +8,7 @@ internal sealed class ComponentTypeInfo
     static readonly Dictionary<Type, ComponentTypeInfo> cache = new();
     const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit;
+    public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit, HasTriggerEnter;
     public readonly FieldInfo[] ConfiguredFields;
     readonly Dictionary<string, MethodInfo?> messages = new();
     readonly Type type;
@@ -22,6 +22,7 @@ internal sealed class ComponentTypeInfo
         HasPause = Overrides(type, "OnApplicationPause");
         HasFocus = Overrides(type, "OnApplicationFocus");
         HasQuit = Overrides(type, "OnApplicationQuit");
+        HasTriggerEnter = Overrides(type, "OnTriggerEnter");
         ConfiguredFields = FindConfiguredFields(type);
     }
 

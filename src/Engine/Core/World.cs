@@ -2,7 +2,7 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// The running game world: its scenes, the component rosters and the frame loop. One frame is
-/// input, scene loads, first runs, physics steps, frame updates, routines, animations, tweens, path followers,
+/// input, scene loads, first runs, physics steps (with trigger contacts), frame updates, routines, animations, tweens, path followers,
 /// after-updates and deferred destruction, in that order.
 /// </summary>
 public static partial class World
@@ -82,6 +82,7 @@ public static partial class World
             FrameTime.InPhysicsStep = true;
             FrameTime.Delta = FrameTime.PhysicsStep;
             physicsSteppers.Run(static c => c.CallPhysicsStep(), "OnPhysicsStep");
+            Physics.Step();
             physicsStepCount++;
             FrameTime.PhysicsElapsed = (float)(physicsStepCount * (double)FrameTime.PhysicsStep);
             Routines.ResumePhysics();

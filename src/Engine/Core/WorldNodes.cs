@@ -91,7 +91,7 @@ public static partial class World
     }
 
     /// <summary>
-    /// Tears the whole world down: scenes, nodes, rosters, routines, animations, tweens, path followers, clocks,
+    /// Tears the whole world down: scenes, nodes, rosters, routines, animations, tweens, path followers, colliders, clocks,
     /// preferences connection, input, log, registries, and every static state registered with
     /// AddResetHook. No hooks of the destroyed components run.
     /// </summary>
@@ -116,6 +116,7 @@ public static partial class World
         Animations.Reset();
         Tweens.Reset();
         PathFollowers.Reset();
+        Physics.Reset();
         SceneLoading.Reset();
         SceneRegistry.Reset();
         ResourceRegistry.Reset();

@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace SeafoodPlant.Engine;
+
+/// <summary>
+/// A box that ray casts can hit and, as a trigger, tells the nodes it touches when a contact
+/// begins. It turns and scales with its node.
+/// </summary>
+public sealed class BoxCollider : Component
+{
+    /// <summary>The box's extent in the node's local space.</summary>
+    public Vector3 Size = Vector3.One;
+    /// <summary>The box's centre in the node's local space.</summary>
+    public Vector3 Center;
+    public bool IsTrigger;
+
+    // A fresh id each time the collider goes live, so a re-enabled collider starts new contacts.
+    internal int contactId;
+
+    public OrientedBox WorldBox => OrientedBox.Of(this);
+
+    protected override void OnEnable() => Physics.Add(this);
+    protected override void OnDisable() => Physics.Remove(this);
+}

@@ -1,0 +1,71 @@
+namespace SeafoodPlant.Engine;
+
+public static partial class Physics
+{
+    readonly record struct Contact(int LowId, int HighId);
+
+    // Contacts of the previous step and of this one, swapped each step so neither is reallocated.
+    static HashSet<Contact> previousContacts = new();
+    static HashSet<Contact> currentContacts = new();
+    static readonly List<OrientedBox> boxes = new();
+    static readonly List<(BoxCollider A, BoxCollider B)> entered = new();
+
+    /// <summary>Finds the trigger contacts that began since the last step and tells both nodes.</summary>
+    internal static void Step()
+    {
+        boxes.Clear();
+        for (int i = 0; i < colliders.Count; i++) boxes.Add(colliders[i].WorldBox);
+
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var a = colliders[i];
+            for (int j = i + 1; j < colliders.Count; j++)
+            {
+                var b = colliders[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (!boxes[i].Overlaps(boxes[j])) continue;
+                var contact = a.contactId < b.contactId ? new Contact(a.contactId, b.contactId) : new Contact(b.contactId, a.contactId);
+                currentContacts.Add(contact);
+                if (!previousContacts.Contains(contact)) entered.Add((a, b));
+            }
+        }
+        (previousContacts, currentContacts) = (currentContacts, previousContacts);
+        currentContacts.Clear();
+
+        for (int i = 0; i < entered.Count; i++)
+        {
+            var (a, b) = entered[i];
+            // An earlier handler may have switched either collider off (a caught fish); then the contact is over.
+            if (a.IsActiveAndEnabled && b.IsActiveAndEnabled) Notify(a.Node, b);
+            if (a.IsActiveAndEnabled && b.IsActiveAndEnabled) Notify(b.Node, a);
+        }
+        entered.Clear();
+    }
+
+    static void Notify(Node node, BoxCollider other)
+    {
+        var components = node.ComponentList;
+        int count = components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (!c.typeInfo!.HasTriggerEnter || !c.started || !c.IsActiveAndEnabled) continue;
+            try
+            {
+                c.CallTriggerEnter(other);
+            }
+            catch (Exception e)
+            {
+                World.Report(e, c.GetType().Name + ".OnTriggerEnter");
+            }
+        }
+    }
+
+    static void ResetContacts()
+    {
+        previousContacts.Clear();
+        currentContacts.Clear();
+        boxes.Clear();
+        entered.Clear();
+    }
+}
