@@ -110,8 +110,24 @@ public static class DemoScene
         camera.FarClip = 300f;
         camera.IsMain = true;
         camera.BackgroundColor = Palette.Water;
+        AddCameraControls(root, cameraNode, camera);
         new Node("Sun", root) { LocalEulerAngles = new Vector3(55f, 60f, 0) }.AddComponent<Light>();
         Shapes.Part(root, "Ground", MeshShape.Box, new Vector3(28f, -1.2f, 9f), new Vector3(78f, 1f, 28f), Palette.Ground);
         Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, -1.5f, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
+    }
+
+    // The ground the view may look at: the line and its wharfs. The pan keeps the camera at its
+    // distance on its line of sight, so the bounds are that area moved back along the view.
+    static void AddCameraControls(Node root, Node cameraNode, Camera camera)
+    {
+        var zoom = cameraNode.AddComponent<CameraZoomController>();
+        zoom.Camera = camera;
+        zoom._zoom = new Vector2(40f, 14f);
+        var back = -cameraNode.Forward * zoom.DistanceToGround;
+        var pan = cameraNode.AddComponent<CameraMovementController>();
+        pan.cameraZoom = zoom;
+        pan.cameraBound1 = new Node("CameraBound1", root) { LocalPosition = new Vector3(0f, 0, -8f) + back };
+        pan.cameraBound2 = new Node("CameraBound2", root) { LocalPosition = new Vector3(57f, 0, 20f) + back };
+        zoom.cameraMovement = pan;
     }
 }

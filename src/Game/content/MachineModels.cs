@@ -24,6 +24,11 @@ public static class MachineModels
             LocalPosition = centre + new Vector3(0, lift, 0),
             LocalEulerAngles = new Vector3(0, 90, 0), // local -x towards the out lane, +x towards the in lane
         };
+        // Taps reach the machine through its collider on the event layer.
+        node.LayerName = "Event";
+        var collider = node.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0.2f, 1f - lift, 2.5f);
+        collider.Size = new Vector3(2.2f, 2f, 2.4f);
         var colour = Palette.Seafood(type);
         Shapes.Part(node, "Housing", MeshShape.Box, new Vector3(0.2f, 1f - lift, 2.5f), new Vector3(2.2f, 2f, 2.4f), Palette.Machine);
         Shapes.Part(node, "Stripe", MeshShape.Box, new Vector3(0.2f, 2.02f - lift, 2.5f), new Vector3(2.25f, 0.12f, 2.45f), colour);
