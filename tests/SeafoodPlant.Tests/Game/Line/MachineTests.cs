@@ -16,6 +16,15 @@ public class MachineTests : GameTest
         foreach (var g in World.FindComponents<FishGeneratorMachineCom>()) g._canGenerate = false;
     }
 
+    /// <summary>Puts the crate in the slot nearest the distance, clearing it first.</summary>
+    static EmptyCasesCom PutOnBelt(CasesCom crate, float distance)
+    {
+        var slot = MainBelt.GetEmptyByPos(distance)!;
+        if (slot.GetCases() != null) Node.Destroy(slot.RemoveCase()!.Node);
+        Assert.True(slot.AddCase(crate, false));
+        return slot;
+    }
+
     static CasesCom NewCrate(SeafoodType kind, ProcessType stage) =>
         Node.Instantiate(Mgr.resourcesMgr.GetPrefab(kind, stage)!).GetComponent<CasesCom>()!;
 
@@ -73,9 +82,7 @@ public class MachineTests : GameTest
         StopGenerators();
         var machine = Machine(SeafoodType.Fish);
         var crate = NewCrate(SeafoodType.Fish, ProcessType.DoubleProcessed);
-        var slot = MainBelt.GetEmptyByPos(machine.SplineInPos - 6f)!;
-        if (slot.GetCases() != null) Node.Destroy(slot.RemoveCase()!.Node);
-        slot.AddCase(crate, false);
+        var slot = PutOnBelt(crate, machine.SplineInPos - 6f);
         Assert.True(Host.RunUntil(() => slot.Distance > machine.SplineInPos + 4f, 10f));
         Assert.Same(slot, crate.PosTrans);
         Assert.IsType<GetItemState>(machine.worker!.GetCurrentState());
@@ -87,9 +94,7 @@ public class MachineTests : GameTest
         StopGenerators();
         var machine = Machine(SeafoodType.Fish);
         var raw = NewCrate(SeafoodType.Fish, ProcessType.Row);
-        var slot = MainBelt.GetEmptyByPos(machine.SplineInPos - 4f)!;
-        if (slot.GetCases() != null) Node.Destroy(slot.RemoveCase()!.Node);
-        slot.AddCase(raw, false);
+        PutOnBelt(raw, machine.SplineInPos - 4f);
         Assert.True(Host.RunUntil(() => !raw.IsAlive, 10f), "the worker never took the raw crate");
 
         CasesCom? Processed() => machine.Node.GetComponentsInChildren<CasesCom>(includeInactive: true).SingleOrDefault();
