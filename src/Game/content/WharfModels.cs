@@ -15,8 +15,9 @@ public static class WharfModels
     const float FIRST_BAND_Z = -7.5f;
     const float BAND_SPACING = 6f;
     const float LOOP_HALF_WIDTH = 1.5f;
-    const float LOOP_STRAIGHT = 16f;
-    const float LOOP_REACH = 20f;
+    // The loop crosses the middle of the school only, so its far ends keep their fish.
+    const float LOOP_STRAIGHT = 7f;
+    const float LOOP_REACH = 10f;
     const float CRANE_HEIGHT = 7.4f;
     const float ARM_REACH = 3.2f;
     static readonly Vector3 NetCentre = new(0, 0, -0.4f);
@@ -49,7 +50,7 @@ public static class WharfModels
         Shapes.Part(hook, "Tip", MeshShape.Box, new Vector3(0, -0.22f, 0.06f), new Vector3(0.06f, 0.2f, 0.18f), Palette.Wire);
     }
 
-    // A long loop across the school and back, starting in front of the wharf heading up the harbour.
+    // A loop through the school and back, starting in front of the wharf heading up the harbour.
     static SplinePath BuildPath(Node wharf, float band)
     {
         float inner = band + LOOP_HALF_WIDTH, outer = band - LOOP_HALF_WIDTH;
