@@ -8,5 +8,6 @@ public static class GameContent
         BootScene.Register();
         DemoScene.Register();
         CrateTemplates.Register();
+        FishTemplate.Register();
     }
 }

@@ -17,6 +17,14 @@ public static class Palette
     public static readonly Color WorkerTrousers = new(0.2f, 0.3f, 0.5f);
     public static readonly Color Skin = new(0.93f, 0.76f, 0.6f);
     public static readonly Color Band = new(0.96f, 0.96f, 0.92f);
+    public static readonly Color Hull = new(0.85f, 0.22f, 0.18f);
+    public static readonly Color Deck = new(0.92f, 0.9f, 0.84f);
+    public static readonly Color Crane = new(0.95f, 0.8f, 0.15f);
+    public static readonly Color Wire = new(0.15f, 0.15f, 0.17f);
+    public static readonly Color Net = new(0.12f, 0.2f, 0.22f);
+    public static readonly Color Foam = new(0.95f, 0.98f, 1f, 0.8f);
+    public static readonly Color FishFin = new(0.35f, 0.4f, 0.45f);
+    public static readonly Color[] FishLooks = { new(0.72f, 0.78f, 0.85f), new(0.95f, 0.6f, 0.2f), new(0.4f, 0.62f, 0.42f) };
 
     public static Color Seafood(SeafoodType kind) => kind switch
     {

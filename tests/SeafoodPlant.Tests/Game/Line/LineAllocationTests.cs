@@ -10,8 +10,9 @@ public class LineAllocationTests : GameTest
     {
         BootToGameScene();
         Host.RunUntil(() => FrameTime.Elapsed >= 61f, 70f); // past the minute's play-time write
-        // Keep the frames free of the events that rightly allocate: new crates, crates ending, autosaves.
+        // Keep the frames free of the events that rightly allocate: new crates, crates ending, autosaves, fish being caught.
         foreach (var g in World.FindComponents<FishGeneratorMachineCom>()) g._canGenerate = false;
+        foreach (var net in World.FindComponents<FishingNetCom>()) net.GetComponent<BoxCollider>()!.Enabled = false;
         DataStatic.saveGap = float.MaxValue;
         // The riding crates become shrimp, which no machine takes; the workers go back to watching the belt.
         foreach (var crate in World.FindComponents<CasesCom>(includeInactive: true))

@@ -1,0 +1,138 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>
+/// A wharf's harbour scenery: the crane on its pier, the boat on its loop, the towed net and the fish
+/// school. Each wharf sails its own band of water, further out for each id, so the loops never cross.
+/// </summary>
+public static class WharfModels
+{
+    const float WATER_Y = -1.5f;
+    // The harbour water is an opaque plane, so the school swims in its top layer, just showing.
+    const float SCHOOL_Y = -1.3f;
+    const float FIRST_BAND_Z = -7.5f;
+    const float BAND_SPACING = 6f;
+    const float LOOP_HALF_WIDTH = 1.5f;
+    // The loop crosses the middle of the school only, so its far ends keep their fish.
+    const float LOOP_STRAIGHT = 7f;
+    const float LOOP_REACH = 10f;
+    const float CRANE_HEIGHT = 7.4f;
+    const float ARM_REACH = 3.2f;
+    static readonly Vector3 NetCentre = new(0, 0, -0.4f);
+
+    public static void Build(Node wharf, int id)
+    {
+        float band = FIRST_BAND_Z - BAND_SPACING * id;
+        BuildCrane(wharf);
+        var path = BuildPath(wharf, band);
+        var stern = BuildShip(wharf, id, path.GetControlPoint(0));
+        BuildNet(wharf, stern, path.GetControlPoint(0) + new Vector3(-1f, SCHOOL_Y - WATER_Y, 0));
+        BuildSchool(wharf, band);
+        new Node("Fishes", wharf);
+    }
+
+    static void BuildCrane(Node wharf)
+    {
+        var crane = new Node("diaoji01", wharf) { LocalPosition = new Vector3(1.7f, -0.1f, -4.2f) };
+        crane.AddComponent<CraneCom>();
+        Shapes.Add(crane, MeshShape.Cylinder, new Vector3(0.45f, CRANE_HEIGHT, 0.45f), Palette.Crane, new Vector3(0, CRANE_HEIGHT / 2, 0));
+        var turning = new Node("zhuan", crane) { LocalPosition = new Vector3(0, CRANE_HEIGHT, 0) };
+        Shapes.Add(turning, MeshShape.Box, new Vector3(0.8f, 0.6f, 0.8f), Palette.Crane);
+        Shapes.Part(turning, "Arm", MeshShape.Box, new Vector3(0, 0.1f, -ARM_REACH / 2 + 0.2f), new Vector3(0.3f, 0.3f, ARM_REACH + 0.8f), Palette.Crane);
+        Shapes.Part(turning, "Counterweight", MeshShape.Box, new Vector3(0, 0, 0.8f), new Vector3(0.7f, 0.5f, 0.6f), Palette.MachineDark);
+        // The wire hangs from its pivot, so stretching it vertically lowers its end.
+        var wire = new Node("xian", turning) { LocalPosition = new Vector3(0, 0, -ARM_REACH) };
+        Shapes.Add(wire, MeshShape.Cylinder, new Vector3(0.04f, 1f, 0.04f), Palette.Wire, new Vector3(0, -0.5f, 0));
+        new Node("bottom", wire) { LocalPosition = new Vector3(0, -1f, 0) };
+        var hook = Shapes.Part(turning, "gouzi", MeshShape.Box, new Vector3(0, -1.15f, -ARM_REACH), new Vector3(0.3f, 0.25f, 0.3f), Palette.MachineDark);
+        Shapes.Part(hook, "Tip", MeshShape.Box, new Vector3(0, -0.22f, 0.06f), new Vector3(0.06f, 0.2f, 0.18f), Palette.Wire);
+    }
+
+    // A loop through the school and back, starting in front of the wharf heading up the harbour.
+    static SplinePath BuildPath(Node wharf, float band)
+    {
+        float inner = band + LOOP_HALF_WIDTH, outer = band - LOOP_HALF_WIDTH;
+        var path = new Node("shipSpline", wharf).AddComponent<SplinePath>();
+        path.Closed = true;
+        path.SetControlPoints(new[]
+        {
+            new Vector3(0, WATER_Y, inner),
+            new Vector3(LOOP_STRAIGHT, WATER_Y, inner),
+            new Vector3(LOOP_REACH, WATER_Y, band),
+            new Vector3(LOOP_STRAIGHT, WATER_Y, outer),
+            new Vector3(0, WATER_Y, outer),
+            new Vector3(-LOOP_STRAIGHT, WATER_Y, outer),
+            new Vector3(-LOOP_REACH, WATER_Y, band),
+            new Vector3(-LOOP_STRAIGHT, WATER_Y, inner),
+        });
+        return path;
+    }
+
+    static Node BuildShip(Node wharf, int id, Vector3 start)
+    {
+        var ship = new Node("ship", wharf) { LocalPosition = start, LocalEulerAngles = new Vector3(0, 90, 0) };
+        var follower = ship.AddComponent<PathFollower>();
+        follower.AutoStart = true;
+        follower.FollowRotation = true;
+        follower.Wrap = PathWrap.Loop;
+        ship.AddComponent<ShipCom>();
+        Shapes.Add(ship, MeshShape.Box, new Vector3(1.3f, 0.6f, 3f), Palette.Hull, new Vector3(0, 0.25f, 0));
+        Shapes.Part(ship, "Bow", MeshShape.Box, new Vector3(0, 0.3f, 1.6f), new Vector3(0.8f, 0.5f, 0.4f), Palette.Hull);
+        Shapes.Part(ship, "Deck", MeshShape.Box, new Vector3(0, 0.58f, 0), new Vector3(1.15f, 0.06f, 2.8f), Palette.Deck);
+        Shapes.Part(ship, "Cabin", MeshShape.Box, new Vector3(0, 0.95f, 0.5f), new Vector3(0.9f, 0.7f, 0.9f), Palette.Deck);
+        var stern = new Node("Stern", ship) { LocalPosition = new Vector3(0, 0, -1.6f) };
+        // Set for the sailing boat; Move and Pause retune them.
+        AddFoam(ship, "Wake", new Vector3(0, 0.05f, -1.6f), new Vector3(0, 180, 0), 0.3f, 1.2f, 25f, 1 + 2 * id);
+        AddFoam(ship, "Spray", new Vector3(0, 0.2f, 1.8f), new Vector3(-30, 0, 0), 0.15f, 0.5f, 35f, 2 + 2 * id);
+        return stern;
+    }
+
+    static void AddFoam(Node ship, string name, Vector3 position, Vector3 euler, float size, float lifetime, float spread, int seed)
+    {
+        var emitter = new Node(name, ship) { LocalPosition = position, LocalEulerAngles = euler }.AddComponent<ParticleEmitter>();
+        emitter.StartSpeed = 3f;
+        emitter.EmissionRate = 48f;
+        emitter.StartSize = size;
+        emitter.Lifetime = lifetime;
+        emitter.SpreadAngle = spread;
+        emitter.StartColor = Palette.Foam;
+        emitter.MaxParticles = 80;
+        emitter.Seed = seed;
+    }
+
+    // An open bag of rope behind the boat; its trigger box is where caught fish settle.
+    static void BuildNet(Node wharf, Node stern, Vector3 position)
+    {
+        var net = new Node("FishingNet", wharf) { LocalPosition = position, LocalEulerAngles = new Vector3(0, 90, 0) };
+        var trigger = net.AddComponent<BoxCollider>();
+        trigger.IsTrigger = true;
+        trigger.Center = NetCentre;
+        trigger.Size = new Vector3(2.6f, 1f, 1.6f);
+        net.AddComponent<FishingNetCom>().TargetTrans = stern;
+
+        float left = -1.35f, right = 1.35f, back = NetCentre.Z - 0.8f, front = NetCentre.Z + 0.8f, floor = -0.3f, top = 0.8f;
+        Shapes.Part(net, "Floor", MeshShape.Plane, new Vector3(0, floor, NetCentre.Z), new Vector3(right - left, 1f, front - back), Palette.Net);
+        foreach (float y in new[] { 0.25f, top })
+        {
+            Rope(net, new Vector3(left, y, NetCentre.Z), new Vector3(0.05f, 0.05f, front - back));
+            Rope(net, new Vector3(right, y, NetCentre.Z), new Vector3(0.05f, 0.05f, front - back));
+            Rope(net, new Vector3(0, y, back), new Vector3(right - left, 0.05f, 0.05f));
+        }
+        Rope(net, new Vector3(0, top, front), new Vector3(right - left, 0.05f, 0.05f));
+        foreach (float x in new[] { left, -0.45f, 0.45f, right })
+            Rope(net, new Vector3(x, (floor + top) / 2, back), new Vector3(0.05f, top - floor, 0.05f));
+        foreach (float x in new[] { left, right })
+            Rope(net, new Vector3(x, (floor + top) / 2, front), new Vector3(0.05f, top - floor, 0.05f));
+    }
+
+    static void Rope(Node net, Vector3 position, Vector3 size) => Shapes.Part(net, "Rope", MeshShape.Box, position, size, Palette.Net);
+
+    static void BuildSchool(Node wharf, float band)
+    {
+        var school = new Node("FishController", wharf);
+        school.AddComponent<FishController>()._defaultPos = new Vector3(0, SCHOOL_Y, 0);
+        new Node("defaultPos", school) { LocalPosition = new Vector3(0, 0, band) };
+    }
+}
