@@ -18,16 +18,28 @@ public readonly struct OrientedBox
         HalfExtents = Vector3.Abs(halfExtents);
     }
 
+    OrientedBox(Vector3 center, Vector3 axisX, Vector3 axisY, Vector3 axisZ, Vector3 halfExtents)
+    {
+        Center = center;
+        AxisX = axisX;
+        AxisY = axisY;
+        AxisZ = axisZ;
+        HalfExtents = Vector3.Abs(halfExtents);
+    }
+
     public static OrientedBox Of(BoxCollider collider)
     {
         var node = collider.Node;
         var world = node.WorldMatrix;
-        // The rows of the world matrix are the scaled local axes; their lengths are the world scale.
-        var scale = new Vector3(
-            new Vector3(world.M11, world.M12, world.M13).Length(),
-            new Vector3(world.M21, world.M22, world.M23).Length(),
-            new Vector3(world.M31, world.M32, world.M33).Length());
-        return new OrientedBox(Vector3.Transform(collider.Center, world), node.WorldRotation, collider.Size * scale * 0.5f);
+        // The rows of the world matrix are the scaled local axes: their lengths are the world scale and
+        // their directions the axes, so the parents' rotations need not be multiplied out again.
+        var x = new Vector3(world.M11, world.M12, world.M13);
+        var y = new Vector3(world.M21, world.M22, world.M23);
+        var z = new Vector3(world.M31, world.M32, world.M33);
+        var scale = new Vector3(x.Length(), y.Length(), z.Length());
+        if (scale.X < 1e-12f || scale.Y < 1e-12f || scale.Z < 1e-12f)
+            return new OrientedBox(Vector3.Transform(collider.Center, world), node.WorldRotation, collider.Size * scale * 0.5f);
+        return new OrientedBox(Vector3.Transform(collider.Center, world), x / scale.X, y / scale.Y, z / scale.Z, collider.Size * scale * 0.5f);
     }
 
     Vector3 Axis(int i) => i == 0 ? AxisX : i == 1 ? AxisY : AxisZ;
@@ -66,6 +78,10 @@ public readonly struct OrientedBox
     /// <summary>Separating-axis test: the boxes overlap (touching counts) unless one of 15 axes parts them.</summary>
     public bool Overlaps(in OrientedBox other)
     {
+        // Boxes whose bounding spheres are apart cannot touch: most pairs end here, cheaply.
+        float reach = HalfExtents.Length() + other.HalfExtents.Length();
+        if (Vector3.DistanceSquared(Center, other.Center) > reach * reach) return false;
+
         // Rotation of the other box in this box's frame, and the translation between them.
         Span<float> r = stackalloc float[9];
         Span<float> absR = stackalloc float[9];

@@ -8,21 +8,31 @@ public static partial class Physics
     static HashSet<Contact> previousContacts = new();
     static HashSet<Contact> currentContacts = new();
     static readonly List<OrientedBox> boxes = new();
+    static readonly List<int> triggers = new();
     static readonly List<(BoxCollider A, BoxCollider B)> entered = new();
 
     /// <summary>Finds the trigger contacts that began since the last step and tells both nodes.</summary>
     internal static void Step()
     {
         boxes.Clear();
-        for (int i = 0; i < colliders.Count; i++) boxes.Add(colliders[i].WorldBox);
-
+        triggers.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
+            boxes.Add(colliders[i].WorldBox);
+            if (colliders[i].IsTrigger) triggers.Add(i);
+        }
+
+        // Only pairs with a trigger can make contacts: each trigger against every other collider,
+        // and a pair of two triggers once.
+        for (int t = 0; t < triggers.Count; t++)
+        {
+            int i = triggers[t];
             var a = colliders[i];
-            for (int j = i + 1; j < colliders.Count; j++)
+            for (int j = 0; j < colliders.Count; j++)
             {
+                if (j == i) continue;
                 var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (b.IsTrigger && j < i) continue;
                 if (!boxes[i].Overlaps(boxes[j])) continue;
                 var contact = a.contactId < b.contactId ? new Contact(a.contactId, b.contactId) : new Contact(b.contactId, a.contactId);
                 currentContacts.Add(contact);
@@ -66,6 +76,7 @@ public static partial class Physics
         previousContacts.Clear();
         currentContacts.Clear();
         boxes.Clear();
+        triggers.Clear();
         entered.Clear();
     }
 }

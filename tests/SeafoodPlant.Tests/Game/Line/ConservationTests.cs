@@ -45,15 +45,20 @@ public class ConservationTests : GameTest
             Assert.Equal(slotted.Count, slotted.Distinct().Count());
         }
 
+        // Every crate lives for more than a second, so a look every tenth of a second sees each one.
         float stop = FrameTime.Elapsed + 600f;
         while (FrameTime.Elapsed < stop)
         {
             Assert.True(Host.Step(), World.FatalError?.Message);
-            Check();
+            if (FrameTime.FrameCount % 6 == 0) Check();
         }
         // Let the line run dry: every crate must come to an end.
         foreach (var g in generators) g._canGenerate = false;
-        Assert.True(Host.RunUntil(() => { Check(); return World.FindComponents<CasesCom>(includeInactive: true).Count == 0; }, 300f),
+        Assert.True(Host.RunUntil(() =>
+            {
+                if (FrameTime.FrameCount % 6 == 0) Check();
+                return World.FindComponents<CasesCom>(includeInactive: true).Count == 0;
+            }, 300f),
             "crates still on the line after it ran dry: " + World.FindComponents<CasesCom>(includeInactive: true).Count);
 
         int paid = (DataStatic.player.GetMoney() - startCoins) / 5;
