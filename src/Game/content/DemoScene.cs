@@ -117,8 +117,9 @@ public static class DemoScene
         Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, -1.5f, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
     }
 
-    // The ground the view may look at: the line and its wharfs. The pan keeps the camera at its
-    // distance on its line of sight, so the bounds are that area moved back along the view.
+    // The ground the view may look at: the line, its wharfs and the harbour where the boats fish.
+    // The pan keeps the camera at its distance on its line of sight, so the bounds are that area
+    // moved back along the view.
     static void AddCameraControls(Node root, Node cameraNode, Camera camera)
     {
         var zoom = cameraNode.AddComponent<CameraZoomController>();
@@ -127,7 +128,7 @@ public static class DemoScene
         var back = -cameraNode.Forward * zoom.DistanceToGround;
         var pan = cameraNode.AddComponent<CameraMovementController>();
         pan.cameraZoom = zoom;
-        pan.cameraBound1 = new Node("CameraBound1", root) { LocalPosition = new Vector3(0f, 0, -8f) + back };
+        pan.cameraBound1 = new Node("CameraBound1", root) { LocalPosition = new Vector3(0f, 0, -28f) + back };
         pan.cameraBound2 = new Node("CameraBound2", root) { LocalPosition = new Vector3(57f, 0, 20f) + back };
         zoom.cameraMovement = pan;
     }
