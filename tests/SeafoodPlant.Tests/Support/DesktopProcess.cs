@@ -15,6 +15,22 @@ public static class DesktopProcess
     public static Result Run(IEnumerable<string> args, string[]? wrapper = null, string[]? unset = null,
         IReadOnlyDictionary<string, string>? set = null, int timeoutSeconds = 120)
     {
+        using var p = Start(args, wrapper, unset, set);
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the desktop program did not finish in {timeoutSeconds} s");
+        }
+        p.WaitForExit();
+        return new Result(p.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>Starts the program and hands back the running process, its output redirected.</summary>
+    public static Process Start(IEnumerable<string> args, string[]? wrapper = null, string[]? unset = null,
+        IReadOnlyDictionary<string, string>? set = null)
+    {
         var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (wrapper is { Length: > 0 })
         {
@@ -28,16 +44,7 @@ public static class DesktopProcess
         foreach (var name in unset ?? Array.Empty<string>()) start.Environment.Remove(name);
         foreach (var (name, value) in set ?? new Dictionary<string, string>()) start.Environment[name] = value;
 
-        using var p = Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
-        var output = p.StandardOutput.ReadToEndAsync();
-        var errors = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(timeoutSeconds * 1000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"the desktop program did not finish in {timeoutSeconds} s");
-        }
-        p.WaitForExit();
-        return new Result(p.ExitCode, output.Result, errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException("could not start " + start.FileName);
     }
 
     /// <summary>A program on PATH, or null.</summary>
