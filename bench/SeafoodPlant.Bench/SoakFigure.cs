@@ -1,0 +1,40 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Bench;
+
+/// <summary>An hour of play: the managed heap and the scene's size must stay flat once the line is full.</summary>
+public static class SoakFigure
+{
+    public static void Run()
+    {
+        using var data = new TempFolder();
+        var host = new HeadlessHost();
+        TempFolder.BootToGameScene(host);
+        host.RunSeconds(120);
+        var (heapBefore, nodesBefore) = Snapshot();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        host.RunSeconds(3600);
+        var wall = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        var (heapAfter, nodesAfter) = Snapshot();
+        Console.WriteLine($"soak: one hour of play in {wall.TotalSeconds:F0} s; heap {heapBefore / 1024} KB -> {heapAfter / 1024} KB, " +
+                          $"nodes {nodesBefore} -> {nodesAfter}, coins {DataStatic.player.GetMoney()}, errors logged {Log.Count(LogLevel.Error)}");
+    }
+
+    static (long Heap, int Nodes) Snapshot()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        int nodes = 0;
+        foreach (var scene in World.LoadedScenes)
+            foreach (var root in scene.RootNodes) nodes += Count(root);
+        return (GC.GetTotalMemory(true), nodes);
+    }
+
+    static int Count(Node node)
+    {
+        int n = 1;
+        for (int i = 0; i < node.ChildCount; i++) n += Count(node.GetChild(i));
+        return n;
+    }
+}
