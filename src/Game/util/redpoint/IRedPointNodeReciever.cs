@@ -1,0 +1,6 @@
+namespace SeafoodPlant;
+
+public interface IRedPointNodeReciever
+{
+    void SetRed(eRedPointType type);
+}
