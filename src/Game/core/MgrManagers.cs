@@ -11,6 +11,7 @@ public sealed partial class Mgr
     public static ICacheManager cacheMgr = null!;
     public static GameSceneManager sceneMgr = null!;
     public static IResourcesManager resourcesMgr = null!;
+    public static AnalyticsManager analyMgr = null!;
 
     void CreateManagers()
     {
@@ -25,7 +26,8 @@ public sealed partial class Mgr
         sceneMgr = Created(new GameSceneManager(cacheMgr));
         // 10: the localisation manager.
         resourcesMgr = Created(new ResourcesManager());
-        // 12-14: the advertising, audio and analytics managers.
+        // 12-13: the advertising and audio managers.
+        analyMgr = Created(new AnalyticsManager());
     }
 
     T Created<T>(T manager) where T : IMgr
@@ -43,5 +45,6 @@ public sealed partial class Mgr
         cacheMgr = null!;
         sceneMgr = null!;
         resourcesMgr = null!;
+        analyMgr = null!;
     }
 }
