@@ -1,0 +1,6 @@
+namespace SeafoodPlant;
+
+public sealed partial class Mgr
+{
+    public static ILocalizationManager localizationMgr = null!;
+}

@@ -1,0 +1,7 @@
+namespace SeafoodPlant;
+
+public enum eUIType
+{
+    NGUI = 0,
+    UGUI = 1,
+}
