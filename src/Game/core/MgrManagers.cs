@@ -10,6 +10,7 @@ public sealed partial class Mgr
     public static GameSaveManager saveMgr = null!;
     public static ICacheManager cacheMgr = null!;
     public static GameSceneManager sceneMgr = null!;
+    public static ILocalizationManager localizationMgr = null!;
     public static IResourcesManager resourcesMgr = null!;
     public static AnalyticsManager analyMgr = null!;
 
@@ -24,7 +25,7 @@ public sealed partial class Mgr
         cacheMgr = Created(new CacheManager(assetMgr));
         // 8: the UI manager.
         sceneMgr = Created(new GameSceneManager(cacheMgr));
-        // 10: the localisation manager.
+        localizationMgr = Created(new LocalizationManager(assetMgr, eUIType.UGUI));
         resourcesMgr = Created(new ResourcesManager());
         // 12-13: the advertising and audio managers.
         analyMgr = Created(new AnalyticsManager());
@@ -44,6 +45,7 @@ public sealed partial class Mgr
         saveMgr = null!;
         cacheMgr = null!;
         sceneMgr = null!;
+        localizationMgr = null!;
         resourcesMgr = null!;
         analyMgr = null!;
     }

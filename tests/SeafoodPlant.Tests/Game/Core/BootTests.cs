@@ -43,7 +43,7 @@ public class BootTests : WorldTest
     /// <summary>The registry's managers, in the order it must create them.</summary>
     static readonly string[] RegistryOrder = {
         "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "CacheManager",
-        "GameSceneManager", "ResourcesManager", "AnalyticsManager",
+        "GameSceneManager", "LocalizationManager", "ResourcesManager", "AnalyticsManager",
     };
 
     [Fact]

@@ -1,6 +1,0 @@
-namespace SeafoodPlant;
-
-public sealed partial class Mgr
-{
-    public static ILocalizationManager localizationMgr = null!;
-}
