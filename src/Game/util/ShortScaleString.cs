@@ -33,7 +33,14 @@ public static class ShortScaleString
     // Parsed, not multiplied, so each entry is the double nearest 1000^(i+1).
     static readonly double[] Powers = BuildPowers();
 
-    public static string parseDouble(double value, int precision, double startShortScale, bool useSymbol)
+    public static string parseDouble(double value, int precision, double startShortScale, bool useSymbol) =>
+        Format(value, precision, startShortScale, useSymbol, singlePrecision: false);
+
+    public static string parseFloat(float value, int precision, float startShortScale, bool useSymbol) =>
+        Format(value, precision, startShortScale, useSymbol, singlePrecision: true);
+
+    // A float keeps only the digits a float holds, so its rounding noise does not show.
+    static string Format(double value, int precision, double startShortScale, bool useSymbol, bool singlePrecision)
     {
         if (!double.IsFinite(value))
             return value.ToString(Culture);
@@ -41,26 +48,12 @@ public static class ShortScaleString
         if (a == 0)
             return "0";
         bool negative = value < 0;
+        string Digits(double m) => singlePrecision ? Print((float)m, negative, precision) : Print(m, negative, precision);
         if (a < 1000 || a < startShortScale)
-            return Print(a, negative, precision);
+            return Digits(a);
         string[] table = Table(useSymbol);
         int i = SuffixIndex(a, table);
-        return Print(a / Powers[i], negative, precision) + " " + table[i];
-    }
-
-    public static string parseFloat(float value, int precision, float startShortScale, bool useSymbol)
-    {
-        if (!float.IsFinite(value))
-            return value.ToString(Culture);
-        float a = MathF.Abs(value);
-        if (a == 0)
-            return "0";
-        bool negative = value < 0;
-        if (a < 1000 || a < startShortScale)
-            return Print(a, negative, precision);
-        string[] table = Table(useSymbol);
-        int i = SuffixIndex(a, table);
-        return Print((float)(a / Powers[i]), negative, precision) + " " + table[i];
+        return Digits(a / Powers[i]) + " " + table[i];
     }
 
     public static string parseInt(int value, int precision, int startShortScale, bool useSymbol) =>
