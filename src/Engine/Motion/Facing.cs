@@ -22,4 +22,16 @@ public static class Facing
             0, 0, 0, 1);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
+
+    /// <summary>
+    /// The yaw in degrees, in [0, 360), that turns a node at <paramref name="from"/> to face <paramref name="to"/>
+    /// in the horizontal plane; 0 when the two stand on the same spot.
+    /// </summary>
+    public static float YawTowards(Vector3 from, Vector3 to)
+    {
+        float dx = to.X - from.X, dz = to.Z - from.Z;
+        if (dx * dx + dz * dz < 1e-12f) return 0;
+        float yaw = MathF.Atan2(dx, dz) * 180f / MathF.PI;
+        return yaw < 0 ? yaw + 360f : yaw;
+    }
 }

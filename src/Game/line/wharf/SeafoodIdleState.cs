@@ -66,10 +66,7 @@ public sealed class SeafoodIdleState : BaseState
         _isBacking = true;
         var node = fish.Node;
         Tweens.KillAll(node);
-        var p = node.LocalPosition;
-        float yaw = MathF.Atan2(defaultPos.X - p.X, defaultPos.Z - p.Z) * 180f / MathF.PI;
-        if (yaw < 0) yaw += 360f;
-        node.TweenLocalRotate(new Vector3(0, yaw, 0), TURN_TIME).OnComplete(swimHome);
+        node.TweenLocalRotate(new Vector3(0, Facing.YawTowards(node.LocalPosition, defaultPos), 0), TURN_TIME).OnComplete(swimHome);
     }
 
     void SwimHome()

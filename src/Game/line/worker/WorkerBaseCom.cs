@@ -56,14 +56,7 @@ public class WorkerBaseCom : BaseFSMCom
     }
 
     /// <summary>The local Euler angles that face a point in the horizontal plane; zero for the worker's own spot.</summary>
-    public Vector3 Facing(Vector3 destination)
-    {
-        var from = Node.LocalPosition;
-        float dx = destination.X - from.X, dz = destination.Z - from.Z;
-        if (dx * dx + dz * dz < 1e-12f) return Vector3.Zero;
-        float yaw = MathF.Atan2(dx, dz) * 180f / MathF.PI;
-        return new Vector3(0, yaw < 0 ? yaw + 360f : yaw, 0);
-    }
+    public Vector3 Facing(Vector3 destination) => new(0, Engine.Facing.YawTowards(Node.LocalPosition, destination), 0);
 
     /// <summary>Takes a crate into the hand, then waits one animation length before calling back.</summary>
     public void AddCases(CasesCom cases, Action? AfterCb)
