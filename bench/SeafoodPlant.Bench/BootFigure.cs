@@ -8,9 +8,9 @@ public static class BootFigure
     public static void Run()
     {
         using var data = new TempFolder();
-        var host = new HeadlessHost();
+        var host = data.Host;
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
-        TempFolder.BootToGameScene(host);
+        data.BootToGameScene();
         var wall = System.Diagnostics.Stopwatch.GetElapsedTime(start);
         Console.WriteLine($"boot: {FrameTime.FrameCount} frames, {FrameTime.Elapsed:F2} scaled s until the game scene runs ({wall.TotalMilliseconds:F0} ms of machine time at 60 frames/s simulated)");
     }

@@ -8,13 +8,13 @@ public static class LineFrameFigure
     public static void Run()
     {
         using var data = new TempFolder();
-        var host = new HeadlessHost();
-        TempFolder.BootToGameScene(host);
+        var host = data.Host;
+        data.BootToGameScene();
         host.RunSeconds(60);
-        static void Frame() => World.RunFrame(1f / 60f);
+        void Frame() => host.World.RunFrame(1f / 60f);
         var (median, p99) = Measure.MicrosEach(Frame, 6000);
         double bytes = Measure.BytesPerCall(Frame, 6000);
-        int crates = World.FindComponents<CasesCom>().Count;
+        int crates = host.World.FindComponents<CasesCom>().Count;
         Console.WriteLine($"line-frame: {crates} crates, frame median {median:F1} us, p99 {p99:F1} us, {bytes:F0} bytes/frame averaged over 100 s (crates made, autosaves)");
     }
 }

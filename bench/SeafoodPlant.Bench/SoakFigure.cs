@@ -8,8 +8,8 @@ public static class SoakFigure
     public static void Run()
     {
         using var data = new TempFolder();
-        var host = new HeadlessHost();
-        TempFolder.BootToGameScene(host);
+        var host = data.Host;
+        data.BootToGameScene();
         host.RunSeconds(120);
         var (heapBefore, nodesBefore) = Snapshot();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -26,7 +26,7 @@ public static class SoakFigure
         GC.WaitForPendingFinalizers();
         GC.Collect();
         int nodes = 0;
-        foreach (var scene in World.LoadedScenes)
+        foreach (var scene in World.Current.LoadedScenes)
             foreach (var root in scene.RootNodes) nodes += Count(root);
         return (GC.GetTotalMemory(true), nodes);
     }

@@ -20,7 +20,7 @@ public static class UpdateHostFigure
             tickers[i] = new Ticker();
             SupportBehavior.AddUpdateAction(tickers[i].Tick);
         }
-        static void Frame() => World.RunFrame(1f / 60f);
+        void Frame() => data.Host.World.RunFrame(1f / 60f);
         var (median, p99) = Measure.Micros(Frame);
         double bytes = Measure.BytesPerCall(Frame);
         Console.WriteLine($"update-host: 1000 actions, frame median {median:F2} us, p99 {p99:F2} us, {bytes:F1} bytes/frame");

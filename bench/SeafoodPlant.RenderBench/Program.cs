@@ -15,6 +15,7 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
     return 3;
 }
 
+using var world = new World();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(Width, Height, "Seafood Plant render bench");
 Platform.ScreenWidth = Raylib.GetRenderWidth();

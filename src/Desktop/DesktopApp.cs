@@ -1,4 +1,5 @@
 using SeafoodPlant.Engine;
+using SeafoodPlant.Storage;
 
 namespace SeafoodPlant.Desktop;
 
@@ -21,9 +22,10 @@ public static class DesktopApp
             Console.Error.WriteLine(Display.Missing);
             return ExitNoWindow;
         }
+        using var world = new World(SqliteKeyValueStore.Open);
         Log.Written += Print;
         WallClock.UseSource(static () => DateTime.Now);
-        if (options.DataDir != null) Platform.PersistentDataPath = options.DataDir;
+        Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
         Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
 
         GameWindow? window = null;
@@ -33,7 +35,7 @@ public static class DesktopApp
             {
                 try
                 {
-                    window = GameWindow.Open(options.Width, options.Height);
+                    window = GameWindow.Open(world, options.Width, options.Height);
                 }
                 catch (InvalidOperationException e)
                 {
@@ -45,17 +47,17 @@ public static class DesktopApp
 
             if (!Start(options.Scene)) return ExitUsage;
             if (window != null) window.Run(options.Frames, options.Screenshot, options.Speed);
-            else RunHeadless(options);
-            if (World.FatalError == null) Platform.Quit();
+            else RunHeadless(world, options);
+            if (world.FatalError == null) Platform.Quit();
         }
         finally
         {
             window?.Dispose();
         }
 
-        if (World.FatalError != null)
+        if (world.FatalError != null)
         {
-            Console.Error.WriteLine("The game stopped: " + World.FatalError.Message);
+            Console.Error.WriteLine("The game stopped: " + world.FatalError.Message);
             return ExitGameStopped;
         }
         return ExitOk;
@@ -80,9 +82,9 @@ public static class DesktopApp
         return true;
     }
 
-    static void RunHeadless(Options options)
+    static void RunHeadless(World world, Options options)
     {
-        var host = new HeadlessHost(1f / 60f * options.Speed);
+        var host = new HeadlessHost(world, 1f / 60f * options.Speed);
         if (options.Frames is int frames) host.RunFrames(frames);
         else while (host.Step()) { }
     }

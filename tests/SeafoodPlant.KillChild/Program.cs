@@ -1,6 +1,8 @@
 using SeafoodPlant.Engine;
 using SeafoodPlant.KillChild;
+using SeafoodPlant.Storage;
 
+using var world = new World(SqliteKeyValueStore.Open);
 if (args.Length == 2 && args[0] == "saves") return SaveStream.Run(args[1]);
 
 // Writes preferences as fast as it can until a test kills it. Each line on stdout

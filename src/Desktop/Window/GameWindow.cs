@@ -11,15 +11,16 @@ internal sealed class GameWindow : IDisposable
     /// <summary>A longer stall (a debugger, a dragged window) counts as this much time, so the game doesn't leap.</summary>
     const float MaxFrameSeconds = 0.25f;
 
+    readonly World world;
     readonly SceneRenderer renderer = new();
     readonly RaylibInput input = new();
     RaylibAudioBackend? audio;
     bool focused = true, minimized;
 
-    GameWindow() { }
+    GameWindow(World world) => this.world = world;
 
-    /// <summary>Opens the window (at an exact size, or fitted to the monitor) and the sound device.</summary>
-    public static GameWindow Open(int? width, int? height)
+    /// <summary>Opens the window (at an exact size, or fitted to the monitor) and the sound device, for the world it will run.</summary>
+    public static GameWindow Open(World world, int? width, int? height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
@@ -35,7 +36,7 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        var window = new GameWindow();
+        var window = new GameWindow(world);
         window.OpenAudio();
         window.UpdateScreen();
         return window;
@@ -74,10 +75,10 @@ internal sealed class GameWindow : IDisposable
             UpdateScreen();
             NotifyWindowState();
             input.Feed();
-            World.RunFrame(real * speed);
+            world.RunFrame(real * speed);
             audio?.Update();
             ran++;
-            bool stopping = World.FatalError != null || Platform.QuitRequested || ran == frames;
+            bool stopping = world.FatalError != null || Platform.QuitRequested || ran == frames;
 
             Raylib.BeginDrawing();
             renderer.Draw();
@@ -98,9 +99,9 @@ internal sealed class GameWindow : IDisposable
     void NotifyWindowState()
     {
         bool nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused) World.NotifyFocus(focused = nowFocused);
+        if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
         bool nowMinimized = Raylib.IsWindowMinimized();
-        if (nowMinimized != minimized) World.NotifyPause(minimized = nowMinimized);
+        if (nowMinimized != minimized) world.NotifyPause(minimized = nowMinimized);
     }
 
     public void Dispose()

@@ -40,7 +40,7 @@ public sealed class Animator : Component, IAnimated
         if (stateIndex < 0 || !playback.Playing) return;
         var state = states[stateIndex];
         float speed = state.SpeedFloat == null ? 1f : GetFloat(state.SpeedFloat);
-        playback.Advance(this, FrameTime.Delta * speed);
+        playback.Advance(this, world!.Time.Delta * speed);
     }
 
     int PickState()
@@ -73,6 +73,6 @@ public sealed class Animator : Component, IAnimated
         return null;
     }
 
-    protected override void OnEnable() => Animations.Add(this);
-    protected override void OnDisable() => Animations.Remove(this);
+    protected override void OnEnable() => world!.Animations.Add(this);
+    protected override void OnDisable() => world!.Animations.Remove(this);
 }

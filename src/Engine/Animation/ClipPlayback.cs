@@ -127,7 +127,7 @@ internal sealed class ClipPlayback
         }
         catch (Exception e)
         {
-            World.Report(e, host.GetType().Name + " event " + method);
+            host.world!.Report(e, host.GetType().Name + " event " + method);
         }
     }
 }

@@ -64,13 +64,13 @@ public sealed class ClipPlayer : Component, IAnimated
         playback.Begin(this, clip);
     }
 
-    void IAnimated.Tick() => playback.Advance(this, FrameTime.Delta * speed);
+    void IAnimated.Tick() => playback.Advance(this, world!.Time.Delta * speed);
 
     protected override void OnStart()
     {
         if (PlayOnStart) Play();
     }
 
-    protected override void OnEnable() => Animations.Add(this);
-    protected override void OnDisable() => Animations.Remove(this);
+    protected override void OnEnable() => world!.Animations.Add(this);
+    protected override void OnDisable() => world!.Animations.Remove(this);
 }

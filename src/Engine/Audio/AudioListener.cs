@@ -3,21 +3,13 @@ namespace SeafoodPlant.Engine;
 /// <summary>The ear of the scene: sources are heard only while a listener is live.</summary>
 public sealed class AudioListener : Component
 {
-    static float volume = 1f;
-
-    /// <summary>The master volume in [0, 1], applied to every source.</summary>
+    /// <summary>The master volume in [0, 1], applied to every source of the current world.</summary>
     public static float Volume
     {
-        get => volume;
-        set
-        {
-            volume = Math.Clamp(value, 0f, 1f);
-            Audio.RefreshVolumes();
-        }
+        get => World.Current.Audio.Volume;
+        set => World.Current.Audio.Volume = value;
     }
 
-    internal static void ResetVolume() => volume = 1f;
-
-    protected override void OnEnable() => Audio.ListenerEnabled(true);
-    protected override void OnDisable() => Audio.ListenerEnabled(false);
+    protected override void OnEnable() => world!.Audio.ListenerEnabled(true);
+    protected override void OnDisable() => world!.Audio.ListenerEnabled(false);
 }

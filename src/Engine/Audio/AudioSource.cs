@@ -21,7 +21,7 @@ public sealed class AudioSource : Component
         set
         {
             volume = Math.Clamp(value, 0f, 1f);
-            if (playing) Audio.Backend.SetVolume(this, Audio.Audible(this));
+            if (playing) world!.Audio.Backend.SetVolume(this, world.Audio.Audible(this));
         }
     }
 
@@ -39,10 +39,10 @@ public sealed class AudioSource : Component
             Log.Warning($"Audio source '{Name}' is disabled and can't play.");
             return;
         }
-        if (!playing) Audio.Started(this);
+        if (!playing) world!.Audio.Started(this);
         playing = true;
         time = 0f;
-        Audio.Backend.Play(this, Audio.Audible(this));
+        world!.Audio.Backend.Play(this, world.Audio.Audible(this));
     }
 
     public void Stop()
@@ -50,8 +50,8 @@ public sealed class AudioSource : Component
         if (!playing) return;
         playing = false;
         time = 0f;
-        Audio.Ended(this);
-        Audio.Backend.Stop(this);
+        world!.Audio.Ended(this);
+        world.Audio.Backend.Stop(this);
     }
 
     protected override void OnEnable()
@@ -63,12 +63,12 @@ public sealed class AudioSource : Component
     {
         if (!playing) return;
         float length = Clip?.Length ?? 0f;
-        time += FrameTime.UnscaledDelta;
+        time += world!.Time.UnscaledDelta;
         if (time < length) return;
         if (Loop && length > 0f) time %= length;
         else Stop();
     }
 
     protected override void OnDisable() => Stop();
-    protected override void OnDestroy() => Audio.Backend.Forget(this);
+    protected override void OnDestroy() => world!.Audio.Backend.Forget(this);
 }

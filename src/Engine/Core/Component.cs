@@ -17,11 +17,17 @@ public abstract class Component
     internal bool startQueued;
     internal bool destroyed;
     internal bool destroyQueued;
+    internal bool wakeQueued;
+    internal World? world;
     internal ComponentTypeInfo? typeInfo;
 
     public Node Node => node ?? throw new InvalidOperationException("Component is not attached to a node");
 
-    internal void Attach(Node owner) => node = owner;
+    internal void Attach(Node owner)
+    {
+        node = owner;
+        world = owner.world;
+    }
 
     public string Name => Node.Name;
 
@@ -45,16 +51,16 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
-    public Routine StartRoutine(IEnumerator body) => Routines.Start(this, body);
+    public Routine StartRoutine(IEnumerator body) => world!.Routines.Start(this, body);
     public void StopRoutine(Routine? routine) => routine?.Stop();
-    public void StopAllRoutines() => Routines.StopAll(this);
+    public void StopAllRoutines() => world?.Routines.StopAll(this);
 
     /// <summary>Destroys this component at the end of the frame.</summary>
     public static void Destroy(Component? component)
     {
         if (component == null || component.destroyed || component.destroyQueued) return;
         component.destroyQueued = true;
-        World.QueueDestroy(component);
+        component.world!.QueueDestroy(component);
     }
 
     protected virtual void OnCreate() { }

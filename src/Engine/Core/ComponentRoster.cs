@@ -31,7 +31,7 @@ internal sealed class ComponentRoster
             for (int i = 0; i < count; i++)
             {
                 var c = items[i];
-                if (c != null && c.started && c.live) World.Guard(c, hook, hookName);
+                if (c != null && c.started && c.live) c.world!.Guard(c, hook, hookName);
             }
         }
         finally

@@ -1,16 +1,17 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace SeafoodPlant.Engine;
 
-/// <summary>What the world needs to know about a component type, found once by reflection.</summary>
+/// <summary>What the world needs to know about a component type, found once by reflection and shared by every world.</summary>
 internal sealed class ComponentTypeInfo
 {
-    static readonly Dictionary<Type, ComponentTypeInfo> cache = new();
+    static readonly ConcurrentDictionary<Type, ComponentTypeInfo> cache = new();
     const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit, HasTriggerEnter;
     public readonly FieldInfo[] ConfiguredFields;
-    readonly Dictionary<string, MethodInfo?> messages = new();
+    readonly ConcurrentDictionary<string, MethodInfo?> messages = new();
     readonly Type type;
 
     ComponentTypeInfo(Type type)

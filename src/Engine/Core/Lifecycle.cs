@@ -6,25 +6,31 @@ internal static class Lifecycle
     public static void Refresh(Component c)
     {
         if (c.destroyed) return;
+        var world = c.world!;
+        if (world.IsBuildingScene)
+        {
+            world.QueueWake(c);
+            return;
+        }
         var node = c.Node;
         if (node.ActiveInHierarchy && !c.created)
         {
             c.created = true;
-            World.Guard(c, static c => c.CallCreate(), "OnCreate");
+            world.Guard(c, static c => c.CallCreate(), "OnCreate");
         }
         bool wanted = c.Enabled && node.ActiveInHierarchy && !c.destroyed;
         if (wanted && !c.live)
         {
             c.live = true;
-            World.Register(c);
-            if (!c.started && !c.startQueued) World.QueueStart(c);
-            World.Guard(c, static c => c.CallEnable(), "OnEnable");
+            world.Register(c);
+            if (!c.started && !c.startQueued) world.QueueStart(c);
+            world.Guard(c, static c => c.CallEnable(), "OnEnable");
         }
         else if (!wanted && c.live)
         {
             c.live = false;
-            World.Unregister(c);
-            World.Guard(c, static c => c.CallDisable(), "OnDisable");
+            world.Unregister(c);
+            world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
     }
 
@@ -32,14 +38,15 @@ internal static class Lifecycle
     public static void Destroy(Component c)
     {
         if (c.destroyed) return;
+        var world = c.world!;
         if (c.live)
         {
             c.live = false;
-            World.Unregister(c);
-            World.Guard(c, static c => c.CallDisable(), "OnDisable");
+            world.Unregister(c);
+            world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
-        if (c.created) World.Guard(c, static c => c.CallDestroy(), "OnDestroy");
+        if (c.created) world.Guard(c, static c => c.CallDestroy(), "OnDestroy");
         c.destroyed = true;
-        Routines.StopAll(c);
+        world.Routines.StopAll(c);
     }
 }

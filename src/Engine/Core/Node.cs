@@ -17,6 +17,7 @@ public sealed partial class Node
     internal Scene? scene;
     internal bool destroyed;
     internal bool destroyQueued;
+    internal readonly World world;
 
     public string Name { get; set; }
     public int Layer { get; set; } = Layers.Default;
@@ -28,6 +29,7 @@ public sealed partial class Node
     public Node(string name, Node? parent)
     {
         Name = name;
+        world = parent?.world ?? World.Current;
         if (parent != null)
         {
             IsTemplate = parent.IsTemplate;
@@ -38,7 +40,7 @@ public sealed partial class Node
         }
         else
         {
-            scene = World.SceneForNewRoots();
+            scene = world.SceneForNewRoots();
             scene.roots.Add(this);
             activeInHierarchy = true;
         }
@@ -48,6 +50,7 @@ public sealed partial class Node
     {
         Name = name;
         IsTemplate = template;
+        world = World.Current;
     }
 
     /// <summary>A new template root: in no scene, its components asleep until it is cloned.</summary>
@@ -120,10 +123,12 @@ public sealed partial class Node
         if (newParent == parent) return;
         if (newParent != null && (newParent == this || newParent.IsDescendantOf(this)))
             throw new InvalidOperationException($"Cannot put '{Name}' under its own descendant '{newParent.Name}'");
+        if (newParent != null && newParent.world != world)
+            throw new InvalidOperationException($"'{Name}' and '{newParent.Name}' belong to different worlds");
         if (newParent != null && newParent.IsTemplate != IsTemplate)
             throw new InvalidOperationException("Templates and live nodes cannot be mixed; clone the template instead");
 
-        Matrix4x4 world = WorldMatrix;
+        Matrix4x4 worldMatrix = WorldMatrix;
         if (parent != null) parent.children.Remove(this);
         else scene?.roots.Remove(this);
 
@@ -135,11 +140,11 @@ public sealed partial class Node
         }
         else if (!IsTemplate)
         {
-            var target = scene ?? World.SceneForNewRoots();
+            var target = scene ?? world.SceneForNewRoots();
             target.roots.Add(this);
             SetScene(target);
         }
-        if (keepWorldPose) SetWorldMatrix(world);
+        if (keepWorldPose) SetWorldMatrix(worldMatrix);
         MarkPoseDirty();
         RefreshActive();
     }
@@ -184,10 +189,11 @@ public sealed partial class Node
     public void KeepAcrossScenes()
     {
         var root = Root;
-        if (root.IsTemplate || root.scene == World.PersistentScene) return;
+        var persistent = world.PersistentScene;
+        if (root.IsTemplate || root.scene == persistent) return;
         root.scene?.roots.Remove(root);
-        World.PersistentScene.roots.Add(root);
-        root.SetScene(World.PersistentScene);
+        persistent.roots.Add(root);
+        root.SetScene(persistent);
     }
 
     /// <summary>Destroys the node and everything under it at the end of the frame.</summary>
@@ -195,7 +201,7 @@ public sealed partial class Node
     {
         if (node == null || node.destroyed || node.destroyQueued) return;
         node.destroyQueued = true;
-        World.QueueDestroy(node);
+        node.world.QueueDestroy(node);
     }
 
     /// <summary>Clones a template or a live node under a parent (null: a root of the active scene).</summary>
@@ -229,7 +235,7 @@ public sealed partial class Node
     internal void MakeLive(Node? newParent)
     {
         SetTemplateFlag(false);
-        var target = newParent?.scene ?? World.SceneForNewRoots();
+        var target = newParent?.scene ?? world.SceneForNewRoots();
         if (newParent != null)
         {
             parent = newParent;

@@ -1,37 +1,97 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>
-/// The running game world: its scenes, the component rosters and the frame loop. One frame is
-/// input, scene loads, first runs, physics steps (with trigger contacts), frame updates, routines, animations, tweens, path followers,
-/// after-updates and deferred destruction, in that order.
+/// One running game world: every piece of engine state (scenes, component rosters, clock, input,
+/// physics, tweens, routines, audio, resources, store, log) and the frame loop. A host or a test
+/// makes one with <c>new World()</c>, which makes it current for the code that follows; the static
+/// APIs (FrameTime, Input, Log, ...) forward to the current world. See src/Engine/README.md for
+/// the lifecycle and the order of a frame.
 /// </summary>
-public static partial class World
+public sealed partial class World : IDisposable
 {
-    static readonly List<Scene> scenes = new();
-    static Scene? persistentScene;
-    static Scene? activeScene;
-    static Scene? sceneUnderConstruction;
+    // The world of the calling code: flows with it, so a test's world is its own even when the
+    // runner moves it between threads.
+    static readonly AsyncLocal<World?> ambient = new();
+    // The world whose frame is running on this thread: the cheap look-up for code inside a frame.
+    [ThreadStatic] static World? stepping;
 
-    static readonly ComponentRoster updaters = new();
-    static readonly ComponentRoster physicsSteppers = new();
-    static readonly ComponentRoster afterUpdaters = new();
-    static readonly List<Component> startQueue = new();
-    static readonly List<Node> nodeDestroyQueue = new();
-    static readonly List<Component> componentDestroyQueue = new();
-    static readonly List<Action> resetHooks = new();
-    static double physicsAccumulator;
-    static long physicsStepCount;
+    readonly List<Scene> scenes = new();
+    Scene? persistentScene;
+    Scene? activeScene;
+    Scene? sceneUnderConstruction;
+
+    readonly ComponentRoster updaters = new();
+    readonly ComponentRoster physicsSteppers = new();
+    readonly ComponentRoster afterUpdaters = new();
+    readonly List<Component> startQueue = new();
+    readonly List<Node> nodeDestroyQueue = new();
+    readonly List<Component> componentDestroyQueue = new();
+    double physicsAccumulator;
+    long physicsStepCount;
+    object?[] slots = new object?[32];
+
+    internal readonly FrameClock Time = new();
+    internal readonly WallTime Wall;
+    internal readonly SeededRandom Random = new();
+    internal readonly LogBook Log = new();
+    internal readonly PlatformInfo Platform;
+    internal readonly PreferenceStore Preferences;
+    internal readonly InputState Input;
+    internal readonly GestureReader Gestures;
+    internal readonly PhysicsWorld Physics;
+    internal readonly Routines Routines;
+    internal readonly Animations Animations = new();
+    internal readonly TweenRunner Tweens;
+    internal readonly PathFollowers PathFollowers = new();
+    internal readonly RenderLists Render = new();
+    internal readonly AudioSystem Audio = new();
+    internal readonly SceneCatalog SceneCatalog = new();
+    internal readonly SceneLoader SceneLoader;
+    internal readonly ResourceStore Resources;
+
+    /// <param name="openStore">Opens the key-value store in a data folder; without it the world has no store.</param>
+    public World(Func<string, IKeyValueStore>? openStore = null)
+    {
+        Wall = new WallTime(Time);
+        Platform = new PlatformInfo(this);
+        Preferences = new PreferenceStore(Platform, openStore);
+        Gestures = new GestureReader(this);
+        Input = new InputState(Gestures);
+        Physics = new PhysicsWorld(this);
+        Routines = new Routines(this);
+        Tweens = new TweenRunner(this);
+        SceneLoader = new SceneLoader(this);
+        Resources = new ResourceStore(this);
+        MakeCurrent();
+    }
+
+    /// <summary>The world of the calling code.</summary>
+    public static World Current => stepping ?? ambient.Value
+        ?? throw new InvalidOperationException("No world is current: a host or a test makes one with new World().");
+
+    /// <summary>Makes this the world of the calling code from now on.</summary>
+    public void MakeCurrent() => ambient.Value = this;
+
+    public bool IsCurrent => ReferenceEquals(stepping ?? ambient.Value, this);
+
+    /// <summary>Closes the store and silences the audio; the world is current no more.</summary>
+    public void Dispose()
+    {
+        Preferences.Dispose();
+        Audio.Backend = SilentAudioBackend.Instance;
+        if (ReferenceEquals(ambient.Value, this)) ambient.Value = null;
+    }
 
     /// <summary>The first error that stopped the game, or null. Hosts stop when it is set.</summary>
-    public static Exception? FatalError { get; private set; }
+    public Exception? FatalError { get; private set; }
 
-    public static IReadOnlyList<Scene> LoadedScenes => scenes;
+    public IReadOnlyList<Scene> LoadedScenes => scenes;
 
     /// <summary>The scene whose nodes survive scene changes.</summary>
-    public static Scene PersistentScene => persistentScene ??= new Scene("KeepAcrossScenes", persistent: true);
+    public Scene PersistentScene => persistentScene ??= new Scene("KeepAcrossScenes", persistent: true);
 
     /// <summary>The scene that receives new root nodes: the last scene loaded in replace mode.</summary>
-    public static Scene ActiveScene
+    public Scene ActiveScene
     {
         get
         {
@@ -44,22 +104,56 @@ public static partial class World
         }
     }
 
-    internal static long PhysicsStepCount => physicsStepCount;
+    internal long PhysicsStepCount => physicsStepCount;
 
-    internal static Scene SceneForNewRoots() => sceneUnderConstruction ?? ActiveScene;
+    internal Scene SceneForNewRoots() => sceneUnderConstruction ?? ActiveScene;
+
+    /// <summary>
+    /// The game's own per-world state of type T, made on first use. Game statics keep their
+    /// fields in one of these so that every world starts from the defaults.
+    /// </summary>
+    public T Slot<T>() where T : class, new()
+    {
+        int id = SlotId<T>.Value;
+        if (id >= slots.Length) Array.Resize(ref slots, Math.Max(id + 1, slots.Length * 2));
+        var slot = slots[id];
+        if (slot == null) slots[id] = slot = new T();
+        return System.Runtime.CompilerServices.Unsafe.As<T>(slot);
+    }
+
+    static int slotCount;
+
+    static class SlotId<T>
+    {
+        internal static readonly int Value = Interlocked.Increment(ref slotCount) - 1;
+    }
 
     /// <summary>Runs one frame that lasted the given real seconds.</summary>
-    public static void RunFrame(float realSeconds)
+    public void RunFrame(float realSeconds)
     {
-        if (realSeconds < 0) realSeconds = 0;
-        FrameTime.FrameCount++;
-        FrameTime.UnscaledDelta = realSeconds;
-        FrameTime.Delta = realSeconds * FrameTime.Scale;
-        FrameTime.UnscaledElapsedPrecise += realSeconds;
-        FrameTime.ElapsedPrecise += FrameTime.Delta;
+        using var scope = new FrameScope(this);
+        RunFrameSteps(realSeconds);
+    }
 
+    /// <summary>Makes a world the one of this thread while its own code runs, then puts the outer one back.</summary>
+    readonly struct FrameScope : IDisposable
+    {
+        readonly World? outer;
+
+        public FrameScope(World world)
+        {
+            outer = stepping;
+            stepping = world;
+        }
+
+        public void Dispose() => stepping = outer;
+    }
+
+    void RunFrameSteps(float realSeconds)
+    {
+        Time.BeginFrame(realSeconds);
         Input.Update();
-        SceneLoading.Advance();
+        SceneLoader.Advance();
         RunStarts();
         RunPhysicsSteps();
         updaters.Run(static c => c.CallUpdate(), "OnUpdate");
@@ -71,28 +165,28 @@ public static partial class World
         RunDestroys();
     }
 
-    static void RunPhysicsSteps()
+    void RunPhysicsSteps()
     {
-        float frameDelta = FrameTime.Delta;
+        float frameDelta = Time.Delta;
         physicsAccumulator += frameDelta;
         // A small tolerance so that 50 frames of 0.02 s give exactly 50 steps despite rounding.
         while (physicsAccumulator >= FrameTime.PhysicsStep - 1e-6)
         {
             physicsAccumulator -= FrameTime.PhysicsStep;
-            FrameTime.InPhysicsStep = true;
-            FrameTime.Delta = FrameTime.PhysicsStep;
+            Time.InPhysicsStep = true;
+            Time.Delta = FrameTime.PhysicsStep;
             physicsSteppers.Run(static c => c.CallPhysicsStep(), "OnPhysicsStep");
             Physics.Step();
             physicsStepCount++;
-            FrameTime.PhysicsElapsed = (float)(physicsStepCount * (double)FrameTime.PhysicsStep);
+            Time.PhysicsElapsed = (float)(physicsStepCount * (double)FrameTime.PhysicsStep);
             Routines.ResumePhysics();
-            FrameTime.InPhysicsStep = false;
+            Time.InPhysicsStep = false;
         }
         if (physicsAccumulator < 0) physicsAccumulator = 0;
-        FrameTime.Delta = frameDelta;
+        Time.Delta = frameDelta;
     }
 
-    static void RunStarts()
+    void RunStarts()
     {
         // Components enabled while first runs are under way start in the same pass.
         for (int i = 0; i < startQueue.Count; i++)
@@ -106,19 +200,13 @@ public static partial class World
         startQueue.Clear();
     }
 
-    /// <summary>Registers code that forgets static state when the world is reset. Kept across resets.</summary>
-    public static void AddResetHook(Action hook)
-    {
-        if (!resetHooks.Contains(hook)) resetHooks.Add(hook);
-    }
-
-    internal static void QueueStart(Component c)
+    internal void QueueStart(Component c)
     {
         c.startQueued = true;
         startQueue.Add(c);
     }
 
-    internal static void Register(Component c)
+    internal void Register(Component c)
     {
         var info = c.typeInfo!;
         if (info.HasUpdate) updaters.Add(c);
@@ -126,7 +214,7 @@ public static partial class World
         if (info.HasAfterUpdate) afterUpdaters.Add(c);
     }
 
-    internal static void Unregister(Component c)
+    internal void Unregister(Component c)
     {
         var info = c.typeInfo!;
         if (info.HasUpdate) updaters.Remove(c);
@@ -138,7 +226,7 @@ public static partial class World
     /// Calls a hook of a component. A failure is logged and the frame goes on with the next
     /// component, except a FatalException, which stops the game.
     /// </summary>
-    internal static void Guard(Component c, Action<Component> hook, string hookName)
+    internal void Guard(Component c, Action<Component> hook, string hookName)
     {
         try
         {
@@ -150,7 +238,7 @@ public static partial class World
         }
     }
 
-    internal static void Report(Exception e, string where)
+    internal void Report(Exception e, string where)
     {
         if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;
         if (e is FatalException)

@@ -1,11 +1,11 @@
 namespace SeafoodPlant.Engine;
 
-public static partial class World
+public sealed partial class World
 {
-    internal static void QueueDestroy(Node node) => nodeDestroyQueue.Add(node);
-    internal static void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
+    internal void QueueDestroy(Node node) => nodeDestroyQueue.Add(node);
+    internal void QueueDestroy(Component component) => componentDestroyQueue.Add(component);
 
-    static void RunDestroys()
+    void RunDestroys()
     {
         // Destroying may queue more (OnDestroy destroying another node); those go in this pass too.
         for (int i = 0; i < componentDestroyQueue.Count; i++)
@@ -21,7 +21,7 @@ public static partial class World
     }
 
     /// <summary>Destroys a node and its subtree at once, running OnDisable and OnDestroy (children first).</summary>
-    internal static void DestroyNow(Node node)
+    internal void DestroyNow(Node node)
     {
         if (node.destroyed) return;
         RunDestroyHooks(node);
@@ -29,7 +29,7 @@ public static partial class World
         node.MarkDestroyed();
     }
 
-    static void RunDestroyHooks(Node node)
+    void RunDestroyHooks(Node node)
     {
         var children = node.ChildList;
         for (int i = children.Count - 1; i >= 0; i--) RunDestroyHooks(children[i]);
@@ -38,7 +38,7 @@ public static partial class World
     }
 
     /// <summary>The first active node at a slash path whose first name is a root of a loaded scene.</summary>
-    public static Node? FindNode(string path)
+    public Node? FindNode(string path)
     {
         int slash = path.IndexOf('/');
         string rootName = slash < 0 ? path : path[..slash];
@@ -55,7 +55,7 @@ public static partial class World
     }
 
     /// <summary>The first live component of type T in the loaded scenes, searched root by root.</summary>
-    public static T? FindComponent<T>(bool includeInactive = false) where T : class
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         foreach (var scene in AllScenes())
             foreach (var root in scene.roots)
@@ -66,7 +66,7 @@ public static partial class World
         return null;
     }
 
-    public static List<T> FindComponents<T>(bool includeInactive = false) where T : class
+    public List<T> FindComponents<T>(bool includeInactive = false) where T : class
     {
         var results = new List<T>();
         foreach (var scene in AllScenes())
@@ -74,59 +74,20 @@ public static partial class World
         return results;
     }
 
-    static IEnumerable<Scene> AllScenes()
+    IEnumerable<Scene> AllScenes()
     {
         foreach (var s in scenes) yield return s;
         if (persistentScene != null) yield return persistentScene;
     }
 
-    public static void NotifyPause(bool paused) => Broadcast(static c => c.typeInfo!.HasPause, c => c.CallApplicationPause(paused), "OnApplicationPause");
-    public static void NotifyFocus(bool focused) => Broadcast(static c => c.typeInfo!.HasFocus, c => c.CallApplicationFocus(focused), "OnApplicationFocus");
-    internal static void NotifyQuit() => Broadcast(static c => c.typeInfo!.HasQuit, static c => c.CallApplicationQuit(), "OnApplicationQuit");
+    public void NotifyPause(bool paused) => Broadcast(static c => c.typeInfo!.HasPause, c => c.CallApplicationPause(paused), "OnApplicationPause");
+    public void NotifyFocus(bool focused) => Broadcast(static c => c.typeInfo!.HasFocus, c => c.CallApplicationFocus(focused), "OnApplicationFocus");
+    internal void NotifyQuit() => Broadcast(static c => c.typeInfo!.HasQuit, static c => c.CallApplicationQuit(), "OnApplicationQuit");
 
-    static void Broadcast(Func<Component, bool> wants, Action<Component> hook, string hookName)
+    void Broadcast(Func<Component, bool> wants, Action<Component> hook, string hookName)
     {
+        using var scope = new FrameScope(this);
         foreach (var c in FindComponents<Component>(includeInactive: true))
             if (c.created && wants(c)) Guard(c, hook, hookName);
-    }
-
-    /// <summary>
-    /// Tears the whole world down: scenes, nodes, rosters, routines, animations, tweens, path followers, colliders, clocks,
-    /// preferences connection, input, log, registries, and every static state registered with
-    /// AddResetHook. No hooks of the destroyed components run.
-    /// </summary>
-    public static void Reset()
-    {
-        foreach (var scene in AllScenes().ToList())
-            foreach (var root in scene.roots.ToList()) root.MarkDestroyed();
-        scenes.Clear();
-        persistentScene = null;
-        activeScene = null;
-        sceneUnderConstruction = null;
-        updaters.Clear();
-        physicsSteppers.Clear();
-        afterUpdaters.Clear();
-        startQueue.Clear();
-        nodeDestroyQueue.Clear();
-        componentDestroyQueue.Clear();
-        physicsAccumulator = 0;
-        physicsStepCount = 0;
-        FatalError = null;
-        Routines.Reset();
-        Animations.Reset();
-        Tweens.Reset();
-        PathFollowers.Reset();
-        Physics.Reset();
-        SceneLoading.Reset();
-        SceneRegistry.Reset();
-        ResourceRegistry.Reset();
-        FrameTime.Reset();
-        WallClock.Reset();
-        RandomSource.Reset();
-        Platform.Reset();
-        Preferences.Reset();
-        Input.Reset();
-        for (int i = 0; i < resetHooks.Count; i++) resetHooks[i]();
-        Log.Clear();
     }
 }

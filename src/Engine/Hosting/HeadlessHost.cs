@@ -1,17 +1,27 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>
-/// Runs the world's frames on a manual clock, without a window. Every game test drives the game
-/// through it; the desktop program uses it for --headless runs.
+/// Runs a world's frames on a manual clock, without a window. Every game test drives the game
+/// through it; the desktop program uses it for --headless runs. A host made without a world
+/// makes its own, which becomes the current one.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(float frameSeconds = 1f / 60f) => FrameSeconds = frameSeconds;
+    public HeadlessHost(float frameSeconds = 1f / 60f, Func<string, IKeyValueStore>? openStore = null)
+        : this(new World(openStore), frameSeconds) { }
+
+    public HeadlessHost(World world, float frameSeconds = 1f / 60f)
+    {
+        World = world;
+        FrameSeconds = frameSeconds;
+    }
+
+    public World World { get; }
 
     public float FrameSeconds { get; set; }
 
     /// <summary>False once a fatal error or a quit request has stopped the game.</summary>
-    public bool Running => World.FatalError == null && !Platform.QuitRequested;
+    public bool Running => World.FatalError == null && !World.Platform.QuitRequested;
 
     /// <summary>One frame; returns false if the game has stopped.</summary>
     public bool Step(float? seconds = null)
@@ -51,4 +61,6 @@ public sealed class HeadlessHost
         }
         return condition();
     }
+
+    public void Dispose() => World.Dispose();
 }

@@ -7,12 +7,17 @@ namespace SeafoodPlant.Engine;
 /// </summary>
 internal sealed class GestureListeners
 {
+    readonly World world;
     readonly string name;
     readonly List<Action<Gesture>?> items = new();
     int walking;
     bool hasHoles;
 
-    public GestureListeners(string name) => this.name = name;
+    public GestureListeners(World world, string name)
+    {
+        this.world = world;
+        this.name = name;
+    }
 
     public void Add(Action<Gesture>? listener)
     {
@@ -44,7 +49,7 @@ internal sealed class GestureListeners
                 }
                 catch (Exception e)
                 {
-                    World.Report(e, "Gestures." + name);
+                    world.Report(e, "Gestures." + name);
                 }
             }
         }
@@ -57,11 +62,5 @@ internal sealed class GestureListeners
             items.RemoveAll(static l => l == null);
             hasHoles = false;
         }
-    }
-
-    public void Clear()
-    {
-        items.Clear();
-        hasHoles = false;
     }
 }

@@ -14,7 +14,7 @@ public static class NodeTweens
     /// <summary>Turns to the Euler angles (degrees) the short way round.</summary>
     public static Tween TweenLocalRotate(this Node node, Vector3 eulerDegrees, float seconds)
     {
-        var r = Tweens.Start(TweenKind.LocalRotate, node, seconds);
+        var r = node.world.Tweens.Start(TweenKind.LocalRotate, node, seconds);
         r.ToRotation = EulerAngles.ToQuaternion(eulerDegrees);
         return new Tween(r);
     }
@@ -32,7 +32,7 @@ public static class NodeTweens
 
     static TweenRecord Start(Node node, TweenKind kind, Vector3 to, float seconds)
     {
-        var r = Tweens.Start(kind, node, seconds);
+        var r = node.world.Tweens.Start(kind, node, seconds);
         r.To = new Vector4(to, 0);
         return r;
     }

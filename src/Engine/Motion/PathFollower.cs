@@ -53,14 +53,14 @@ public sealed class PathFollower : Component
         if (AutoStart) Play();
     }
 
-    protected override void OnEnable() => PathFollowers.Add(this);
-    protected override void OnDisable() => PathFollowers.Remove(this);
+    protected override void OnEnable() => world!.PathFollowers.Add(this);
+    protected override void OnDisable() => world!.PathFollowers.Remove(this);
 
     internal void Advance()
     {
         if (!playing || Path == null || !Path.IsAlive) return;
         float length = Path.Length;
-        float step = Speed * FrameTime.Delta * direction;
+        float step = Speed * world!.Time.Delta * direction;
         if (length > 0 && step != 0) Travel(MathF.Abs(step), step > 0 ? 1 : -1, length);
         Place();
     }

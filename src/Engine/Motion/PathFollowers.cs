@@ -1,14 +1,12 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>The enabled path followers, advanced once a frame after the tweens.</summary>
-public static class PathFollowers
+/// <summary>A world's enabled path followers, advanced once a frame after the tweens.</summary>
+internal sealed class PathFollowers
 {
-    static readonly ComponentRoster followers = new();
+    readonly ComponentRoster followers = new();
 
-    internal static void Add(PathFollower f) => followers.Add(f);
-    internal static void Remove(PathFollower f) => followers.Remove(f);
+    public void Add(PathFollower f) => followers.Add(f);
+    public void Remove(PathFollower f) => followers.Remove(f);
 
-    internal static void Tick() => followers.Run(static c => ((PathFollower)c).Advance(), "PathFollower");
-
-    internal static void Reset() => followers.Clear();
+    public void Tick() => followers.Run(static c => ((PathFollower)c).Advance(), "PathFollower");
 }

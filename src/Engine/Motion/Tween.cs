@@ -63,6 +63,6 @@ public readonly struct Tween
     /// <summary>Stops the tween; with complete, it first jumps to its end and calls its completion.</summary>
     public void Kill(bool complete = false)
     {
-        if (IsActive) Tweens.Stop(record!, complete);
+        if (IsActive) record!.World.Tweens.Stop(record, complete);
     }
 }

@@ -8,7 +8,7 @@ internal enum TweenKind { LocalMove, LocalRotate, LocalScale, Color, Fade, Float
 /// One running tween. Records are pooled; the version changes whenever a record stops, so that
 /// handles to an earlier use of it do nothing.
 /// </summary>
-internal sealed class TweenRecord
+internal sealed class TweenRecord(World world)
 {
     public int Version;
     public bool Running;
@@ -31,7 +31,9 @@ internal sealed class TweenRecord
     public Ease Ease;
     public bool Unscaled, Snap, Started;
 
-    public double Now => Unscaled ? FrameTime.UnscaledElapsedPrecise : FrameTime.ElapsedPrecise;
+    public World World => world;
+
+    public double Now => Unscaled ? world.Time.UnscaledElapsedPrecise : world.Time.ElapsedPrecise;
 
     /// <summary>Places the start and end on the tween's clock, counting the delay from now.</summary>
     public void Schedule()

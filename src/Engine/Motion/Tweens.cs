@@ -1,161 +1,17 @@
-using System.Numerics;
-
 namespace SeafoodPlant.Engine;
 
-/// <summary>
-/// The running tweens, advanced once a frame after the routines. Stopped records stay in the
-/// list until the next sweep and only then go back to the pool, so a record is never listed twice.
-/// </summary>
+/// <summary>The current world's tweens: float tweens, kill by target, and how many run.</summary>
 public static class Tweens
 {
-    // A tween ends in the frame whose time is within this of its end, despite float rounding.
-    const double EndTolerance = 1e-6;
-
-    static readonly List<TweenRecord> running = new();
-    static readonly Stack<TweenRecord> pool = new();
-    static bool anyStopped;
-
     /// <summary>Tweens started and not yet finished or killed, delayed ones included.</summary>
-    public static int RunningCount { get; private set; }
+    public static int RunningCount => World.Current.Tweens.RunningCount;
 
     /// <summary>Tweens any float through a getter and a setter. The target, when given, is what KillAll and the destroyed-target check look at.</summary>
-    public static Tween To(Func<float> getter, Action<float> setter, float to, float seconds, object? target = null)
-    {
-        var r = Start(TweenKind.Float, target, seconds);
-        r.Getter = getter;
-        r.Setter = setter;
-        r.To = new Vector4(to, 0, 0, 0);
-        return new Tween(r);
-    }
+    public static Tween To(Func<float> getter, Action<float> setter, float to, float seconds, object? target = null) =>
+        World.Current.Tweens.To(getter, setter, to, seconds, target);
 
     /// <summary>Stops every tween of a node, a coloured object or a float tween's target.</summary>
-    public static void KillAll(object target, bool complete = false)
-    {
-        // Tweens started by completion callbacks are left alone.
-        int count = running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var r = running[i];
-            if (r.Running && ReferenceEquals(r.Target, target)) Stop(r, complete);
-        }
-    }
+    public static void KillAll(object target, bool complete = false) => World.Current.Tweens.KillAll(target, complete);
 
-    internal static TweenRecord Start(TweenKind kind, object? target, float seconds)
-    {
-        var r = pool.Count > 0 ? pool.Pop() : new TweenRecord();
-        r.Running = true;
-        r.Kind = kind;
-        r.Target = target;
-        r.Node = target as Node;
-        r.Colored = target as IColored;
-        r.Duration = Math.Max(0, seconds);
-        r.Delay = 0;
-        r.Ease = Easing.Default;
-        r.Unscaled = false;
-        r.Snap = false;
-        r.Started = false;
-        r.Schedule();
-        running.Add(r);
-        RunningCount++;
-        return r;
-    }
-
-    internal static void Stop(TweenRecord r, bool complete)
-    {
-        bool finish = complete && r.TargetAlive;
-        if (finish) r.ApplyEnd();
-        var callback = finish ? r.OnComplete : null;
-        Retire(r);
-        if (callback != null) Call(callback);
-    }
-
-    internal static void Tick()
-    {
-        int count = running.Count;
-        for (int i = 0; i < count; i++)
-        {
-            var r = running[i];
-            if (!r.Running) continue;
-            try
-            {
-                Advance(r);
-            }
-            catch (Exception e)
-            {
-                // A throwing getter or setter ends its own tween, not the frame.
-                if (r.Running) Retire(r);
-                World.Report(e, "Tween");
-            }
-        }
-        if (anyStopped) Sweep();
-    }
-
-    static void Advance(TweenRecord r)
-    {
-        if (!r.TargetAlive)
-        {
-            Retire(r);
-            return;
-        }
-        double now = r.Now;
-        if (now < r.StartTime) return;
-        if (!r.Started) r.Begin();
-        if (now < r.EndTime - EndTolerance)
-        {
-            r.Apply((float)((now - r.StartTime) / r.Duration));
-            return;
-        }
-        r.Apply(1);
-        var callback = r.OnComplete;
-        Retire(r);
-        if (callback != null) Call(callback);
-    }
-
-    static void Retire(TweenRecord r)
-    {
-        r.Running = false;
-        r.Version++;
-        RunningCount--;
-        anyStopped = true;
-    }
-
-    static void Call(Action callback)
-    {
-        try
-        {
-            callback();
-        }
-        catch (Exception e)
-        {
-            World.Report(e, "Tween.OnComplete");
-        }
-    }
-
-    static void Sweep()
-    {
-        int kept = 0;
-        for (int i = 0; i < running.Count; i++)
-        {
-            var r = running[i];
-            if (r.Running) running[kept++] = r;
-            else
-            {
-                r.Clear();
-                pool.Push(r);
-            }
-        }
-        running.RemoveRange(kept, running.Count - kept);
-        anyStopped = false;
-    }
-
-    internal static void Reset()
-    {
-        // Bump versions so handles kept across the reset stay dead.
-        for (int i = 0; i < running.Count; i++)
-            if (running[i].Running) Retire(running[i]);
-        running.Clear();
-        pool.Clear();
-        RunningCount = 0;
-        anyStopped = false;
-    }
+    internal static TweenRecord Start(TweenKind kind, object? target, float seconds) => World.Current.Tweens.Start(kind, target, seconds);
 }

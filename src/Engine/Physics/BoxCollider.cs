@@ -19,6 +19,6 @@ public sealed class BoxCollider : Component
 
     public OrientedBox WorldBox => OrientedBox.Of(this);
 
-    protected override void OnEnable() => Physics.Add(this);
-    protected override void OnDisable() => Physics.Remove(this);
+    protected override void OnEnable() => world!.Physics.Add(this);
+    protected override void OnDisable() => world!.Physics.Remove(this);
 }

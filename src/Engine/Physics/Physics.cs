@@ -1,51 +1,14 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>The live box colliders: ray casts against them, and trigger contacts found in each physics step.</summary>
-public static partial class Physics
+/// <summary>Ray casts against the current world's live box colliders.</summary>
+public static class Physics
 {
-    static readonly List<BoxCollider> colliders = new();
-    static int lastContactId;
-
-    public static IReadOnlyList<BoxCollider> Colliders => colliders;
-
-    internal static void Add(BoxCollider c)
-    {
-        c.contactId = ++lastContactId;
-        colliders.Add(c);
-    }
-
-    internal static void Remove(BoxCollider c) => colliders.Remove(c);
+    public static IReadOnlyList<BoxCollider> Colliders => World.Current.Physics.Colliders;
 
     /// <summary>
     /// The nearest hit along the ray among live colliders (triggers too) on the layers in the mask;
     /// false when nothing is hit within maxDistance.
     /// </summary>
-    public static bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit)
-    {
-        hit = default;
-        float length = ray.Direction.Length();
-        if (!(length > 1e-12f) || !(maxDistance >= 0)) return false;
-        var direction = ray.Direction / length;
-        BoxCollider? nearest = null;
-        float nearestDistance = maxDistance;
-        for (int i = 0; i < colliders.Count; i++)
-        {
-            var c = colliders[i];
-            if ((layerMask & (1 << c.Node.Layer)) == 0) continue;
-            float distance = c.WorldBox.Intersect(ray.Origin, direction);
-            if (distance < 0 || distance > nearestDistance || (nearest != null && distance == nearestDistance)) continue;
-            nearest = c;
-            nearestDistance = distance;
-        }
-        if (nearest == null) return false;
-        hit = new RaycastHit(nearest, ray.Origin + direction * nearestDistance, nearestDistance);
-        return true;
-    }
-
-    internal static void Reset()
-    {
-        colliders.Clear();
-        lastContactId = 0;
-        ResetContacts();
-    }
+    public static bool Raycast(Ray ray, float maxDistance, int layerMask, out RaycastHit hit) =>
+        World.Current.Physics.Raycast(ray, maxDistance, layerMask, out hit);
 }

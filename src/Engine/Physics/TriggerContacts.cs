@@ -1,18 +1,18 @@
 namespace SeafoodPlant.Engine;
 
-public static partial class Physics
+internal sealed partial class PhysicsWorld
 {
     readonly record struct Contact(int LowId, int HighId);
 
     // Contacts of the previous step and of this one, swapped each step so neither is reallocated.
-    static HashSet<Contact> previousContacts = new();
-    static HashSet<Contact> currentContacts = new();
-    static readonly List<OrientedBox> boxes = new();
-    static readonly List<int> triggers = new();
-    static readonly List<(BoxCollider A, BoxCollider B)> entered = new();
+    HashSet<Contact> previousContacts = new();
+    HashSet<Contact> currentContacts = new();
+    readonly List<OrientedBox> boxes = new();
+    readonly List<int> triggers = new();
+    readonly List<(BoxCollider A, BoxCollider B)> entered = new();
 
     /// <summary>Finds the trigger contacts that began since the last step and tells both nodes.</summary>
-    internal static void Step()
+    public void Step()
     {
         boxes.Clear();
         triggers.Clear();
@@ -52,7 +52,7 @@ public static partial class Physics
         entered.Clear();
     }
 
-    static void Notify(Node node, BoxCollider other)
+    void Notify(Node node, BoxCollider other)
     {
         var components = node.ComponentList;
         int count = components.Count;
@@ -66,17 +66,8 @@ public static partial class Physics
             }
             catch (Exception e)
             {
-                World.Report(e, c.GetType().Name + ".OnTriggerEnter");
+                world.Report(e, c.GetType().Name + ".OnTriggerEnter");
             }
         }
-    }
-
-    static void ResetContacts()
-    {
-        previousContacts.Clear();
-        currentContacts.Clear();
-        boxes.Clear();
-        triggers.Clear();
-        entered.Clear();
     }
 }

@@ -4,43 +4,27 @@ public enum LogLevel { Info, Warning, Error }
 
 public readonly record struct LogEntry(LogLevel Level, string Text);
 
-/// <summary>The engine log. Keeps the most recent lines so tests can read them; hosts listen to print.</summary>
+/// <summary>The current world's log.</summary>
 public static class Log
 {
-    const int Capacity = 10_000;
-    static readonly List<LogEntry> entries = new();
+    static LogBook Book => World.Current.Log;
 
     /// <summary>Raised for every line; the desktop host prints from here.</summary>
-    public static event Action<LogEntry>? Written;
-
-    public static IReadOnlyList<LogEntry> Entries => entries;
-
-    public static void Info(string text) => Write(LogLevel.Info, text);
-    public static void Warning(string text) => Write(LogLevel.Warning, text);
-    public static void Error(string text) => Write(LogLevel.Error, text);
-
-    public static bool Contains(LogLevel level, string text)
+    public static event Action<LogEntry>? Written
     {
-        for (int i = 0; i < entries.Count; i++)
-            if (entries[i].Level == level && entries[i].Text.Contains(text, StringComparison.Ordinal)) return true;
-        return false;
+        add => Book.Written += value;
+        remove => Book.Written -= value;
     }
 
-    public static int Count(LogLevel level)
-    {
-        int n = 0;
-        for (int i = 0; i < entries.Count; i++)
-            if (entries[i].Level == level) n++;
-        return n;
-    }
+    public static IReadOnlyList<LogEntry> Entries => Book.Entries;
 
-    public static void Clear() => entries.Clear();
+    public static void Info(string text) => Book.Write(LogLevel.Info, text);
+    public static void Warning(string text) => Book.Write(LogLevel.Warning, text);
+    public static void Error(string text) => Book.Write(LogLevel.Error, text);
 
-    static void Write(LogLevel level, string text)
-    {
-        if (entries.Count == Capacity) entries.RemoveRange(0, Capacity / 10);
-        var entry = new LogEntry(level, text);
-        entries.Add(entry);
-        Written?.Invoke(entry);
-    }
+    public static bool Contains(LogLevel level, string text) => Book.Contains(level, text);
+
+    public static int Count(LogLevel level) => Book.Count(level);
+
+    public static void Clear() => Book.Clear();
 }

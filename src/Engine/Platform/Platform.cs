@@ -1,59 +1,60 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>What the device tells the game about itself. Hosts and tests set these.</summary>
+/// <summary>What the device tells the game about itself, for the current world. Hosts and tests set these.</summary>
 public static class Platform
 {
-    static string? persistentDataPath;
+    static PlatformInfo Info => World.Current.Platform;
 
-    /// <summary>The writable per-user folder. Created on first use.</summary>
+    /// <summary>The writable folder of the saved game. Created on first use; a host sets it before the game starts.</summary>
     public static string PersistentDataPath
     {
-        get
-        {
-            persistentDataPath ??= DefaultDataPath();
-            Directory.CreateDirectory(persistentDataPath);
-            return persistentDataPath;
-        }
-        set => persistentDataPath = Path.GetFullPath(value);
+        get => Info.PersistentDataPath;
+        set => Info.PersistentDataPath = value;
     }
 
-    /// <summary>The read-only folder of shipped files.</summary>
-    public static string AssetsPath { get; set; } = DefaultAssetsPath;
-
-    static string DefaultAssetsPath => Path.Combine(AppContext.BaseDirectory, "assets");
-
-    public static int ScreenWidth { get; set; } = 720;
-    public static int ScreenHeight { get; set; } = 1280;
-    public static float Dpi { get; set; } = 96f;
-
-    /// <summary>Language tag of the device, such as "en" or "zh-CN".</summary>
-    public static string SystemLanguage { get; set; } = "en";
-
-    public static bool QuitRequested { get; private set; }
-
-    /// <summary>Asks the host to stop after this frame; components hear about it first.</summary>
-    public static void Quit()
-    {
-        if (QuitRequested) return;
-        QuitRequested = true;
-        World.NotifyQuit();
-    }
-
-    internal static void Reset()
-    {
-        QuitRequested = false;
-        AssetsPath = DefaultAssetsPath;
-        ScreenWidth = 720;
-        ScreenHeight = 1280;
-        Dpi = 96f;
-        SystemLanguage = "en";
-    }
-
-    static string DefaultDataPath()
+    /// <summary>The per-user folder a player's game is saved in unless told otherwise.</summary>
+    public static string DefaultDataPath()
     {
         var root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(root))
             root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "SeafoodPlant");
     }
+
+    /// <summary>The read-only folder of shipped files.</summary>
+    public static string AssetsPath
+    {
+        get => Info.AssetsPath;
+        set => Info.AssetsPath = value;
+    }
+
+    public static int ScreenWidth
+    {
+        get => Info.ScreenWidth;
+        set => Info.ScreenWidth = value;
+    }
+
+    public static int ScreenHeight
+    {
+        get => Info.ScreenHeight;
+        set => Info.ScreenHeight = value;
+    }
+
+    public static float Dpi
+    {
+        get => Info.Dpi;
+        set => Info.Dpi = value;
+    }
+
+    /// <summary>Language tag of the device, such as "en" or "zh-CN".</summary>
+    public static string SystemLanguage
+    {
+        get => Info.SystemLanguage;
+        set => Info.SystemLanguage = value;
+    }
+
+    public static bool QuitRequested => Info.QuitRequested;
+
+    /// <summary>Asks the host to stop after this frame; components hear about it first.</summary>
+    public static void Quit() => Info.Quit();
 }

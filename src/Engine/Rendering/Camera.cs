@@ -103,6 +103,6 @@ public sealed class Camera : Component
         return new Ray(origin, direction);
     }
 
-    protected override void OnEnable() => RenderScene.Add(this);
-    protected override void OnDisable() => RenderScene.Remove(this);
+    protected override void OnEnable() => world!.Render.Cameras.Add(this);
+    protected override void OnDisable() => world!.Render.Cameras.Remove(this);
 }

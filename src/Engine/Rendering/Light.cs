@@ -10,6 +10,6 @@ public sealed class Light : Component
     /// <summary>The first live light, which is the one the renderer shades with; null without one.</summary>
     public static Light? Main => RenderScene.Lights.Count > 0 ? RenderScene.Lights[0] : null;
 
-    protected override void OnEnable() => RenderScene.Add(this);
-    protected override void OnDisable() => RenderScene.Remove(this);
+    protected override void OnEnable() => world!.Render.Lights.Add(this);
+    protected override void OnDisable() => world!.Render.Lights.Remove(this);
 }

@@ -23,6 +23,6 @@ public sealed class MeshRenderer : Component, IColored
     /// <summary>The shape's own transform: unit shape to world.</summary>
     public Matrix4x4 ShapeToWorld => Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Offset) * Node.WorldMatrix;
 
-    protected override void OnEnable() => RenderScene.Add(this);
-    protected override void OnDisable() => RenderScene.Remove(this);
+    protected override void OnEnable() => world!.Render.MeshRenderers.Add(this);
+    protected override void OnDisable() => world!.Render.MeshRenderers.Remove(this);
 }

@@ -63,20 +63,20 @@ public sealed class ParticleEmitter : Component
 
     protected override void OnEnable()
     {
-        RenderScene.Add(this);
+        world!.Render.Emitters.Add(this);
         if (PlayOnEnable) Play();
     }
 
     protected override void OnDisable()
     {
-        RenderScene.Remove(this);
+        world!.Render.Emitters.Remove(this);
         Stop();
         Clear();
     }
 
     protected override void OnUpdate()
     {
-        float dt = FrameTime.Delta;
+        float dt = world!.Time.Delta;
         if (dt <= 0) return;
         for (int i = 0; i < count; i++)
         {

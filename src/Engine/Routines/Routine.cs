@@ -13,14 +13,16 @@ public sealed class Routine
 
     internal readonly IEnumerator body;
     internal readonly Component host;
+    readonly World world;
     internal WaitKind kind;
     internal double until;
     internal long afterFrame;
     internal LoadOperation? operation;
     internal Routine? awaited;
 
-    internal Routine(Component host, IEnumerator body)
+    internal Routine(World world, Component host, IEnumerator body)
     {
+        this.world = world;
         this.host = host;
         this.body = body;
     }
@@ -31,10 +33,10 @@ public sealed class Routine
 
     internal bool Ready() => kind switch
     {
-        WaitKind.NextFrame => FrameTime.FrameCount > afterFrame,
-        WaitKind.ScaledUntil => FrameTime.ElapsedPrecise >= until - 1e-9,
-        WaitKind.RealUntil => FrameTime.UnscaledElapsedPrecise >= until - 1e-9,
-        WaitKind.PhysicsStep => World.PhysicsStepCount > afterFrame,
+        WaitKind.NextFrame => world.Time.FrameCount > afterFrame,
+        WaitKind.ScaledUntil => world.Time.ElapsedPrecise >= until - 1e-9,
+        WaitKind.RealUntil => world.Time.UnscaledElapsedPrecise >= until - 1e-9,
+        WaitKind.PhysicsStep => world.PhysicsStepCount > afterFrame,
         WaitKind.Operation => operation!.IsDone,
         WaitKind.Routine => !awaited!.IsRunning,
         _ => true,
@@ -51,7 +53,7 @@ public sealed class Routine
         catch (Exception e)
         {
             IsRunning = false;
-            World.Report(e, host.GetType().Name + " routine");
+            world.Report(e, host.GetType().Name + " routine");
             return;
         }
         if (!more)
@@ -65,15 +67,15 @@ public sealed class Routine
         {
             case WaitSeconds w:
                 kind = WaitKind.ScaledUntil;
-                until = FrameTime.ElapsedPrecise + w.Seconds;
+                until = world.Time.ElapsedPrecise + w.Seconds;
                 break;
             case WaitRealSeconds w:
                 kind = WaitKind.RealUntil;
-                until = FrameTime.UnscaledElapsedPrecise + w.Seconds;
+                until = world.Time.UnscaledElapsedPrecise + w.Seconds;
                 break;
             case WaitPhysicsStep:
                 kind = WaitKind.PhysicsStep;
-                afterFrame = World.PhysicsStepCount;
+                afterFrame = world.PhysicsStepCount;
                 break;
             case LoadOperation op:
                 kind = WaitKind.Operation;
@@ -85,7 +87,7 @@ public sealed class Routine
                 break;
             default:
                 kind = WaitKind.NextFrame;
-                afterFrame = FrameTime.FrameCount;
+                afterFrame = world.Time.FrameCount;
                 break;
         }
     }

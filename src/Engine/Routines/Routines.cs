@@ -2,30 +2,30 @@ using System.Collections;
 
 namespace SeafoodPlant.Engine;
 
-/// <summary>The running routines. Physics-step waits resume after each step; the rest once a frame after the updates.</summary>
-internal static class Routines
+/// <summary>A world's running routines. Physics-step waits resume after each step; the rest once a frame after the updates.</summary>
+internal sealed class Routines(World world)
 {
-    static readonly List<Routine> running = new();
+    readonly List<Routine> running = new();
 
-    public static Routine Start(Component host, IEnumerator body)
+    public Routine Start(Component host, IEnumerator body)
     {
         if (!host.IsAlive) throw new InvalidOperationException($"Cannot start a routine on destroyed {host.GetType().Name}");
-        var routine = new Routine(host, body);
+        var routine = new Routine(world, host, body);
         routine.Step();
         if (routine.IsRunning) running.Add(routine);
         return routine;
     }
 
-    public static void StopAll(Component host)
+    public void StopAll(Component host)
     {
         for (int i = 0; i < running.Count; i++)
             if (running[i].host == host) running[i].IsRunning = false;
     }
 
-    public static void ResumeFrame() => Resume(physics: false);
-    public static void ResumePhysics() => Resume(physics: true);
+    public void ResumeFrame() => Resume(physics: false);
+    public void ResumePhysics() => Resume(physics: true);
 
-    static void Resume(bool physics)
+    void Resume(bool physics)
     {
         int count = running.Count;
         bool finished = false;
@@ -39,7 +39,5 @@ internal static class Routines
         if (finished) running.RemoveAll(static r => !r.IsRunning);
     }
 
-    public static int Count => running.Count;
-
-    public static void Reset() => running.Clear();
+    public int Count => running.Count;
 }

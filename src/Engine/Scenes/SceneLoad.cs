@@ -12,6 +12,9 @@ public sealed class SceneLoad : LoadOperation
     public string SceneName { get; }
     public LoadMode Mode { get; }
     public Scene? Scene { get; internal set; }
+
+    /// <summary>True when the load ended without a scene: the name was not registered.</summary>
+    public bool Failed { get; internal set; }
     internal bool done;
     internal float progress;
     internal int startFrame;

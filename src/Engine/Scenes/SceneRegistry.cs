@@ -1,15 +1,9 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>Named scene builders: code that fills a new scene with its nodes.</summary>
+/// <summary>The current world's named scene builders.</summary>
 public static class SceneRegistry
 {
-    static readonly Dictionary<string, Action<Scene>> builders = new();
+    public static void Register(string name, Action<Scene> build) => World.Current.SceneCatalog.Register(name, build);
 
-    public static void Register(string name, Action<Scene> build) => builders[name] = build;
-
-    public static bool Has(string name) => builders.ContainsKey(name);
-
-    internal static Action<Scene>? Get(string name) => builders.GetValueOrDefault(name);
-
-    internal static void Reset() => builders.Clear();
+    public static bool Has(string name) => World.Current.SceneCatalog.Has(name);
 }

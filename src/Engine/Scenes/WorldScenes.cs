@@ -1,8 +1,13 @@
 namespace SeafoodPlant.Engine;
 
-public static partial class World
+public sealed partial class World
 {
-    internal static Scene BeginScene(string name, bool makeActive)
+    // Components of a scene being built wake once the whole scene stands, with their settings in place.
+    readonly List<Component> wakeQueue = new();
+
+    internal bool IsBuildingScene => sceneUnderConstruction != null;
+
+    internal Scene BeginScene(string name, bool makeActive)
     {
         var scene = new Scene(name);
         scenes.Add(scene);
@@ -11,10 +16,28 @@ public static partial class World
         return scene;
     }
 
-    internal static void EndScene() => sceneUnderConstruction = null;
+    internal void EndScene()
+    {
+        sceneUnderConstruction = null;
+        // Waking may build more nodes; those wake at once, as outside a build.
+        for (int i = 0; i < wakeQueue.Count; i++)
+        {
+            var c = wakeQueue[i];
+            c.wakeQueued = false;
+            Lifecycle.Refresh(c);
+        }
+        wakeQueue.Clear();
+    }
+
+    internal void QueueWake(Component c)
+    {
+        if (c.wakeQueued) return;
+        c.wakeQueued = true;
+        wakeQueue.Add(c);
+    }
 
     /// <summary>Destroys every node of every loaded scene except the persistent one.</summary>
-    internal static void UnloadAll()
+    internal void UnloadAll()
     {
         foreach (var scene in scenes.ToList())
         {

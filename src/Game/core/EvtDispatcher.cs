@@ -5,9 +5,9 @@ namespace SeafoodPlant;
 /// <summary>The global publish/subscribe bus. Listeners are called newest first; a failing one never stops the rest.</summary>
 public static class EvtDispatcher
 {
-    static readonly Dictionary<Events, List<Action<object[]>?>> evts = new();
+    sealed class Listeners : Dictionary<Events, List<Action<object[]>?>>;
 
-    static EvtDispatcher() => World.AddResetHook(RemoveAllListener);
+    static Listeners evts => World.Current.Slot<Listeners>();
 
     public static void AddListener(Events evt, Action<object[]> cb)
     {

@@ -12,8 +12,11 @@ public sealed partial class Mgr
     public const float MAX_TIMEOUT = 5.0f;
     const string TIMEOUT_TEXT = " Init cost too much time!(5s)";
 
-    static Mgr? m_inst;
-    public static bool inited;
+    public static bool inited
+    {
+        get => Registry.inited;
+        set => Registry.inited = value;
+    }
 
     public readonly LinkedList<IMgr> mgrList = new();
     public readonly List<Action> onInitedCb = new();
@@ -22,16 +25,9 @@ public sealed partial class Mgr
     public LinkedListNode<IMgr>? lastInitedNode;
     readonly Action initUpdate;
 
-    static Mgr() => World.AddResetHook(static () =>
-    {
-        m_inst = null;
-        inited = false;
-        ClearAccessors();
-    });
-
     Mgr() => initUpdate = InitUpdate;
 
-    public static Mgr inst => m_inst ??= new Mgr();
+    public static Mgr inst => Registry.mgr ??= new Mgr();
 
     public void Init(Action callback)
     {

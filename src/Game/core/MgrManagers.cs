@@ -1,18 +1,82 @@
+using SeafoodPlant.Engine;
+
 namespace SeafoodPlant;
 
 // The managers, their accessors and their creation order. Each constructor is handed the managers
 // created before it.
 public sealed partial class Mgr
 {
-    public static ILoadManager loadMgr = null!;
-    public static IAssetManager assetMgr = null!;
-    public static IProtoManager protoMgr = null!;
-    public static GameSaveManager saveMgr = null!;
-    public static ICacheManager cacheMgr = null!;
-    public static GameSceneManager sceneMgr = null!;
-    public static ILocalizationManager localizationMgr = null!;
-    public static IResourcesManager resourcesMgr = null!;
-    public static AnalyticsManager analyMgr = null!;
+    // The registry's state lives in the world, so every world boots from nothing.
+    sealed class State
+    {
+        public Mgr? mgr;
+        public bool inited;
+        public ILoadManager loadMgr = null!;
+        public IAssetManager assetMgr = null!;
+        public IProtoManager protoMgr = null!;
+        public GameSaveManager saveMgr = null!;
+        public ICacheManager cacheMgr = null!;
+        public GameSceneManager sceneMgr = null!;
+        public ILocalizationManager localizationMgr = null!;
+        public IResourcesManager resourcesMgr = null!;
+        public AnalyticsManager analyMgr = null!;
+    }
+
+    static State Registry => World.Current.Slot<State>();
+
+    public static ILoadManager loadMgr
+    {
+        get => Registry.loadMgr;
+        set => Registry.loadMgr = value;
+    }
+
+    public static IAssetManager assetMgr
+    {
+        get => Registry.assetMgr;
+        set => Registry.assetMgr = value;
+    }
+
+    public static IProtoManager protoMgr
+    {
+        get => Registry.protoMgr;
+        set => Registry.protoMgr = value;
+    }
+
+    public static GameSaveManager saveMgr
+    {
+        get => Registry.saveMgr;
+        set => Registry.saveMgr = value;
+    }
+
+    public static ICacheManager cacheMgr
+    {
+        get => Registry.cacheMgr;
+        set => Registry.cacheMgr = value;
+    }
+
+    public static GameSceneManager sceneMgr
+    {
+        get => Registry.sceneMgr;
+        set => Registry.sceneMgr = value;
+    }
+
+    public static ILocalizationManager localizationMgr
+    {
+        get => Registry.localizationMgr;
+        set => Registry.localizationMgr = value;
+    }
+
+    public static IResourcesManager resourcesMgr
+    {
+        get => Registry.resourcesMgr;
+        set => Registry.resourcesMgr = value;
+    }
+
+    public static AnalyticsManager analyMgr
+    {
+        get => Registry.analyMgr;
+        set => Registry.analyMgr = value;
+    }
 
     void CreateManagers()
     {
@@ -35,18 +99,5 @@ public sealed partial class Mgr
     {
         Add(manager);
         return manager;
-    }
-
-    static void ClearAccessors()
-    {
-        loadMgr = null!;
-        assetMgr = null!;
-        protoMgr = null!;
-        saveMgr = null!;
-        cacheMgr = null!;
-        sceneMgr = null!;
-        localizationMgr = null!;
-        resourcesMgr = null!;
-        analyMgr = null!;
     }
 }

@@ -5,32 +5,35 @@ namespace SeafoodPlant;
 /// <summary>Single-instance scene component: found in the loaded scenes, or made on a persistent node.</summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
-    static T? m_inst;
     static readonly object m_lock = new();
+
+    // One instance per world.
+    sealed class Instance { public T? value; }
 
     public static T inst
     {
         get
         {
-            if (!Alive(m_inst))
+            var slot = World.Current.Slot<Instance>();
+            if (!Alive(slot.value))
             {
                 lock (m_lock)
                 {
-                    if (!Alive(m_inst))
+                    if (!Alive(slot.value))
                     {
-                        var found = World.FindComponent<T>();
+                        var found = World.Current.FindComponent<T>();
                         if (found == null)
                         {
                             var node = new Node(typeof(T).Name);
                             node.KeepAcrossScenes();
                             found = node.AddComponent<T>();
                         }
-                        m_inst = found;
+                        slot.value = found;
                         found.OnInit();
                     }
                 }
             }
-            return m_inst!;
+            return slot.value!;
         }
     }
 

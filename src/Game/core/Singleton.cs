@@ -5,28 +5,29 @@ namespace SeafoodPlant;
 /// <summary>Single-instance plain object, made on first use.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    static T? m_inst;
     static readonly object m_lock = new();
 
-    static Singleton() => World.AddResetHook(static () => m_inst = null);
+    // One instance per world.
+    sealed class Instance { public T? value; }
 
     public static T inst
     {
         get
         {
-            if (m_inst == null)
+            var slot = World.Current.Slot<Instance>();
+            if (slot.value == null)
             {
                 lock (m_lock)
                 {
-                    if (m_inst == null)
+                    if (slot.value == null)
                     {
                         var created = new T();
-                        m_inst = created;
+                        slot.value = created;
                         created.OnInit();
                     }
                 }
             }
-            return m_inst;
+            return slot.value;
         }
     }
 

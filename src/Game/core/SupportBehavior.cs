@@ -9,29 +9,33 @@ namespace SeafoodPlant;
 /// </summary>
 public sealed class SupportBehavior : Component
 {
-    static SupportBehavior? m_inst;
-    static bool appDestroyed;
+    sealed class Host
+    {
+        public SupportBehavior? m_inst;
+        public bool appDestroyed;
+    }
+
+    static Host State => World.Current.Slot<Host>();
 
     readonly List<Action> m_onUpdate = new();
     readonly List<Action> m_onFixedUpdate = new();
     readonly List<Action> m_onLateUpdate = new();
     readonly List<SupportTask> m_cbs = new();
 
-    static SupportBehavior() => World.AddResetHook(static () => { m_inst = null; appDestroyed = false; });
-
     /// <summary>The host, created on first use; none after the application has quit.</summary>
     public static SupportBehavior? inst
     {
         get
         {
-            if (appDestroyed) return null;
-            if (!Alive(m_inst))
+            var state = State;
+            if (state.appDestroyed) return null;
+            if (!Alive(state.m_inst))
             {
                 var node = new Node("SupBehavior");
-                m_inst = node.AddComponent<SupportBehavior>();
+                state.m_inst = node.AddComponent<SupportBehavior>();
                 node.KeepAcrossScenes();
             }
-            return m_inst;
+            return state.m_inst;
         }
     }
 
@@ -59,7 +63,7 @@ public sealed class SupportBehavior : Component
         if (list != null && !list.Contains(cb)) list.Add(cb);
     }
 
-    protected override void OnCreate() => m_inst = this;
+    protected override void OnCreate() => State.m_inst = this;
 
     protected override void OnUpdate()
     {
@@ -75,7 +79,7 @@ public sealed class SupportBehavior : Component
 
     protected override void OnAfterUpdate() => RunList(m_onLateUpdate);
 
-    protected override void OnApplicationQuit() => appDestroyed = true;
+    protected override void OnApplicationQuit() => State.appDestroyed = true;
 
     static void RunList(List<Action> list)
     {

@@ -5,14 +5,21 @@ namespace SeafoodPlant;
 /// <summary>Turns a crate's kind and stage into its template ("Lobster_DoubleProcessed"), loading each name once.</summary>
 public sealed class ResourcesManager : IResourcesManager
 {
-    public static Dictionary<string, Node?> PrefabsString = new();
-    public static readonly Dictionary<EPrefabType, Node?> Prefabs = new();
-
-    static ResourcesManager() => World.AddResetHook(static () =>
+    sealed class Caches
     {
-        PrefabsString = new Dictionary<string, Node?>();
-        Prefabs.Clear();
-    });
+        public Dictionary<string, Node?> byName = new();
+        public readonly Dictionary<EPrefabType, Node?> byType = new();
+    }
+
+    static Caches State => World.Current.Slot<Caches>();
+
+    public static Dictionary<string, Node?> PrefabsString
+    {
+        get => State.byName;
+        set => State.byName = value;
+    }
+
+    public static Dictionary<EPrefabType, Node?> Prefabs => State.byType;
 
     public bool IsInit;
 

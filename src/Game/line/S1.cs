@@ -5,19 +5,19 @@ namespace SeafoodPlant;
 /// <summary>The game scene's root: assembles the chapter and keeps the player's play time in the player record.</summary>
 public sealed class S1 : Component
 {
-    static S1? m_inst;
+    sealed class Chapter { public S1? m_inst; }
 
-    static S1() => World.AddResetHook(static () => m_inst = null);
+    static Chapter State => World.Current.Slot<Chapter>();
 
     /// <summary>The chapter of the loaded game scene, or none.</summary>
-    public static S1? inst => Alive(m_inst) ? m_inst : null;
+    public static S1? inst => Alive(State.m_inst) ? State.m_inst : null;
 
     [Runtime] public float time;
     [Runtime] public int lastGameTime;
 
     protected override void OnCreate()
     {
-        m_inst = this;
+        State.m_inst = this;
         lastGameTime = DataStatic.playerRecord.GetGameTime();
     }
 

@@ -10,9 +10,9 @@ public sealed class TimeScaleStatic : MonoSingleton<TimeScaleStatic>
 {
     const float MAX_STEP = 0.03f;
 
-    static bool isGamePause;
+    sealed class Paused { public bool isGamePause; }
 
-    static TimeScaleStatic() => World.AddResetHook(static () => isGamePause = false);
+    static Paused State => World.Current.Slot<Paused>();
 
     [Runtime] public float appTimeScale = 1, gameTimeScale = 1, enemyTimeScale = 1;
     [Runtime] public float lastAppTimeScale, lastGameTimeScale, lastEnemyTimeScale;
@@ -51,7 +51,7 @@ public sealed class TimeScaleStatic : MonoSingleton<TimeScaleStatic>
         lastGameTimeScale = gameTimeScale;
         gameTimeScale = v;
         FrameTime.Scale = v;
-        isGamePause = v == 0;
+        State.isGamePause = v == 0;
     }
 
     public void SetEnemyTimeScale(float v)
@@ -61,7 +61,7 @@ public sealed class TimeScaleStatic : MonoSingleton<TimeScaleStatic>
         FrameTime.Scale = v;
     }
 
-    public static bool IsGamePause() => isGamePause;
+    public static bool IsGamePause() => State.isGamePause;
     public static void PauseGame() => inst.SetGameTimeScale(0);
     public static void ResumeGame() => inst.SetGameTimeScale(1);
 }

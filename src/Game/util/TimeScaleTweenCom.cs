@@ -5,14 +5,29 @@ namespace SeafoodPlant;
 /// <summary>Eases the global time scale towards a target by a fixed step per frame.</summary>
 public sealed class TimeScaleTweenCom : Component
 {
-    static TimeScaleTweenCom? m_inst;
-    public static float startTime;
+    sealed class Shared
+    {
+        public TimeScaleTweenCom? m_inst;
+        public float startTime;
+    }
+
+    static Shared State => World.Current.Slot<Shared>();
+
+    static TimeScaleTweenCom? m_inst
+    {
+        get => State.m_inst;
+        set => State.m_inst = value;
+    }
+
+    public static float startTime
+    {
+        get => State.startTime;
+        set => State.startTime = value;
+    }
 
     [Runtime] public float targetSpd;
     [Runtime] public float scaleSpd;
     [Runtime] public Action? callback;
-
-    static TimeScaleTweenCom() => World.AddResetHook(static () => { m_inst = null; startTime = 0; });
 
     public static TimeScaleTweenCom? inst => Alive(m_inst) ? m_inst : null;
 

@@ -2,6 +2,7 @@ using Xunit;
 
 namespace SeafoodPlant.Tests.Desktop;
 
+[Collection(ProcessTests.Name)]
 public class DesktopRunTests : WorldTest
 {
     [Fact]

@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace SeafoodPlant.Tests.Desktop;
 
 /// <summary>The whole game killed while it plays, again and again, on one data folder.</summary>
+[Collection(ProcessTests.Name)]
 public class GameKillTests : WorldTest
 {
     readonly ITestOutputHelper output;
@@ -33,13 +34,13 @@ public class GameKillTests : WorldTest
             Assert.Equal("", (await errors).Trim());
 
             // Read what the killed game left, the way the next start will.
-            Preferences.Reset();
+            Preferences.Close();
             var saved = new GameSaveManager(new LoadManager()).Load<PlayerInfo>();
             Assert.Empty(Errors());
             Assert.True(saved.coin >= lastCoins, $"round {round}: coins went back from {lastCoins} to {saved.coin}");
             lastCoins = saved.coin;
             coins.Add(saved.coin);
-            Preferences.Reset();
+            Preferences.Close();
         }
         var last = DesktopProcess.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: noDisplay);
         Assert.Equal(0, last.ExitCode);

@@ -38,12 +38,15 @@ public class SceneLoadingTests : WorldTest
     }
 
     [Fact]
-    public void An_unknown_scene_is_logged_and_never_completes()
+    public void An_unknown_scene_is_logged_and_completes_as_failed()
     {
         var load = SceneLoading.LoadAsync("Nowhere");
-        Host.RunFrames(5);
-        Assert.False(load.IsDone);
         Assert.Contains(Errors(), e => e.Contains("Nowhere"));
+        Assert.False(load.IsDone);
+        Host.Step();
+        Assert.True(load.IsDone);
+        Assert.True(load.Failed);
+        Assert.Null(load.Scene);
     }
 
     class Starter : Component

@@ -1,2 +1,8 @@
-// Every test touches the one world and the game's statics, so nothing runs in parallel.
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+namespace SeafoodPlant.Tests;
+
+/// <summary>Tests that start other programs or open windows run one at a time, apart from the rest.</summary>
+[Xunit.CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessTests
+{
+    public const string Name = "Processes";
+}

@@ -15,6 +15,6 @@ public abstract class GameTest : WorldTest
         return FrameTime.FrameCount - start;
     }
 
-    protected static MainConveyorBeltCom MainBelt => World.FindComponent<MainConveyorBeltCom>()!;
-    protected static EndConveyorBelt EndBelt => World.FindComponent<EndConveyorBelt>()!;
+    protected MainConveyorBeltCom MainBelt => World.FindComponent<MainConveyorBeltCom>()!;
+    protected EndConveyorBelt EndBelt => World.FindComponent<EndConveyorBelt>()!;
 }

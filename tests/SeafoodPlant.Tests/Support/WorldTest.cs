@@ -1,23 +1,36 @@
 using SeafoodPlant.Engine;
+using SeafoodPlant.Storage;
 
 namespace SeafoodPlant.Tests;
 
-/// <summary>A fresh world on a temporary data folder, stepped by hand at 60 frames a second.</summary>
+/// <summary>A fresh world with the real store on a temporary data folder, stepped by hand at 60 frames a second.</summary>
 public abstract class WorldTest : IDisposable
 {
-    protected readonly string DataDir;
-    protected readonly HeadlessHost Host = new();
+    protected readonly string DataDir = Path.Combine(Path.GetTempPath(), "seafood-test-" + Guid.NewGuid().ToString("N"));
 
-    protected WorldTest()
+    protected WorldTest() => Host = NewHost();
+
+    protected HeadlessHost Host { get; private set; }
+
+    protected World World => Host.World;
+
+    /// <summary>Forgets everything held in memory and starts a new world on the same data folder, as when the game starts again.</summary>
+    protected void RestartWorld()
     {
-        World.Reset();
-        DataDir = Path.Combine(Path.GetTempPath(), "seafood-test-" + Guid.NewGuid().ToString("N"));
+        Host.Dispose();
+        Host = NewHost();
+    }
+
+    HeadlessHost NewHost()
+    {
+        var host = new HeadlessHost(openStore: SqliteKeyValueStore.Open);
         Platform.PersistentDataPath = DataDir;
+        return host;
     }
 
     public virtual void Dispose()
     {
-        World.Reset();
+        Host.Dispose();
         try { Directory.Delete(DataDir, recursive: true); } catch (DirectoryNotFoundException) { }
         GC.SuppressFinalize(this);
     }

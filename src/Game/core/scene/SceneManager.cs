@@ -66,6 +66,12 @@ public class SceneManager : ISceneManager
                 progressCb?.Invoke(((float)i / n + load.Progress * (1f / n)) * SCENE_PERCENT);
                 yield return WaitPhysicsStep.Next;
             }
+            // The engine has logged why; waiting on would keep the change under way for ever.
+            if (load.Failed)
+            {
+                isLoadingScene = false;
+                yield break;
+            }
         }
 
         while (Mgr.cacheMgr.IsLoadingAsset())

@@ -5,13 +5,17 @@ namespace SeafoodPlant;
 /// <summary>Writes the leave date when the player leaves (focus lost, quit) and asks how long they were away on return.</summary>
 public sealed class OfflineTimeCounter : Component
 {
-    public static OfflineTimeCounter? inst;
+    public static OfflineTimeCounter? inst
+    {
+        get => World.Current.Slot<Instance>().value;
+        private set => World.Current.Slot<Instance>().value = value;
+    }
+
+    sealed class Instance { public OfflineTimeCounter? value; }
 
     public bool needShowSignup;
 
     static readonly Action onSignupUpdate = SignupUpdate;
-
-    static OfflineTimeCounter() => World.AddResetHook(static () => inst = null);
 
     public static void Init()
     {

@@ -8,33 +8,84 @@ namespace SeafoodPlant;
 /// </summary>
 public static class DataStatic
 {
-    public static float lastSaveTime;
-    public static float saveGap = 2;
+    // The loaded records live in the world, so every world starts with none.
+    sealed class State
+    {
+        public float lastSaveTime;
+        public float saveGap = 2;
+        public PlayerModel player = null!;
+        public PlayerInfo playerInfo = null!;
+        public TutorialModel tutorial = null!;
+        public TutorialInfo tutorialInfo = null!;
+        public PlayerRecordModel playerRecord = null!;
+        public PlayerRecordInfo playerRecordInfo = null!;
+        public ShopModel shop = null!;
+        public ShopInfo shopInfo = null!;
+    }
 
-    public static PlayerModel player = null!;
-    public static PlayerInfo playerInfo = null!;
-    public static TutorialModel tutorial = null!;
-    public static TutorialInfo tutorialInfo = null!;
-    public static PlayerRecordModel playerRecord = null!;
-    public static PlayerRecordInfo playerRecordInfo = null!;
-    public static ShopModel shop = null!;
-    public static ShopInfo shopInfo = null!;
+    static State Data => World.Current.Slot<State>();
+
+    public static float lastSaveTime
+    {
+        get => Data.lastSaveTime;
+        set => Data.lastSaveTime = value;
+    }
+
+    public static float saveGap
+    {
+        get => Data.saveGap;
+        set => Data.saveGap = value;
+    }
+
+    public static PlayerModel player
+    {
+        get => Data.player;
+        set => Data.player = value;
+    }
+
+    public static PlayerInfo playerInfo
+    {
+        get => Data.playerInfo;
+        set => Data.playerInfo = value;
+    }
+
+    public static TutorialModel tutorial
+    {
+        get => Data.tutorial;
+        set => Data.tutorial = value;
+    }
+
+    public static TutorialInfo tutorialInfo
+    {
+        get => Data.tutorialInfo;
+        set => Data.tutorialInfo = value;
+    }
+
+    public static PlayerRecordModel playerRecord
+    {
+        get => Data.playerRecord;
+        set => Data.playerRecord = value;
+    }
+
+    public static PlayerRecordInfo playerRecordInfo
+    {
+        get => Data.playerRecordInfo;
+        set => Data.playerRecordInfo = value;
+    }
+
+    public static ShopModel shop
+    {
+        get => Data.shop;
+        set => Data.shop = value;
+    }
+
+    public static ShopInfo shopInfo
+    {
+        get => Data.shopInfo;
+        set => Data.shopInfo = value;
+    }
 
     static readonly Action onUpdate = OnUpdate;
-
-    static DataStatic() => World.AddResetHook(static () =>
-    {
-        lastSaveTime = 0;
-        saveGap = 2;
-        player = null!;
-        playerInfo = null!;
-        tutorial = null!;
-        tutorialInfo = null!;
-        playerRecord = null!;
-        playerRecordInfo = null!;
-        shop = null!;
-        shopInfo = null!;
-    });
 
     public static void Init()
     {

@@ -10,9 +10,9 @@ public static class SaveSettings
     public const string CIPHER_KEY_VARIABLE = "SEAFOOD_SAVE_KEY";
     public const int CIPHER_KEY_LENGTH = 32;
 
-    static string? cipherKey;
+    sealed class Key { public string? text; }
 
-    static SaveSettings() => World.AddResetHook(static () => cipherKey = null);
+    static Key State => World.Current.Slot<Key>();
 
     /// <summary>
     /// The text of the AES key, read by both directions of the record cipher. It is the shipped text
@@ -21,8 +21,8 @@ public static class SaveSettings
     /// </summary>
     public static string CipherKey
     {
-        get => cipherKey ??= Checked(Environment.GetEnvironmentVariable(CIPHER_KEY_VARIABLE) is { Length: > 0 } fromEnvironment ? fromEnvironment : SHIPPED_CIPHER_KEY, CIPHER_KEY_VARIABLE);
-        set => cipherKey = Checked(value, nameof(CipherKey));
+        get => State.text ??= Checked(Environment.GetEnvironmentVariable(CIPHER_KEY_VARIABLE) is { Length: > 0 } fromEnvironment ? fromEnvironment : SHIPPED_CIPHER_KEY, CIPHER_KEY_VARIABLE);
+        set => State.text = Checked(value, nameof(CipherKey));
     }
 
     static string Checked(string key, string source)

@@ -15,8 +15,22 @@ public sealed class StaticProtoDataManager : IProtoManager
     const string PROTO_SUFFIX = "/Protos/DataSources.bytes";
     const string EMF_SUFFIX = "/Emf/emfile.json";
 
-    public static string PROTO_PATH;
-    public static string EMF_PATH;
+    // Until InitPath resolves them, the paths point into the persistent data folder.
+    public static string PROTO_PATH
+    {
+        get => Paths.proto ??= Platform.PersistentDataPath + PROTO_SUFFIX;
+        set => Paths.proto = value;
+    }
+
+    public static string EMF_PATH
+    {
+        get => Paths.emf ??= Platform.PersistentDataPath + EMF_SUFFIX;
+        set => Paths.emf = value;
+    }
+
+    sealed class TablePaths { public string? proto, emf; }
+
+    static TablePaths Paths => World.Current.Slot<TablePaths>();
 
     static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, RespectNullableAnnotations = true };
 
@@ -24,14 +38,6 @@ public sealed class StaticProtoDataManager : IProtoManager
     EmfData? m_emfData;
     Routine? m_tableRoutine;
     Routine? m_emfRoutine;
-
-    static StaticProtoDataManager()
-    {
-        PROTO_PATH = Platform.PersistentDataPath + PROTO_SUFFIX;
-        EMF_PATH = Platform.PersistentDataPath + EMF_SUFFIX;
-        // Forgotten here and resolved again by the next InitPath, against the folders of that start.
-        World.AddResetHook(static () => PROTO_PATH = EMF_PATH = "");
-    }
 
     public static void InitPath()
     {

@@ -9,27 +9,27 @@ namespace SeafoodPlant;
 /// </summary>
 public sealed class LocalLoadHelper : Component
 {
-    static LocalLoadHelper? m_inst;
+    sealed class Instance { public LocalLoadHelper? m_inst; }
+
+    static Instance State => World.Current.Slot<Instance>();
 
     public readonly OrderedDictionary<string, LocalRequest> listLocalRequest = new(StringComparer.Ordinal);
     public bool isLoading;
     public string loadingPath = "";
     Routine? loadingRoutine;
 
-    static LocalLoadHelper() => World.AddResetHook(static () => m_inst = null);
-
     public static LocalLoadHelper inst
     {
         get
         {
-            if (!Alive(m_inst)) new Node("LocalLoadHelper").AddComponent<LocalLoadHelper>();
-            return m_inst!;
+            if (!Alive(State.m_inst)) new Node("LocalLoadHelper").AddComponent<LocalLoadHelper>();
+            return State.m_inst!;
         }
     }
 
     protected override void OnCreate()
     {
-        m_inst = this;
+        State.m_inst = this;
         Node.KeepAcrossScenes();
     }
 

@@ -9,9 +9,13 @@ public static class PathUtils
     public const string OUTSIDE_FOLDER = "Rejected a path that leaves its folder: ";
 
     /// <summary>The address of the update file server.</summary>
-    public static string webRoot = DEFAULT_WEB_ROOT;
+    public static string webRoot
+    {
+        get => World.Current.Slot<WebRoot>().value;
+        set => World.Current.Slot<WebRoot>().value = value;
+    }
 
-    static PathUtils() => World.AddResetHook(static () => webRoot = DEFAULT_WEB_ROOT);
+    sealed class WebRoot { public string value = DEFAULT_WEB_ROOT; }
 
     /// <summary>
     /// Shipped resources are named without an extension, so a dotted name loses its extension:

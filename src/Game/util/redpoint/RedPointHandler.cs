@@ -7,12 +7,16 @@ public static class RedPointHandler
 {
     public const string NO_NODE = "Cant find node at path:";
 
-    static readonly Dictionary<string, RedPointNode> nodeDic = new();
-    static RedPointInfo? rinfo;
+    sealed class Tree
+    {
+        public readonly Dictionary<string, RedPointNode> nodeDic = new();
+        public RedPointInfo? rinfo;
+    }
 
-    static RedPointHandler() => World.AddResetHook(static () => { nodeDic.Clear(); rinfo = null; });
+    static Tree State => World.Current.Slot<Tree>();
+    static Dictionary<string, RedPointNode> nodeDic => State.nodeDic;
 
-    public static RedPointInfo redpointData => rinfo ??= Mgr.saveMgr.Load<RedPointInfo>();
+    public static RedPointInfo redpointData => State.rinfo ??= Mgr.saveMgr.Load<RedPointInfo>();
 
     public static RedPointNode? GetNode(string? path)
     {

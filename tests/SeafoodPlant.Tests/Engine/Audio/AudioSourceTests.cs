@@ -81,7 +81,7 @@ public class AudioSourceTests : WorldTest
     }
 
     [Fact]
-    public void Disabling_stops_destroying_lets_go_and_reset_silences_everything()
+    public void Disabling_stops_destroying_lets_go_and_closing_the_world_silences_everything()
     {
         new Node("ear").AddComponent<AudioListener>();
         var s = MakeSource("Splash", loop: true);
@@ -93,9 +93,10 @@ public class AudioSourceTests : WorldTest
         Host.Step();
         var other = MakeSource("Bgm_1", loop: true);
         Assert.True(other.IsPlaying);
-        World.Reset();
+        World.Dispose();
+        Assert.Equal(new[] { "play Splash 1", "stop Splash", "forget Splash", "play Bgm_1 1", "stop all" }, backend.Calls);
+        using var next = new World();
         Assert.Same(SilentAudioBackend.Instance, Audio.Backend);
         Assert.Empty(Audio.PlayingSources);
-        Assert.Equal(new[] { "play Splash 1", "stop Splash", "forget Splash", "play Bgm_1 1", "stop all" }, backend.Calls);
     }
 }

@@ -150,13 +150,13 @@ public class GestureTests : WorldTest
     }
 
     [Fact]
-    public void Reset_forgets_the_listeners()
+    public void Another_world_does_not_reach_these_listeners()
     {
-        World.Reset();
+        using var other = new HeadlessHost();
         Input.SetTouch(1, new Vector2(5f, 5f));
-        Host.Step();
+        other.Step();
         Input.ReleaseTouch(1);
-        Host.Step();
+        other.Step();
         Assert.Empty(heard);
     }
 }

@@ -74,7 +74,7 @@ public class InputTests : WorldTest
         Assert.Equal(1, Input.FingerCount);
         Host.Step();
         Assert.Equal("3:Stationary", Phases());
-        World.Reset();
+        using var next = new World();
         Assert.Equal(0, Input.TouchCount);
     }
 }

@@ -252,13 +252,18 @@ public class TweenTests : WorldTest
     }
 
     [Fact]
-    public void Reset_forgets_running_tweens()
+    public void Another_world_runs_none_of_these_tweens()
     {
         var move = node.TweenLocalMove(Vector3.One, 1f).OnComplete(Completed);
-        World.Reset();
-        move.Kill(complete: true);
-        Assert.False(move.IsActive);
+        using (var other = new HeadlessHost())
+        {
+            Assert.Equal(0, Tweens.RunningCount);
+            other.RunFrames(120);
+        }
+        World.MakeCurrent();
+        Assert.True(move.IsActive);
         Assert.Equal(0, completions);
-        Assert.Equal(0, Tweens.RunningCount);
+        Host.RunFrames(60);
+        Assert.Equal(1, completions);
     }
 }

@@ -114,7 +114,7 @@ public class CameraTests : WorldTest
         Assert.Null(Camera.Main);
 
         new Node("C").AddComponent<MeshRenderer>();
-        World.Reset();
+        using var next = new World();
         Assert.Empty(RenderScene.MeshRenderers);
     }
 

@@ -56,7 +56,7 @@ public class ParticleEmitterTests : WorldTest
     {
         Vector3[] Run()
         {
-            World.Reset();
+            RestartWorld();
             var e = MakeEmitter(rate: 60f);
             e.Node.LocalEulerAngles = new Vector3(-90f, 0f, 0f); // forward points up
             e.StartSpeed = 3f;
@@ -80,7 +80,7 @@ public class ParticleEmitterTests : WorldTest
     {
         int Draw(bool withEmitter)
         {
-            World.Reset();
+            RestartWorld();
             if (withEmitter) MakeEmitter(rate: 60f);
             Host.RunFrames(10);
             return RandomSource.Range(0, 1_000_000);

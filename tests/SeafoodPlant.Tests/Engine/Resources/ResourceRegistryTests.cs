@@ -6,19 +6,12 @@ namespace SeafoodPlant.Tests.Engine.Resources;
 /// <summary>Shipped clips and pictures, from a temporary assets folder.</summary>
 public class ResourceRegistryTests : WorldTest
 {
-    readonly string assetsBefore = Platform.AssetsPath;
     readonly string assets;
 
     public ResourceRegistryTests()
     {
         assets = Path.Combine(DataDir, "shipped");
         Platform.AssetsPath = assets;
-    }
-
-    public override void Dispose()
-    {
-        Platform.AssetsPath = assetsBefore;
-        base.Dispose();
     }
 
     void Ship(string relative, byte[] bytes) => AssetFiles.Write(Path.Combine(assets, "Resources", relative), bytes);

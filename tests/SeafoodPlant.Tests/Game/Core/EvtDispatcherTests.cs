@@ -62,10 +62,12 @@ public class EvtDispatcherTests : WorldTest
     }
 
     [Fact]
-    public void Reset_forgets_every_listener()
+    public void A_new_world_has_no_listeners()
     {
         EvtDispatcher.AddListener(Events.GMPanelOpen, A);
-        World.Reset();
+        using var next = new World();
         Assert.False(EvtDispatcher.HasEvent(Events.GMPanelOpen));
+        World.MakeCurrent();
+        Assert.True(EvtDispatcher.HasEvent(Events.GMPanelOpen));
     }
 }

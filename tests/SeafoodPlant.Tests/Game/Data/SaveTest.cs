@@ -26,7 +26,7 @@ public abstract class SaveTest : WorldTest
     /// <summary>Every key in the store file, read beside the engine so nothing hides a stray key.</summary>
     protected string[] StoredKeys()
     {
-        Preferences.Reset();
+        Preferences.Close();
         var path = Path.Combine(DataDir, "prefs.db");
         if (!File.Exists(path)) return [];
         using var connection = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");

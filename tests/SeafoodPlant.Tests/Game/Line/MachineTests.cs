@@ -8,16 +8,16 @@ public class MachineTests : GameTest
 {
     public MachineTests() => BootToGameScene();
 
-    static ProcessingMachineCom Machine(SeafoodType type) =>
+    ProcessingMachineCom Machine(SeafoodType type) =>
         World.FindComponents<ProcessingMachineCom>().First(m => m._seafoodType == type);
 
-    static void StopGenerators()
+    void StopGenerators()
     {
         foreach (var g in World.FindComponents<FishGeneratorMachineCom>()) g._canGenerate = false;
     }
 
     /// <summary>Puts the crate in the slot nearest the distance, clearing it first.</summary>
-    static EmptyCasesCom PutOnBelt(CasesCom crate, float distance)
+    EmptyCasesCom PutOnBelt(CasesCom crate, float distance)
     {
         var slot = MainBelt.GetEmptyByPos(distance)!;
         if (slot.GetCases() != null) Node.Destroy(slot.RemoveCase()!.Node);

@@ -103,7 +103,7 @@ public class MainBeltTests : GameTest
         Assert.True(Host.RunUntil(() => !onEnd.IsAlive, 20f));
     }
 
-    static void StopGenerators()
+    void StopGenerators()
     {
         foreach (var g in World.FindComponents<FishGeneratorMachineCom>()) g._canGenerate = false;
     }

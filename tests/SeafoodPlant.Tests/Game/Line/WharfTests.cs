@@ -10,9 +10,9 @@ public class WharfTests : GameTest
 
     public WharfTests() => BootToGameScene();
 
-    static WharfCom Wharf(int id) => World.FindComponents<WharfCom>().Single(w => w.WharfId == id);
+    WharfCom Wharf(int id) => World.FindComponents<WharfCom>().Single(w => w.WharfId == id);
 
-    static FishCom FreeFish(int wharf) =>
+    FishCom FreeFish(int wharf) =>
         Wharf(wharf).fishController!.fishList.Select(f => f.GetComponent<FishCom>()!).First(f => f.GetCurrentState() is SeafoodIdleState);
 
     [Fact]

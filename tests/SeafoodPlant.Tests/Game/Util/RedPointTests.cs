@@ -25,8 +25,7 @@ public class RedPointTests : SaveTest
     // The data folder stays; everything held in memory goes, as when the game starts again.
     void Restart()
     {
-        World.Reset();
-        Platform.PersistentDataPath = DataDir;
+        RestartWorld();
         Mgr.saveMgr = new GameSaveManager(new LoadManager());
     }
 

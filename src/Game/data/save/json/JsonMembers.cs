@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace SeafoodPlant;
@@ -44,8 +45,9 @@ public static class JsonMembers
 {
     const BindingFlags DECLARED = BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<Type, JsonMember[]> ordered = new();
-    static readonly Dictionary<Type, Dictionary<string, JsonMember>> byName = new();
+    // Shared by every world, so safe to fill from several threads.
+    static readonly ConcurrentDictionary<Type, JsonMember[]> ordered = new();
+    static readonly ConcurrentDictionary<Type, Dictionary<string, JsonMember>> byName = new();
 
     public static JsonMember[] Of(Type type)
     {

@@ -14,9 +14,9 @@ public static class JsonReader
 {
     const int MAX_DEPTH = 64;
 
-    static readonly Dictionary<(Type from, Type to), Func<object, object>> importers = new();
+    sealed class Importers : Dictionary<(Type from, Type to), Func<object, object>>;
 
-    static JsonReader() => World.AddResetHook(static () => importers.Clear());
+    static Importers importers => World.Current.Slot<Importers>();
 
     public static void RegisterImporter<TJson, TValue>(Func<TJson, TValue> importer) where TJson : notnull where TValue : notnull =>
         importers[(typeof(TJson), typeof(TValue))] = v => importer((TJson)v);

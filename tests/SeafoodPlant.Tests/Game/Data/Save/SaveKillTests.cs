@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace SeafoodPlant.Tests.Game.Data.Save;
 
 /// <summary>A game killed in the middle of saving must leave every record readable and no older than its last promise.</summary>
+[Collection(ProcessTests.Name)]
 public class SaveKillTests(ITestOutputHelper output) : SaveTest
 {
     const int Rounds = 15;
@@ -54,7 +55,7 @@ public class SaveKillTests(ITestOutputHelper output) : SaveTest
 
         for (int round = 0; round < Rounds; round++)
         {
-            Preferences.Reset();
+            Preferences.Close();
             using var child = StartChild(dll, DataDir);
             Assert.StartsWith("start ", ReadLine(child));
             int promised = lastCoins;
@@ -68,7 +69,7 @@ public class SaveKillTests(ITestOutputHelper output) : SaveTest
             while ((line = child.StandardOutput.ReadLine()) != null)
                 if (line.StartsWith("saved ", StringComparison.Ordinal)) promised = Number(line);
 
-            Preferences.Reset();
+            Preferences.Close();
             Log.Clear();
             int missing = Streamed.Count(key => !Preferences.HasKey(key));
             var player = Saves.Load<PlayerInfo>();

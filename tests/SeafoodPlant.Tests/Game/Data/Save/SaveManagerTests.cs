@@ -66,7 +66,7 @@ public class SaveManagerTests : SaveTest
         AssertRoundTrip(new TutorialInfo { hasFinishNewTutorial = true });
         AssertRoundTrip(new RedPointInfo { redpoints = { new RedPoint("Equip", eRedPointType.Red), new RedPoint("Equip", eRedPointType.None) } });
         AssertRoundTrip(activity);
-        Preferences.Reset();
+        Preferences.Close();
         Assert.Equal(1234, Saves.Load<PlayerInfo>().coin);
     }
 

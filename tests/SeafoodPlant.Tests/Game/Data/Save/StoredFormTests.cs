@@ -82,7 +82,12 @@ public class StoredFormTests : SaveTest
         Assert.Throws<ArgumentException>(() => SaveSettings.CipherKey = "ééééééééééééééééééééééééééééééé!");
         Assert.Equal(other, SaveSettings.CipherKey);
     }
+}
 
+/// <summary>The save key from the environment: the variable is the whole process's, so these run apart.</summary>
+[Xunit.Collection(ProcessTests.Name)]
+public class SaveKeyEnvironmentTests : WorldTest
+{
     [Fact]
     public void The_environment_variable_overrides_the_shipped_key()
     {
@@ -90,17 +95,17 @@ public class StoredFormTests : SaveTest
         Environment.SetEnvironmentVariable(SaveSettings.CIPHER_KEY_VARIABLE, fromEnvironment);
         try
         {
-            World.Reset();
+            RestartWorld();
             Assert.Equal(fromEnvironment, SaveSettings.CipherKey);
             Environment.SetEnvironmentVariable(SaveSettings.CIPHER_KEY_VARIABLE, "short");
-            World.Reset();
+            RestartWorld();
             Assert.Throws<ArgumentException>(() => SaveSettings.CipherKey);
         }
         finally
         {
             Environment.SetEnvironmentVariable(SaveSettings.CIPHER_KEY_VARIABLE, null);
         }
-        World.Reset();
+        RestartWorld();
         Assert.Equal(SaveSettings.SHIPPED_CIPHER_KEY, SaveSettings.CipherKey);
     }
 }

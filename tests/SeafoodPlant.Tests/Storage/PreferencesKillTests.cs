@@ -3,13 +3,14 @@ using SeafoodPlant.Engine;
 using Xunit;
 using Xunit.Abstractions;
 
-namespace SeafoodPlant.Tests.Engine.Storage;
+namespace SeafoodPlant.Tests.Storage;
 
 /// <summary>
 /// Runs a child that writes preferences in a loop, kills it mid-stream, and checks that
 /// every write it reported as done is in the file.
 /// </summary>
-public sealed class PreferencesKillTests : IDisposable
+[Collection(ProcessTests.Name)]
+public sealed class PreferencesKillTests : WorldTest
 {
     const string ChildName = "SeafoodPlant.KillChild";
     const int Keys = 50;
@@ -17,16 +18,11 @@ public sealed class PreferencesKillTests : IDisposable
     readonly string root = Path.Combine(Path.GetTempPath(), "seafood-kill-" + Guid.NewGuid().ToString("N"));
     readonly ITestOutputHelper output;
 
-    public PreferencesKillTests(ITestOutputHelper output)
-    {
-        this.output = output;
-        Preferences.Reset();
-        Log.Clear();
-    }
+    public PreferencesKillTests(ITestOutputHelper output) => this.output = output;
 
-    public void Dispose()
+    public override void Dispose()
     {
-        Preferences.Reset();
+        base.Dispose();
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }
 
@@ -44,9 +40,9 @@ public sealed class PreferencesKillTests : IDisposable
             var (seen, last) = await RunAndKill(child, dir, killAfter[round]);
 
             Platform.PersistentDataPath = dir;
-            Preferences.Reset();
+            Preferences.Close();
             var found = Check(last);
-            Preferences.Reset();
+            Preferences.Close();
 
             output.WriteLine($"round {round}: killed after reading {seen} sets, last reported set {last}, lost {found.Count}");
             problems.AddRange(found.Select(p => $"round {round} (last set {last}): {p}"));

@@ -1,28 +1,13 @@
 using SeafoodPlant.Engine;
 using Xunit;
 
-namespace SeafoodPlant.Tests.Engine.Storage;
+namespace SeafoodPlant.Tests.Storage;
 
-public sealed class PreferencesTests : IDisposable
+public sealed class PreferencesTests : WorldTest
 {
-    readonly string dir = Path.Combine(Path.GetTempPath(), "seafood-prefs-" + Guid.NewGuid().ToString("N"));
+    string DbPath => Path.Combine(DataDir, "prefs.db");
 
-    public PreferencesTests()
-    {
-        Preferences.Reset();
-        Log.Clear();
-        Platform.PersistentDataPath = dir;
-    }
-
-    public void Dispose()
-    {
-        Preferences.Reset();
-        if (Directory.Exists(dir)) Directory.Delete(dir, recursive: true);
-    }
-
-    string DbPath => Path.Combine(dir, "prefs.db");
-
-    static void Reopen() => Preferences.Reset();
+    static void Reopen() => Preferences.Close();
 
     [Fact]
     public void AbsentKeyReadsEmptyButAnEmptyValueStillCounts()
@@ -118,7 +103,7 @@ public sealed class PreferencesTests : IDisposable
     public void FolderIsReadWhenTheStoreOpens()
     {
         Preferences.SetString("where", "first");
-        var other = Path.Combine(dir, "other");
+        var other = Path.Combine(DataDir, "other");
 
         Platform.PersistentDataPath = other;
         Reopen();
@@ -126,7 +111,7 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetString("where", "second");
         Assert.True(File.Exists(Path.Combine(other, "prefs.db")));
 
-        Platform.PersistentDataPath = dir;
+        Platform.PersistentDataPath = DataDir;
         Reopen();
         Assert.Equal("first", Preferences.GetString("where"));
     }
@@ -140,7 +125,7 @@ public sealed class PreferencesTests : IDisposable
         byte[] bad;
         if (damage == "not-a-database")
         {
-            Directory.CreateDirectory(dir);
+            Directory.CreateDirectory(DataDir);
             bad = "this was a save file once, honest"u8.ToArray();
             File.WriteAllBytes(DbPath, bad);
         }

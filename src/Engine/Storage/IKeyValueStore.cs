@@ -1,0 +1,17 @@
+namespace SeafoodPlant.Engine;
+
+/// <summary>
+/// A durable string key-value store. Every write is committed before the call returns, so a
+/// killed game keeps it.
+/// </summary>
+public interface IKeyValueStore : IDisposable
+{
+    bool Has(string key);
+
+    /// <summary>The stored text, or null when the key was never set.</summary>
+    string? Get(string key);
+
+    void Set(string key, string value);
+    void Delete(string key);
+    void DeleteAll();
+}
