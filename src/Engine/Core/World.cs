@@ -72,8 +72,6 @@ public sealed partial class World : IDisposable
     /// <summary>Makes this the world of the calling code from now on.</summary>
     public void MakeCurrent() => ambient.Value = this;
 
-    public bool IsCurrent => ReferenceEquals(stepping ?? ambient.Value, this);
-
     /// <summary>Closes the store and silences the audio; the world is current no more.</summary>
     public void Dispose()
     {

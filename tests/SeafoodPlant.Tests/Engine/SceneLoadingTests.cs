@@ -49,6 +49,45 @@ public class SceneLoadingTests : WorldTest
         Assert.Null(load.Scene);
     }
 
+    [Fact]
+    public void Components_of_a_scene_being_built_wake_with_their_settings_once_the_scene_stands()
+    {
+        var heard = new List<string>();
+        SceneRegistry.Register("Built", _ =>
+        {
+            var root = new Node("root");
+            var first = root.AddComponent<Configured>();
+            var child = new Node("child", root).AddComponent<Configured>();
+            first.Setting = "root's";
+            first.Journal = heard;
+            child.Setting = "child's";
+            child.Journal = heard;
+            Assert.Empty(heard);
+        });
+        SceneLoading.Load("Built");
+        Assert.Equal(new[] { "create root's", "enable root's", "create child's", "enable child's" }, heard);
+
+        // Outside a build a component wakes inside AddComponent, as before.
+        var late = new Node("late").AddComponent<Configured>();
+        Assert.Null(late.Journal);
+        Assert.True(late.Woke);
+    }
+
+    class Configured : Component
+    {
+        public string Setting = "unset";
+        public List<string>? Journal;
+        public bool Woke;
+
+        protected override void OnCreate()
+        {
+            Woke = true;
+            Journal?.Add("create " + Setting);
+        }
+
+        protected override void OnEnable() => Journal?.Add("enable " + Setting);
+    }
+
     class Starter : Component
     {
         public int StartedFrame;

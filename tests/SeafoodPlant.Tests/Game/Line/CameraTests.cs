@@ -88,13 +88,17 @@ public class CameraTests : GameTest
     }
 
     [Fact]
-    public void Zoom_follows_the_wheel_and_stays_between_its_limits()
+    public void Zoom_moves_one_step_a_wheel_notch_from_the_boot_view_and_stays_between_its_limits()
     {
         var camera = pan.GetComponent<Camera>()!;
-        float before = camera.OrthographicSize;
+        float step = Gestures.WheelPinchPixels / zoom.ZOOM_INVERSE_SPEED * (zoom._zoom.X - zoom._zoom.Y);
+        Assert.Equal(33f, camera.OrthographicSize, 3);
         Input.AddMouseWheel(1);
         Host.RunFrames(2);
-        Assert.True(camera.OrthographicSize < before, "a wheel notch forward zooms in");
+        Assert.Equal(33f - step, camera.OrthographicSize, 3);
+        Input.AddMouseWheel(-1);
+        Host.RunFrames(2);
+        Assert.Equal(33f, camera.OrthographicSize, 3);
         Input.AddMouseWheel(100);
         Host.RunFrames(2);
         Assert.Equal(1f, zoom.CurrentZoomFactor);
