@@ -2,7 +2,6 @@ using Xunit;
 
 namespace SeafoodPlant.Tests.Desktop;
 
-[Collection(ProcessTests.Name)]
 public class DesktopRunTests : WorldTest
 {
     [Fact]

@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 namespace SeafoodPlant.Tests.Desktop;
 
 /// <summary>The whole game killed while it plays, again and again, on one data folder.</summary>
-[Collection(ProcessTests.Name)]
 public class GameKillTests : WorldTest
 {
     readonly ITestOutputHelper output;

@@ -6,7 +6,6 @@ using Xunit;
 namespace SeafoodPlant.Tests.Desktop;
 
 /// <summary>The real window under a virtual screen, checked by the pixels of its screenshot.</summary>
-[Collection(ProcessTests.Name)]
 public class RenderCheckTests : WorldTest
 {
     static string[] VirtualScreen()

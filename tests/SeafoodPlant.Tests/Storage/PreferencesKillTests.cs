@@ -9,7 +9,6 @@ namespace SeafoodPlant.Tests.Storage;
 /// Runs a child that writes preferences in a loop, kills it mid-stream, and checks that
 /// every write it reported as done is in the file.
 /// </summary>
-[Collection(ProcessTests.Name)]
 public sealed class PreferencesKillTests : WorldTest
 {
     const string ChildName = "SeafoodPlant.KillChild";

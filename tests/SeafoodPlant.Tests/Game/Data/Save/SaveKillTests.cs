@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 namespace SeafoodPlant.Tests.Game.Data.Save;
 
 /// <summary>A game killed in the middle of saving must leave every record readable and no older than its last promise.</summary>
-[Collection(ProcessTests.Name)]
 public class SaveKillTests(ITestOutputHelper output) : SaveTest
 {
     const int Rounds = 15;

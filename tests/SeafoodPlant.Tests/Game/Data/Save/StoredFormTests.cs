@@ -85,7 +85,7 @@ public class StoredFormTests : SaveTest
 }
 
 /// <summary>The save key from the environment: the variable is the whole process's, so these run apart.</summary>
-[Xunit.Collection(ProcessTests.Name)]
+[Xunit.Collection(ProcessWideTests.Name)]
 public class SaveKeyEnvironmentTests : WorldTest
 {
     [Fact]
