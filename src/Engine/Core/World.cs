@@ -39,7 +39,7 @@ public sealed partial class World : IDisposable
     internal readonly InputState Input;
     internal readonly GestureReader Gestures;
     internal readonly PhysicsWorld Physics;
-    internal readonly Routines Routines;
+    internal readonly Routines Routines = new();
     internal readonly Animations Animations = new();
     internal readonly TweenRunner Tweens;
     internal readonly PathFollowers PathFollowers = new();
@@ -58,7 +58,6 @@ public sealed partial class World : IDisposable
         Gestures = new GestureReader(this);
         Input = new InputState(Gestures);
         Physics = new PhysicsWorld(this);
-        Routines = new Routines(this);
         Tweens = new TweenRunner(this);
         SceneLoader = new SceneLoader(this);
         Resources = new ResourceStore(this);

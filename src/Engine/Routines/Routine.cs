@@ -9,20 +9,20 @@ namespace SeafoodPlant.Engine;
 /// </summary>
 public sealed class Routine
 {
+    World world => host.world!;
+
     internal enum WaitKind { NextFrame, ScaledUntil, RealUntil, PhysicsStep, Operation, Routine }
 
     internal readonly IEnumerator body;
     internal readonly Component host;
-    readonly World world;
     internal WaitKind kind;
     internal double until;
     internal long afterFrame;
     internal LoadOperation? operation;
     internal Routine? awaited;
 
-    internal Routine(World world, Component host, IEnumerator body)
+    internal Routine(Component host, IEnumerator body)
     {
-        this.world = world;
         this.host = host;
         this.body = body;
     }

@@ -3,14 +3,14 @@ using System.Collections;
 namespace SeafoodPlant.Engine;
 
 /// <summary>A world's running routines. Physics-step waits resume after each step; the rest once a frame after the updates.</summary>
-internal sealed class Routines(World world)
+internal sealed class Routines
 {
     readonly List<Routine> running = new();
 
     public Routine Start(Component host, IEnumerator body)
     {
         if (!host.IsAlive) throw new InvalidOperationException($"Cannot start a routine on destroyed {host.GetType().Name}");
-        var routine = new Routine(world, host, body);
+        var routine = new Routine(host, body);
         routine.Step();
         if (routine.IsRunning) running.Add(routine);
         return routine;
