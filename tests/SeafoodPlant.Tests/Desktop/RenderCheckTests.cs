@@ -10,7 +10,7 @@ public class RenderCheckTests : WorldTest
 {
     static string[] VirtualScreen()
     {
-        var xvfb = DesktopProcess.FindOnPath("xvfb-run");
+        var xvfb = ChildProcess.FindOnPath("xvfb-run");
         Assert.True(xvfb != null, "xvfb-run is missing: the render check needs a virtual screen (apt-get install xvfb xauth)");
         return new[] { xvfb!, "-a", "-s", "-screen 0 1280x1024x24" };
     }
@@ -20,7 +20,7 @@ public class RenderCheckTests : WorldTest
     Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment, out string output)
     {
         var shot = Path.Combine(DataDir, "shots", "frame.png");
-        var run = DesktopProcess.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen(), set: environment);
+        var run = ChildProcess.Desktop.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen(), set: environment);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         // The one warning a run may give is the missing sound device's.
         var warnings = run.Output.Split('\n').Where(l => l.StartsWith("[warn]")).ToArray();
