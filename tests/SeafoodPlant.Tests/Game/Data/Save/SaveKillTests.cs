@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SeafoodPlant.Engine;
 using Xunit;
 using Xunit.Abstractions;
@@ -19,7 +20,7 @@ public class SaveKillTests(ITestOutputHelper output) : SaveTest
         child.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
         ?? throw new InvalidOperationException("the child stopped early: " + child.StandardError.ReadToEnd());
 
-    static int Number(string line) => int.Parse(line[(line.IndexOf(' ') + 1)..]);
+    static int Number(string line) => int.Parse(line[(line.IndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
 
     [Fact]
     public void Killing_the_game_while_it_saves_leaves_every_record_readable()
