@@ -22,7 +22,7 @@ public class GameKillTests : WorldTest
         var coins = new List<int>();
         for (int round = 0; round < 4; round++)
         {
-            using var game = DesktopProcess.Start(headless, unset: noDisplay);
+            using var game = ChildProcess.Desktop.Start(headless, unset: noDisplay);
             var errors = game.StandardError.ReadToEndAsync();
             string? line;
             while ((line = game.StandardOutput.ReadLine()) != null && line != "Finished!") { }
@@ -41,7 +41,7 @@ public class GameKillTests : WorldTest
             coins.Add(saved.coin);
             Preferences.Close();
         }
-        var last = DesktopProcess.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: noDisplay);
+        var last = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: noDisplay);
         Assert.Equal(0, last.ExitCode);
         Assert.DoesNotContain("[error]", last.Output + last.Errors);
         Assert.False(Preferences.HasKey("PlayerInfo.corrupt"));

@@ -10,7 +10,7 @@ public class RenderCheckTests : WorldTest
 {
     static string[] VirtualScreen()
     {
-        var xvfb = DesktopProcess.FindOnPath("xvfb-run");
+        var xvfb = ChildProcess.FindOnPath("xvfb-run");
         Assert.True(xvfb != null, "xvfb-run is missing: the render check needs a virtual screen (apt-get install xvfb xauth)");
         return new[] { xvfb!, "-a", "-s", "-screen 0 1280x1024x24" };
     }
@@ -20,7 +20,7 @@ public class RenderCheckTests : WorldTest
     Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment, out string output)
     {
         var shot = Path.Combine(DataDir, "shots", "frame.png");
-        var run = DesktopProcess.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen(), set: environment);
+        var run = ChildProcess.Desktop.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen(), set: environment);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         // The one warning a run may give is the missing sound device's.
         var warnings = run.Output.Split('\n').Where(l => l.StartsWith("[warn]")).ToArray();
@@ -29,7 +29,70 @@ public class RenderCheckTests : WorldTest
         return Png.Read(File.ReadAllBytes(shot));
     }
 
-    static bool Dominant(int main, int other1, int other2) => main > 80 && main > 2 * Math.Max(other1, other2);
+    // Pixels this close to a shape's edge are not checked, and channels may be this far off.
+    const int Margin = 3, Tolerance = 3;
+
+    /// <summary>A mesh as the camera that draws its layer projects it: the hull of its vertices on the screen, y up.</summary>
+    sealed record Footprint(string Name, Vector2[] Hull, Color Color, float CameraDepth);
+
+    static Footprint Project(MeshRenderer r)
+    {
+        var cam = RenderScene.Cameras.Single(c => c.Renders(r.Node.Layer));
+        var toWorld = r.ShapeToWorld;
+        var points = ShapeMeshes.Get(r.Shape).Positions.Select(v =>
+        {
+            var s = cam.WorldToScreenPoint(Vector3.Transform(v, toWorld));
+            return new Vector2(s.X, s.Y);
+        });
+        return new Footprint(r.Node.Name, ConvexHull(points), r.Color, cam.Depth);
+    }
+
+    /// <summary>Counter-clockwise, by the monotone chain.</summary>
+    static Vector2[] ConvexHull(IEnumerable<Vector2> points)
+    {
+        var sorted = points.Distinct().OrderBy(p => p.X).ThenBy(p => p.Y).ToArray();
+        var hull = new List<Vector2>();
+        foreach (var pass in new[] { sorted, sorted.Reverse().ToArray() })
+        {
+            int start = hull.Count;
+            foreach (var p in pass)
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], p) <= 0) hull.RemoveAt(hull.Count - 1);
+                hull.Add(p);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        return hull.ToArray();
+    }
+
+    static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+
+    /// <summary>How far the point lies outside the hull, negative inside; never more than the true distance.</summary>
+    static float Outside(Vector2[] hull, Vector2 p)
+    {
+        float worst = float.MinValue;
+        for (int i = 0; i < hull.Length; i++)
+        {
+            Vector2 a = hull[i], b = hull[(i + 1) % hull.Length];
+            // Copies of one vertex, apart by rounding alone, give an edge of no sure direction.
+            float length = Vector2.Distance(a, b);
+            if (length > 0.5f) worst = Math.Max(worst, -Cross(a, b, p) / length);
+        }
+        return worst;
+    }
+
+    /// <summary>The colour lit or in shade: some share of it, up to all of it, the same share in every channel.</summary>
+    static bool IsShadeOf((byte R, byte G, byte B, byte A) pixel, Color c)
+    {
+        var seen = new Vector3(pixel.R, pixel.G, pixel.B) / 255f;
+        var own = new Vector3(c.R, c.G, c.B);
+        float share = Vector3.Dot(seen, own) / Vector3.Dot(own, own);
+        var off = Vector3.Abs(seen - share * own);
+        return share is >= 0.3f and <= 1.02f && MathF.Max(off.X, MathF.Max(off.Y, off.Z)) <= 4 * Tolerance / 255f;
+    }
+
+    static bool IsColor((byte R, byte G, byte B, byte A) pixel, Color c) =>
+        Math.Abs(pixel.R - c.R * 255) <= Tolerance && Math.Abs(pixel.G - c.G * 255) <= Tolerance && Math.Abs(pixel.B - c.B * 255) <= Tolerance;
 
     [Fact]
     public void The_check_scene_shows_its_shapes_where_the_camera_maths_puts_them()
@@ -42,40 +105,52 @@ public class RenderCheckTests : WorldTest
         Platform.ScreenHeight = H;
         RenderCheckScene.Register();
         SceneLoading.Load(RenderCheckScene.NAME);
+        // Later cameras draw over earlier ones: the UI badge over the sphere it sits behind.
+        var shapes = RenderScene.MeshRenderers.Select(Project).OrderByDescending(f => f.CameraDepth).ToArray();
+        Assert.Equal(new[] { "Badge", "BlueSphere", "GreenBox", "RedBox" }, shapes.Select(f => f.Name).Order());
         var cam = Camera.Main!;
-        (byte R, byte G, byte B, byte A) At(Vector3 world)
-        {
-            var s = cam.WorldToScreenPoint(world);
-            return png[(int)s.X, H - 1 - (int)s.Y];
-        }
+        var sparks = RenderScene.ParticleEmitters.Single();
+        var sparksAt = cam.WorldToScreenPoint(sparks.Node.WorldPosition);
+        float sparksReach = (sparks.StartSpeed * sparks.Lifetime + sparks.StartSize) * H / (2 * cam.OrthographicSize) + Margin;
 
-        var red = At(RenderCheckScene.RedBox);
-        var green = At(RenderCheckScene.GreenBox);
-        var blue = At(RenderCheckScene.BlueSphere);
-        Assert.True(Dominant(red.R, red.G, red.B), $"red box centre is {red}");
-        Assert.True(Dominant(green.G, green.R, green.B), $"green box centre is {green}");
-        Assert.True(Dominant(blue.B, blue.R, blue.G), $"blue sphere centre is {blue}");
-
-        var bg = RenderCheckScene.Background;
-        var expected = ((int)(bg.R * 255 + 0.5f), (int)(bg.G * 255 + 0.5f), (int)(bg.B * 255 + 0.5f));
-        foreach (var (x, y) in new[] { (2, 2), (W - 3, 2), (2, H - 3), (W - 3, H - 3) })
-            Assert.Equal(expected, (png[x, y].R, png[x, y].G, png[x, y].B));
-        var between = At((RenderCheckScene.RedBox + RenderCheckScene.GreenBox) / 2);
-        Assert.Equal(expected, (between.R, between.G, between.B));
-
-        var badge = At(RenderCheckScene.Badge);
-        Assert.True(badge.R > 150 && badge.G > 150 && badge.B > 150, $"the UI badge drawn over the sphere is {badge}");
-
-        // A lit box shows its faces in different shades of its colour.
-        var shades = new HashSet<(byte, byte, byte)>();
-        float half = RenderCheckScene.BoxSize / 2;
-        for (float dx = -half; dx <= half; dx += half / 5)
-            for (float dy = -half; dy <= half; dy += half / 5)
+        var wrong = new List<string>();
+        var seen = shapes.ToDictionary(f => f.Name, _ => new List<(byte, byte, byte)>());
+        int background = 0;
+        for (int row = 0; row < H; row += 3)
+            for (int x = 0; x < W; x += 3)
             {
-                var p = At(RenderCheckScene.RedBox + new Vector3(dx, dy, 0f));
-                if (Dominant(p.R, p.G, p.B)) shades.Add((p.R, p.G, p.B));
+                var at = new Vector2(x + 0.5f, H - row - 0.5f);
+                // Where the particles fly is left out: their pixels change from frame to frame.
+                if (Vector2.Distance(at, new Vector2(sparksAt.X, sparksAt.Y)) < sparksReach) continue;
+                var pixel = png[x, row];
+                // The topmost shape the pixel lies well inside; pixels near an edge are left out.
+                Footprint? top = null;
+                bool edge = false;
+                foreach (var f in shapes)
+                {
+                    float d = Outside(f.Hull, at);
+                    if (d <= -Margin) { top = f; break; }
+                    if (d < Margin) { edge = true; break; }
+                }
+                if (edge) continue;
+                if (top == null)
+                {
+                    background++;
+                    if (!IsColor(pixel, RenderCheckScene.Background)) wrong.Add($"({x},{row}) should be background but is {pixel}");
+                }
+                else
+                {
+                    seen[top.Name].Add((pixel.R, pixel.G, pixel.B));
+                    if (!IsShadeOf(pixel, top.Color)) wrong.Add($"({x},{row}) should be {top.Name} but is {pixel}");
+                }
             }
-        Assert.True(shades.Count >= 3, $"the red box shows {shades.Count} shades");
+
+        Assert.True(wrong.Count == 0, $"{wrong.Count} pixels are off, such as:\n" + string.Join("\n", wrong.Take(10)));
+        Assert.True(background > W * H / 9 / 2, $"only {background} background pixels were checked");
+        Assert.All(seen, s => Assert.True(s.Value.Count >= 50, $"only {s.Value.Count} pixels of {s.Key} were checked"));
+        // A lit box shows three faces in three shades of its colour.
+        foreach (var box in new[] { "RedBox", "GreenBox" })
+            Assert.True(seen[box].Distinct().Count() >= 3, $"{box} shows {seen[box].Distinct().Count()} shades");
     }
 
     [Fact]

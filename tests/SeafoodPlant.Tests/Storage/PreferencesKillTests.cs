@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SeafoodPlant.Engine;
 using Xunit;
 using Xunit.Abstractions;
@@ -11,7 +10,6 @@ namespace SeafoodPlant.Tests.Storage;
 /// </summary>
 public sealed class PreferencesKillTests : WorldTest
 {
-    const string ChildName = "SeafoodPlant.KillChild";
     const int Keys = 50;
 
     readonly string root = Path.Combine(Path.GetTempPath(), "seafood-kill-" + Guid.NewGuid().ToString("N"));
@@ -30,13 +28,12 @@ public sealed class PreferencesKillTests : WorldTest
     {
         // Early kills land while the table is still young; later ones after keys start being overwritten.
         int[] killAfter = [5, 12, 30, 49, 50, 51, 90, 130, 170, 200];
-        var child = FindChild();
         var problems = new List<string>();
 
         for (int round = 0; round < killAfter.Length; round++)
         {
             var dir = Path.Combine(root, "round" + round);
-            var (seen, last) = await RunAndKill(child, dir, killAfter[round]);
+            var (seen, last) = await RunAndKill(dir, killAfter[round]);
 
             Platform.PersistentDataPath = dir;
             Preferences.Close();
@@ -51,20 +48,10 @@ public sealed class PreferencesKillTests : WorldTest
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
-    static async Task<(int Seen, long Last)> RunAndKill(string child, string dir, int killAfter)
+    static async Task<(int Seen, long Last)> RunAndKill(string dir, int killAfter)
     {
-        var start = new ProcessStartInfo(DotnetHost())
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(child);
-        start.ArgumentList.Add("prefs");
-        start.ArgumentList.Add(dir);
-
         using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(15));
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("could not start " + child);
+        using var process = ChildProcess.KillChild.Start(["prefs", dir]);
         var stderr = process.StandardError.ReadToEndAsync();
         long last = -1;
         try
@@ -116,30 +103,5 @@ public sealed class PreferencesKillTests : WorldTest
                 problems.Add($"{key} holds {got ?? "nothing"}, expected {want ?? "nothing"}");
         }
         return problems;
-    }
-
-    static string DotnetHost()
-    {
-        var self = Environment.ProcessPath;
-        if (self != null && Path.GetFileNameWithoutExtension(self) == "dotnet") return self;
-        return Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-    }
-
-    /// <summary>
-    /// Beside the tests if everything was built into one folder; otherwise in the child's own
-    /// project under the same bin/Config/tfm path as this assembly, so Debug finds Debug.
-    /// </summary>
-    static string FindChild()
-    {
-        var here = AppContext.BaseDirectory;
-        var tried = new List<string> { Path.Combine(here, ChildName + ".dll") };
-        for (var d = new DirectoryInfo(here); d.Parent != null; d = d.Parent)
-        {
-            var project = Path.Combine(d.Parent.FullName, ChildName);
-            if (Directory.Exists(project))
-                tried.Add(Path.GetFullPath(Path.Combine(project, Path.GetRelativePath(d.FullName, here), ChildName + ".dll")));
-        }
-        return tried.FirstOrDefault(File.Exists)
-            ?? throw new FileNotFoundException("kill child not built; looked at:\n" + string.Join("\n", tried));
     }
 }

@@ -1,5 +1,6 @@
 using SeafoodPlant.Engine;
 using Xunit;
+using static System.FormattableString;
 
 namespace SeafoodPlant.Tests.Engine.Audio;
 
@@ -10,8 +11,8 @@ public class AudioSourceTests : WorldTest
     sealed class RecordingBackend : IAudioBackend
     {
         public readonly List<string> Calls = new();
-        public void Play(AudioSource source, float volume) => Calls.Add($"play {source.Name} {volume:0.##}");
-        public void SetVolume(AudioSource source, float volume) => Calls.Add($"volume {source.Name} {volume:0.##}");
+        public void Play(AudioSource source, float volume) => Calls.Add(Invariant($"play {source.Name} {volume:0.##}"));
+        public void SetVolume(AudioSource source, float volume) => Calls.Add(Invariant($"volume {source.Name} {volume:0.##}"));
         public void Stop(AudioSource source) => Calls.Add($"stop {source.Name}");
         public void Forget(AudioSource source) => Calls.Add($"forget {source.Name}");
         public void StopAll() => Calls.Add("stop all");

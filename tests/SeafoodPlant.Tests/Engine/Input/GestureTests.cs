@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using Xunit;
+using static System.FormattableString;
 
 namespace SeafoodPlant.Tests.Engine.Input;
 
@@ -23,8 +24,8 @@ public class GestureTests : WorldTest
     }
 
     void Note(string name, Gesture g) => heard.Add(g.PinchDelta != 0
-        ? $"{name} {g.PinchDelta:0.#}"
-        : $"{name} {g.StartPosition.X:0},{g.StartPosition.Y:0}>{g.Position.X:0},{g.Position.Y:0}");
+        ? Invariant($"{name} {g.PinchDelta:0.#}")
+        : Invariant($"{name} {g.StartPosition.X:0},{g.StartPosition.Y:0}>{g.Position.X:0},{g.Position.Y:0}"));
 
     /// <summary>One finger, from the mouse's left button or from a touch.</summary>
     sealed class Finger(bool mouse)
@@ -79,7 +80,7 @@ public class GestureTests : WorldTest
         f.Move(new Vector2(50f + jitter, 60f));
         f.Up();
         Host.Step();
-        Assert.Equal(tapped ? new[] { $"Tap 50,60>{50 + jitter:0},60" } : Array.Empty<string>(), heard);
+        Assert.Equal(tapped ? new[] { Invariant($"Tap 50,60>{50 + jitter:0},60") } : Array.Empty<string>(), heard);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using SeafoodPlant.Engine;
 using Xunit;
@@ -11,7 +12,7 @@ public class TriggerTests : WorldTest
     sealed class Recorder : Component
     {
         public static readonly List<string> Journal = new();
-        protected override void OnTriggerEnter(BoxCollider other) => Journal.Add(Name + "<" + other.Name + "@" + other.Node.LocalPosition.X);
+        protected override void OnTriggerEnter(BoxCollider other) => Journal.Add(Name + "<" + other.Name + "@" + other.Node.LocalPosition.X.ToString(CultureInfo.InvariantCulture));
     }
 
     // Moves its node one unit along x in every physics step.

@@ -9,7 +9,7 @@ public class BootTests : WorldTest
     sealed class Stub : IMgr
     {
         public readonly string Name;
-        public int InitFrame = -1;
+        public int InitFrame = -1, Polls;
         public bool Ready = true, Skip;
         public Func<bool>? ReadyWhen;
         readonly List<string> order;
@@ -25,7 +25,11 @@ public class BootTests : WorldTest
             InitFrame = FrameTime.FrameCount;
             order.Add(Name);
         }
-        public bool IsInited() => ReadyWhen?.Invoke() ?? Ready;
+        public bool IsInited()
+        {
+            Polls++;
+            return ReadyWhen?.Invoke() ?? Ready;
+        }
         public bool CanSkip() => Skip;
         public void Dispose() => order.Add(Name + ".dispose");
     }
@@ -111,6 +115,13 @@ public class BootTests : WorldTest
         Assert.Equal(-1, stubs[1].InitFrame);
         Assert.False(Mgr.inited);
         Assert.DoesNotContain(Log.Entries, e => e.Text == "Finished!");
+
+        // The step goes with the error: frames run past the stop no longer ask the manager.
+        int polls = stubs[0].Polls;
+        for (int i = 0; i < 10; i++) World.RunFrame(Host.FrameSeconds);
+        Assert.Equal(polls, stubs[0].Polls);
+        Assert.Equal(new[] { "m0" }, order);
+        Assert.Single(Errors());
     }
 
     [Fact]
@@ -142,8 +153,18 @@ public class BootTests : WorldTest
     [Fact]
     public void Dispose_withdraws_the_step_and_disposes_managers_in_order()
     {
-        Stubs(2);
+        var stubs = Stubs(2);
+        stubs[0].Ready = false;
+        GameEntry.Start();
+        Host.RunFrames(3);
+        int polls = stubs[0].Polls;
+        Assert.True(polls > 0);
         Mgr.inst.Dispose();
-        Assert.Equal(new[] { "m0.dispose", "m1.dispose" }, order);
+        // Past the time-out, which would stop the boot had the step stayed.
+        Host.RunSeconds(Mgr.MAX_TIMEOUT + 1f);
+        Assert.Equal(polls, stubs[0].Polls);
+        Assert.Equal(new[] { "m0", "m0.dispose", "m1.dispose" }, order);
+        Assert.Null(World.FatalError);
+        Assert.Empty(Errors());
     }
 }

@@ -30,9 +30,15 @@ public class EvtDispatcherTests : WorldTest
         EvtDispatcher.AddListener(Events.OnUpdateBuffs, A);
         EvtDispatcher.RemoveListener(Events.OnUpdateBuffs, A);
         Assert.True(EvtDispatcher.HasEvent(Events.OnUpdateBuffs));
+        EvtDispatcher.Trigger(Events.OnUpdateBuffs, Array.Empty<object>());
+        Assert.True(EvtDispatcher.HasEvent(Events.OnUpdateBuffs));
         EvtDispatcher.RemoveListener(Events.OnUpdateBuffs);
         Assert.False(EvtDispatcher.HasEvent(Events.OnUpdateBuffs));
-        EvtDispatcher.Trigger(Events.OnUpdateBuffs, Array.Empty<object>()); // unknown event: nothing happens
+        // Triggering the unknown event neither calls anyone nor makes it known again.
+        EvtDispatcher.Trigger(Events.OnUpdateBuffs, Array.Empty<object>());
+        Assert.False(EvtDispatcher.HasEvent(Events.OnUpdateBuffs));
+        Assert.Empty(calls);
+        Assert.Empty(Log.Entries);
     }
 
     [Fact]

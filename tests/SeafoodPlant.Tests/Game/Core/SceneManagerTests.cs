@@ -62,12 +62,37 @@ public class SceneManagerTests : WorldTest
     [Fact]
     public void The_change_waits_for_the_preloaded_bundles()
     {
+        string[] panels = ["panel_a", "panel_b", "panel_c"];
+        foreach (var name in panels)
+            AssetFiles.Write(Path.Combine(DataDir, "AssetBundle", name + ".ab"), AssetFiles.Bundle((name + ".txt", AssetFiles.Text("ui " + name))));
+        var data = new SceneData();
+        data.sceneNames.Add("A");
+        data.requireUIs.AddRange(panels);
+        object?[] atFinish = [];
+        scenes.ChangeScene(data, progress.Add, () =>
+        {
+            finished++;
+            atFinish = panels.Select(Mgr.cacheMgr.GetResource).ToArray();
+        }, 0f);
+        Host.RunFrames(60);
+
+        Assert.Equal(1, finished);
+        Assert.Equal(panels.Select(p => "ui " + p), atFinish);
+        // The scene part ends at 0.7; each bundle that arrives then adds its share of the last 0.3.
+        var rounded = progress.Select(p => MathF.Round(p, 4)).ToList();
+        Assert.Equal(rounded.OrderBy(p => p), rounded);
+        Assert.Equal(new[] { 0.7f, 0.8f, 0.9f }, rounded.Where(p => p >= 0.7f).Distinct());
+    }
+
+    [Fact]
+    public void A_bundle_that_cannot_load_does_not_hold_the_change()
+    {
         var data = new SceneData();
         data.sceneNames.Add("A");
         data.requireUIs.Add("missing_panel");
         scenes.ChangeScene(data, progress.Add, () => finished++, 0f);
         Host.RunFrames(30);
-        Assert.Equal(1, finished); // a bundle that cannot load is skipped, not waited on for ever
+        Assert.Equal(1, finished);
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("missing_panel"));
     }
 }

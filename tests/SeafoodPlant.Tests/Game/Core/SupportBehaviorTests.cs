@@ -106,11 +106,19 @@ public class SupportBehaviorTests : WorldTest
     public void After_quit_the_host_is_gone_and_registrations_are_ignored()
     {
         var host = SupportBehavior.inst!;
+        SupportBehavior.AddUpdateAction(B);
         Platform.Quit();
         Assert.Null(SupportBehavior.inst);
         SupportBehavior.AddUpdateAction(A);
+        SupportBehavior.AddFixedUpdateAction(A);
+        SupportBehavior.AddLateUpdateAction(A);
         SupportBehavior.AddCallbackAfter(0, A, true);
+        SupportBehavior.AddCallbackAfter(0, A, false);
         Assert.True(host.IsAlive);
+        // The headless host refuses to step a game that has quit, so the frames are run directly;
+        // B, registered before the quit, shows that they reach the old host.
+        for (int i = 0; i < 3; i++) World.RunFrame(0.02f);
+        Assert.Equal(new[] { "B", "B", "B" }, calls);
     }
 
     [Fact]

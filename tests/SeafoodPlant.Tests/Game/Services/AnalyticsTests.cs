@@ -1,6 +1,7 @@
 using SeafoodPlant.Engine;
 using SeafoodPlant.Tests.Game.Data;
 using Xunit;
+using static System.FormattableString;
 
 namespace SeafoodPlant.Tests.Game.Services;
 
@@ -18,7 +19,7 @@ public class AnalyticsTests : SaveTest
 
         public override void Event(string s1) => calls.Add(s1);
         public override void Event(string s1, string s2) => calls.Add(s1 + "|" + s2);
-        public override void Event(string s1, Dictionary<string, object> s2) => calls.Add(s1 + "|" + string.Join(",", s2.Select(p => p.Key + "=" + p.Value)));
+        public override void Event(string s1, Dictionary<string, object> s2) => calls.Add(s1 + "|" + string.Join(",", s2.Select(p => Invariant($"{p.Key}={p.Value}"))));
         public override void LevelStart(int level, int attemptNum) => calls.Add($"start {level}/{attemptNum}");
         public override void LevelComplete(int level, int attemptNum) => calls.Add($"complete {level}/{attemptNum}");
         public override void LevelRestart(int level, int attemptNum) => calls.Add($"restart {level}/{attemptNum}");

@@ -174,7 +174,7 @@ public class NumberFormatTests
     [InlineData("123456789012345678901234567890", 2f, "246913578024691357802469135780")]
     public void Multiplying_keeps_four_decimals_of_the_float(string n, float x, string expected)
     {
-        Assert.Equal(BigInteger.Parse(expected), NumberUtils.Mutifloat(BigInteger.Parse(n), x));
+        Assert.Equal(BigInteger.Parse(expected, CultureInfo.InvariantCulture), NumberUtils.Mutifloat(BigInteger.Parse(n, CultureInfo.InvariantCulture), x));
     }
 
     [Fact]

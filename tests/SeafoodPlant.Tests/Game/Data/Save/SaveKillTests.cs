@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SeafoodPlant.Engine;
 using Xunit;
 using Xunit.Abstractions;
@@ -12,50 +13,25 @@ public class SaveKillTests(ITestOutputHelper output) : SaveTest
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
     static readonly string[] Streamed = ["PlayerInfo", "PlayerRecordInfo", "SettingInfo", "RedPointInfo", "RecordInfo"];
 
-    static string ChildDll()
-    {
-        var tfmDir = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string tfm = tfmDir.Name, configuration = tfmDir.Parent!.Name;
-        for (var dir = tfmDir; dir != null; dir = dir.Parent)
-        {
-            var dll = Path.Combine(dir.FullName, "SeafoodPlant.KillChild", "bin", configuration, tfm, "SeafoodPlant.KillChild.dll");
-            if (File.Exists(dll)) return dll;
-        }
-        throw new FileNotFoundException("SeafoodPlant.KillChild.dll not built next to the tests");
-    }
-
-    static Process StartChild(string dll, string dir)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(dll);
-        start.ArgumentList.Add("saves");
-        start.ArgumentList.Add(dir);
-        start.Environment.Remove(SaveSettings.CIPHER_KEY_VARIABLE);
-        return Process.Start(start)!;
-    }
+    static Process StartChild(string dir) =>
+        ChildProcess.KillChild.Start(["saves", dir], unset: [SaveSettings.CIPHER_KEY_VARIABLE]);
 
     static string ReadLine(Process child) =>
         child.StandardOutput.ReadLineAsync().WaitAsync(Patience).GetAwaiter().GetResult()
         ?? throw new InvalidOperationException("the child stopped early: " + child.StandardError.ReadToEnd());
 
-    static int Number(string line) => int.Parse(line[(line.IndexOf(' ') + 1)..]);
+    static int Number(string line) => int.Parse(line[(line.IndexOf(' ') + 1)..], CultureInfo.InvariantCulture);
 
     [Fact]
     public void Killing_the_game_while_it_saves_leaves_every_record_readable()
     {
-        string dll = ChildDll();
         int kills = 0, checkedRecords = 0, corrupt = 0, lost = 0;
         int lastCoins = 10;
 
         for (int round = 0; round < Rounds; round++)
         {
             Preferences.Close();
-            using var child = StartChild(dll, DataDir);
+            using var child = StartChild(DataDir);
             Assert.StartsWith("start ", ReadLine(child));
             int promised = lastCoins;
             int wanted = 1 + round * 37 % 60;
