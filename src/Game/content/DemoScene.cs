@@ -28,10 +28,10 @@ public static class DemoScene
         // Placed out of id order on purpose: the line sorts them.
         foreach (int id in new[] { 2, 0, 1 }) BuildWharf(wharfs, id, main);
 
-        // One machine of each kind, so that part of the catch still reaches the end raw and pays.
+        // Three machines of each kind, positions 0 to 2, round each kind's hairpin.
         var machines = new Node("Machines", root);
         foreach (var kind in new[] { SeafoodType.Fish, SeafoodType.Lobster, SeafoodType.Croaker })
-            MachineModels.Build(machines, main, kind, 0);
+            for (int posId = 0; posId < 3; posId++) MachineModels.Build(machines, main, kind, posId);
 
         // Last, so that the line it assembles at creation is complete.
         spline.AddComponent<SplineInitCom>();

@@ -9,7 +9,10 @@ namespace SeafoodPlant.Content;
 /// </summary>
 public static class MachineModels
 {
-    const float CLIP_LENGTH = 3f;         // at the machine's speed of 3, one second of processing
+    // Clip seconds; at the machine's speed of 3 a clip of 3 is one second of processing. The
+    // croaker's clip holds the worker's walk round the machine (about 1.8 s), so it runs longer.
+    const float CLIP_LENGTH = 3f;
+    const float CROAKER_CLIP_LENGTH = 6.6f;
     const float WORKER_CLIP_LENGTH = 0.5f;
     static readonly Vector3 WorkerHome = new(1.8f, 0, 0);
 
@@ -35,14 +38,15 @@ public static class MachineModels
         Shapes.Part(node, "press", MeshShape.Box, new Vector3(0.2f, 2.3f - lift, 1.2f), new Vector3(1.2f, 0.3f, 0.8f), Palette.MachineDark);
 
         var player = node.AddComponent<ClipPlayer>();
-        var clip = new AnimationClip("Process", CLIP_LENGTH)
+        float length = type == SeafoodType.Croaker ? CROAKER_CLIP_LENGTH : CLIP_LENGTH;
+        var clip = new AnimationClip("Process", length)
             .AddTrack("press", AnimatedProperty.LocalPosition,
                 new Keyframe(0, new Vector3(0.2f, 2.3f - lift, 1.2f)),
-                new Keyframe(CLIP_LENGTH / 2, new Vector3(0.2f, 1.4f - lift, 1.2f)),
-                new Keyframe(CLIP_LENGTH, new Vector3(0.2f, 2.3f - lift, 1.2f)))
+                new Keyframe(length / 2, new Vector3(0.2f, 1.4f - lift, 1.2f)),
+                new Keyframe(length, new Vector3(0.2f, 2.3f - lift, 1.2f)))
             .AddEvent(0.1f, nameof(ProcessingMachineCom.OnAnimationBegin))
-            .AddEvent(CLIP_LENGTH * 0.95f, nameof(ProcessingMachineCom.OnAnimationEnd));
-        if (type == SeafoodType.Lobster) clip.AddEvent(CLIP_LENGTH / 2, nameof(ProcessingMachineCom.IceBreak));
+            .AddEvent(length * 0.95f, nameof(ProcessingMachineCom.OnAnimationEnd));
+        if (type == SeafoodType.Lobster) clip.AddEvent(length / 2, nameof(ProcessingMachineCom.IceBreak));
         player.Clips.Add(clip);
 
         var machine = node.AddComponent<ProcessingMachineCom>();

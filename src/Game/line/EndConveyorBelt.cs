@@ -81,6 +81,12 @@ public class EndConveyorBelt : Component, IBelt
     {
         var kind = (SeafoodType)vs[0];
         var stage = (ProcessType)vs[1];
+        // Without an exit it would ride to the end and come back for ever.
+        if ((int)kind < 0 || (int)kind >= _segmentList.Count)
+        {
+            Log.Error($"The end belt has no exit for {kind}: the crate leaves the line at the end of the main belt.");
+            return;
+        }
         var template = Mgr.resourcesMgr.GetPrefab(kind, stage)
             ?? throw new InvalidOperationException($"No crate template for {kind}_{stage}");
         var start = spline!.GetPointAtDistance(0);

@@ -151,7 +151,8 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
             w.Node.SetActive(true);
         }
         if (!OutputCases.TryDequeue(out var cases)) return;
-        w.ChangePutItemState(cases);
+        // Placed in the machine's frame before the hand-over: a worker standing at the put-on point
+        // takes the crate into its hand at once, and the spots below are not hand positions.
         cases.Node.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2);
         if (_seafoodType == SeafoodType.Croaker)
         {
@@ -165,6 +166,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
             cases.Node.LocalPosition = new Vector3(0.2100632f, 0.5400233f, 0.9840705f);
             cases.Node.SetActive(true);
         }
+        w.ChangePutItemState(cases);
     }
 
     void Show(string path, bool visible) => Node.Find(path)?.SetActive(visible);

@@ -60,4 +60,15 @@ public class EndBeltTests : GameTest
         Assert.Equal(5, seen.Count);
         Assert.Empty(CratesOnEndBelt());
     }
+
+    [Fact]
+    public void A_crate_of_a_kind_without_an_exit_is_reported_once_and_never_made()
+    {
+        EndBelt._segmentList.RemoveAt((int)SeafoodType.Shrimp);
+        EvtDispatcher.Trigger(Events.OnBeforeBoxMoveEnd, new object[] { SeafoodType.Shrimp, ProcessType.Row });
+        Host.RunSeconds(30);
+        Assert.Empty(CratesOnEndBelt());
+        Assert.Single(Errors(), e => e.Contains("no exit for Shrimp"));
+        Assert.Single(Errors());
+    }
 }

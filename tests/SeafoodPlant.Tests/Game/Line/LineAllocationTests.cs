@@ -19,6 +19,8 @@ public class LineAllocationTests : GameTest
         {
             var slot = crate.PosTrans;
             if (slot != null) slot.RemoveCase();
+            // A crate moving into a hand would finish its move, and carry on the worker's chain, before it goes.
+            Tweens.KillAll(crate.Node);
             Node.Destroy(crate.Node);
             if (slot != null && slot.Distance < 100f) slot.AddCase(Node.Instantiate(Mgr.resourcesMgr.GetPrefab("Shrimp_Row")!).GetComponent<CasesCom>(), false);
         }
@@ -27,6 +29,7 @@ public class LineAllocationTests : GameTest
             machine._animation?.Stop();
             machine.OutputCases.Clear();
             Tweens.KillAll(machine.worker!.Node);
+            machine.worker.StopAllRoutines();
             machine.worker.Node.SetActive(true);
             machine.worker.ChangeGetItemState();
         }

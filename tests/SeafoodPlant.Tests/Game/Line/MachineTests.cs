@@ -144,19 +144,36 @@ public class MachineTests : GameTest
     }
 
     [Fact]
-    public void A_croaker_worker_ends_its_walk_at_the_put_on_position_and_takes_the_crate_at_once()
+    public void A_croaker_worker_walks_the_machine_path_during_the_clip_and_takes_the_crate_where_the_machine_shows_it()
     {
         StopGenerators();
         var machine = Machine(SeafoodType.Croaker);
         var worker = machine.worker!;
-        worker.ChangeIdleState();
-        worker.Node.LocalPosition = machine.GetPutOnCasePos() + new Vector3(0.05f, 0, 0);
-        machine.OnAnimationBegin();
-        Tweens.KillAll(worker.Node); // stay put rather than walk the croaker path
+        var path = machine.Machine_3_path;
+        var raw = NewCrate(SeafoodType.Croaker, ProcessType.Row);
+        PutOnBelt(raw, machine.SplineInPos - 4f);
+        Assert.True(Host.RunUntil(() => !raw.IsAlive, 10f), "the worker never took the raw crate");
+        Assert.True(Host.RunUntil(() => machine.OutputCases.Count == 1, 2f), "the clip made no processed crate");
         var crate = machine.OutputCases.Peek();
-        machine.OnAnimationEnd();
-        Assert.True(worker.anim!.GetBool("CarryOn"));
+
+        // The clip ends, and hands the crate over, only once the walk round the machine is done.
+        bool handedOver = false;
+        for (int i = 0; i < 60 * 5 && !handedOver; i++)
+        {
+            var before = worker.Node.LocalPosition;
+            Host.Step();
+            handedOver = worker.GetCurrentState() is PutItemState;
+            if (!handedOver) continue;
+            Assert.True(Vector3.Distance(before with { Y = path[3].Y }, path[3]) < 0.01f, $"the walk was still under way at {before}");
+        }
+        Assert.True(handedOver);
+
+        // Shown first where the machine puts it, then carried into the hand.
+        var spot = Vector3.Transform(new Vector3(-0.56f, 0, 0.76f), machine.Node.WorldMatrix);
+        Assert.True(crate.Node.ActiveInHierarchy);
         Assert.Same(worker.hand, crate.Node.Parent);
-        Assert.True(crate.Node.ActiveSelf);
+        Assert.True(Vector3.Distance(spot, crate.Node.WorldPosition) < 0.01f, $"shown at {crate.Node.WorldPosition}, not at {spot}");
+        Host.RunSeconds(0.25f);
+        Assert.Equal(worker.hand_offset, crate.Node.LocalPosition);
     }
 }
