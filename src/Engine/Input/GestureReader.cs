@@ -7,16 +7,16 @@ internal sealed class GestureReader(World world)
 {
     const int MouseId = -1;
 
-    InputState input => world.Input;
+    InputState Input => world.Input;
 
-    public readonly GestureListeners swipeStart = new(world, "SwipeStart");
-    public readonly GestureListeners swipe = new(world, "Swipe");
-    public readonly GestureListeners swipeEnd = new(world, "SwipeEnd");
-    public readonly GestureListeners simpleTap = new(world, "SimpleTap");
-    public readonly GestureListeners pinchIn = new(world, "PinchIn");
-    public readonly GestureListeners pinchOut = new(world, "PinchOut");
-    public readonly GestureListeners pinch = new(world, "Pinch");
-    public readonly GestureListeners pinchEnd = new(world, "PinchEnd");
+    public readonly GestureListeners SwipeStart = new(world, "SwipeStart");
+    public readonly GestureListeners Swipe = new(world, "Swipe");
+    public readonly GestureListeners SwipeEnd = new(world, "SwipeEnd");
+    public readonly GestureListeners SimpleTap = new(world, "SimpleTap");
+    public readonly GestureListeners PinchIn = new(world, "PinchIn");
+    public readonly GestureListeners PinchOut = new(world, "PinchOut");
+    public readonly GestureListeners Pinch = new(world, "Pinch");
+    public readonly GestureListeners PinchEnd = new(world, "PinchEnd");
 
     public float DragThreshold = 8f;
     public float TapMaxSeconds = 0.5f;
@@ -38,21 +38,21 @@ internal sealed class GestureReader(World world)
             else Release(position);
         }
         if (!pressed) TryPress();
-        if (input.FingerCount >= 2) tapSpoiled = true;
+        if (Input.FingerCount >= 2) tapSpoiled = true;
         UpdatePinch();
         UpdateWheel();
     }
 
     void TryPress()
     {
-        for (int i = 0; i < input.TouchCount; i++)
+        for (int i = 0; i < Input.TouchCount; i++)
         {
-            var t = input.GetTouch(i);
+            var t = Input.GetTouch(i);
             if (t.Phase != TouchPhase.Began) continue;
             Press(t.Id, t.Position);
             return;
         }
-        if (input.TouchCount == 0 && input.GetMouseButtonDown(MouseButton.Left)) Press(MouseId, input.MousePosition);
+        if (Input.TouchCount == 0 && Input.GetMouseButtonDown(MouseButton.Left)) Press(MouseId, Input.MousePosition);
     }
 
     void Press(int id, Vector2 position)
@@ -70,17 +70,17 @@ internal sealed class GestureReader(World world)
         if (!swiping)
         {
             // A pinch does not drag; once one finger is left, its drag counts from there.
-            if (input.FingerCount >= 2) pressPosition = position;
+            if (Input.FingerCount >= 2) pressPosition = position;
             else if (Vector2.Distance(position, pressPosition) >= DragThreshold)
             {
                 swiping = true;
                 tapSpoiled = true;
-                swipeStart.Raise(new Gesture(pressPosition, position, 0f, input.FingerCount));
+                SwipeStart.Raise(new Gesture(pressPosition, position, 0f, Input.FingerCount));
             }
         }
         else if (position != lastPosition)
         {
-            swipe.Raise(new Gesture(pressPosition, position, 0f, input.FingerCount));
+            Swipe.Raise(new Gesture(pressPosition, position, 0f, Input.FingerCount));
         }
         lastPosition = position;
     }
@@ -91,13 +91,13 @@ internal sealed class GestureReader(World world)
         if (swiping)
         {
             swiping = false;
-            if (position != lastPosition) swipe.Raise(new Gesture(pressPosition, position, 0f, input.FingerCount));
-            swipeEnd.Raise(new Gesture(pressPosition, position, 0f, input.FingerCount));
+            if (position != lastPosition) Swipe.Raise(new Gesture(pressPosition, position, 0f, Input.FingerCount));
+            SwipeEnd.Raise(new Gesture(pressPosition, position, 0f, Input.FingerCount));
             return;
         }
         bool still = Vector2.Distance(position, pressPosition) < DragThreshold;
         bool quick = (float)world.Time.UnscaledElapsedPrecise - pressTime <= TapMaxSeconds + 1e-5f;
-        if (still && quick && !tapSpoiled) simpleTap.Raise(new Gesture(pressPosition, position, 0f, input.FingerCount));
+        if (still && quick && !tapSpoiled) SimpleTap.Raise(new Gesture(pressPosition, position, 0f, Input.FingerCount));
     }
 
     /// <summary>Where a pointer is, and whether it is still down.</summary>
@@ -105,12 +105,12 @@ internal sealed class GestureReader(World world)
     {
         if (id == MouseId)
         {
-            position = input.MousePosition;
-            return input.GetMouseButton(MouseButton.Left);
+            position = Input.MousePosition;
+            return Input.GetMouseButton(MouseButton.Left);
         }
-        for (int i = 0; i < input.TouchCount; i++)
+        for (int i = 0; i < Input.TouchCount; i++)
         {
-            var t = input.GetTouch(i);
+            var t = Input.GetTouch(i);
             if (t.Id != id) continue;
             position = t.Position;
             return t.Phase != TouchPhase.Ended;
@@ -121,18 +121,18 @@ internal sealed class GestureReader(World world)
 
     void UpdatePinch()
     {
-        if (input.FingerCount < 2)
+        if (Input.FingerCount < 2)
         {
             if (!pinching) return;
             pinching = false;
-            pinchEnd.Raise(new Gesture(pinchStart, pinchStart, 0f, input.FingerCount));
+            PinchEnd.Raise(new Gesture(pinchStart, pinchStart, 0f, Input.FingerCount));
             return;
         }
         Vector2 a = default, b = default;
         int found = 0;
-        for (int i = 0; i < input.TouchCount && found < 2; i++)
+        for (int i = 0; i < Input.TouchCount && found < 2; i++)
         {
-            var t = input.GetTouch(i);
+            var t = Input.GetTouch(i);
             if (t.Phase == TouchPhase.Ended) continue;
             if (found++ == 0) a = t.Position;
             else b = t.Position;
@@ -149,25 +149,25 @@ internal sealed class GestureReader(World world)
         float change = distance - pinchDistance;
         if (change == 0f) return;
         pinchDistance = distance;
-        var g = new Gesture(pinchStart, middle, MathF.Abs(change), input.FingerCount);
-        pinch.Raise(g);
-        (change < 0 ? pinchIn : pinchOut).Raise(g);
+        var g = new Gesture(pinchStart, middle, MathF.Abs(change), Input.FingerCount);
+        Pinch.Raise(g);
+        (change < 0 ? PinchIn : PinchOut).Raise(g);
     }
 
     void UpdateWheel()
     {
-        float notches = input.MouseWheel;
+        float notches = Input.MouseWheel;
         if (notches == 0f)
         {
             if (!wheelPinching) return;
             wheelPinching = false;
-            pinchEnd.Raise(new Gesture(wheelPosition, wheelPosition, 0f, input.FingerCount));
+            PinchEnd.Raise(new Gesture(wheelPosition, wheelPosition, 0f, Input.FingerCount));
             return;
         }
-        if (!wheelPinching) wheelPosition = input.MousePosition;
+        if (!wheelPinching) wheelPosition = Input.MousePosition;
         wheelPinching = true;
-        var g = new Gesture(wheelPosition, input.MousePosition, MathF.Abs(notches) * WheelPinchPixels, input.FingerCount);
-        pinch.Raise(g);
-        (notches > 0 ? pinchIn : pinchOut).Raise(g);
+        var g = new Gesture(wheelPosition, Input.MousePosition, MathF.Abs(notches) * WheelPinchPixels, Input.FingerCount);
+        Pinch.Raise(g);
+        (notches > 0 ? PinchIn : PinchOut).Raise(g);
     }
 }

@@ -20,12 +20,12 @@ public static class Gestures
     public static float TapMaxSeconds { get => Reader.TapMaxSeconds; set => Reader.TapMaxSeconds = value; }
     public static float WheelPinchPixels { get => Reader.WheelPinchPixels; set => Reader.WheelPinchPixels = value; }
 
-    public static event Action<Gesture> SwipeStart { add => Reader.swipeStart.Add(value); remove => Reader.swipeStart.Remove(value); }
-    public static event Action<Gesture> Swipe { add => Reader.swipe.Add(value); remove => Reader.swipe.Remove(value); }
-    public static event Action<Gesture> SwipeEnd { add => Reader.swipeEnd.Add(value); remove => Reader.swipeEnd.Remove(value); }
-    public static event Action<Gesture> SimpleTap { add => Reader.simpleTap.Add(value); remove => Reader.simpleTap.Remove(value); }
-    public static event Action<Gesture> PinchIn { add => Reader.pinchIn.Add(value); remove => Reader.pinchIn.Remove(value); }
-    public static event Action<Gesture> PinchOut { add => Reader.pinchOut.Add(value); remove => Reader.pinchOut.Remove(value); }
-    public static event Action<Gesture> Pinch { add => Reader.pinch.Add(value); remove => Reader.pinch.Remove(value); }
-    public static event Action<Gesture> PinchEnd { add => Reader.pinchEnd.Add(value); remove => Reader.pinchEnd.Remove(value); }
+    public static event Action<Gesture> SwipeStart { add => Reader.SwipeStart.Add(value); remove => Reader.SwipeStart.Remove(value); }
+    public static event Action<Gesture> Swipe { add => Reader.Swipe.Add(value); remove => Reader.Swipe.Remove(value); }
+    public static event Action<Gesture> SwipeEnd { add => Reader.SwipeEnd.Add(value); remove => Reader.SwipeEnd.Remove(value); }
+    public static event Action<Gesture> SimpleTap { add => Reader.SimpleTap.Add(value); remove => Reader.SimpleTap.Remove(value); }
+    public static event Action<Gesture> PinchIn { add => Reader.PinchIn.Add(value); remove => Reader.PinchIn.Remove(value); }
+    public static event Action<Gesture> PinchOut { add => Reader.PinchOut.Add(value); remove => Reader.PinchOut.Remove(value); }
+    public static event Action<Gesture> Pinch { add => Reader.Pinch.Add(value); remove => Reader.Pinch.Remove(value); }
+    public static event Action<Gesture> PinchEnd { add => Reader.PinchEnd.Add(value); remove => Reader.PinchEnd.Remove(value); }
 }
