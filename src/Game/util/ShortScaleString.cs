@@ -1,13 +1,11 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace SeafoodPlant;
 
 /// <summary>Short-scale texts with a space before the suffix: "1.2 K", "3 million".</summary>
 public static class ShortScaleString
 {
-    // Decimals beyond what a decimal can hold are noise for any double.
-    const int MAX_PRECISION = 28;
-
     public static readonly string[] ShortScaleReference =
     {
         "thousand", "million", "billion", "trillion", "quadrillion", "quintillion", "sextillion", "septillion", "octillion", "nonillion",
@@ -28,10 +26,14 @@ public static class ShortScaleString
     // Texts must read the same on every device, so one culture for all of them.
     static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 
-    static readonly string[] Patterns = BuildPatterns();
+    // Digit groups, no leading zero: the whole part of ".5" is empty.
+    const string P0 = "#,#";
 
     // Parsed, not multiplied, so each entry is the double nearest 1000^(i+1).
     static readonly double[] Powers = BuildPowers();
+
+    // A float is measured in float units, or 1e33f, just under the double 1e33, is "1,000 N".
+    static readonly double[] FloatPowers = Array.ConvertAll(Powers, p => (double)(float)p);
 
     public static string parseDouble(double value, int precision, double startShortScale, bool useSymbol) =>
         Format(value, precision, startShortScale, useSymbol, singlePrecision: false);
@@ -48,12 +50,13 @@ public static class ShortScaleString
         if (a == 0)
             return "0";
         bool negative = value < 0;
-        string Digits(double m) => singlePrecision ? Print((float)m, negative, precision) : Print(m, negative, precision);
+        string Digits(double m) => Print(singlePrecision ? ((float)m).ToString("R", Culture) : m.ToString("R", Culture), negative, precision);
         if (a < 1000 || a < startShortScale)
             return Digits(a);
         string[] table = Table(useSymbol);
-        int i = SuffixIndex(a, table);
-        return Digits(a / Powers[i]) + " " + table[i];
+        double[] powers = singlePrecision ? FloatPowers : Powers;
+        int i = SuffixIndex(a, powers, table);
+        return Digits(a / powers[i]) + " " + table[i];
     }
 
     public static string parseInt(int value, int precision, int startShortScale, bool useSymbol) =>
@@ -67,7 +70,7 @@ public static class ShortScaleString
         // ulong holds the magnitude of long.MinValue, which negation would overflow.
         ulong v = negative ? (ulong)(-(value + 1)) + 1 : (ulong)value;
         if (v < 1000 || (startShortScale > 0 && v < (ulong)startShortScale))
-            return Signed(v.ToString(Patterns[0], Culture), negative);
+            return Signed(v.ToString(P0, Culture), negative);
         string[] table = Table(useSymbol);
         int i = -1;
         while (i < table.Length - 1)
@@ -78,38 +81,52 @@ public static class ShortScaleString
             if (last)
                 break;
         }
-        return Signed(v.ToString(Patterns[0], Culture), negative) + " " + table[i];
+        return Signed(v.ToString(P0, Culture), negative) + " " + table[i];
     }
 
     // The largest suffix that leaves at least 1, or the last one; one division by an exact
     // power of ten then keeps 1000^k from drifting to 999.999... through repeated division.
-    static int SuffixIndex(double a, string[] table)
+    static int SuffixIndex(double a, double[] powers, string[] table)
     {
         int i = 0;
-        while (i < table.Length - 1 && a >= Powers[i + 1])
+        while (i < table.Length - 1 && a >= powers[i + 1])
             i++;
         return i;
     }
 
     static string[] Table(bool useSymbol) => useSymbol ? ShortScaleSymbolReference : ShortScaleReference;
 
-    // Truncates the magnitude so -1.25 and 1.25 both keep "1.2"; the decimal conversion
-    // rounds to the type's own digits, dropping the binary noise that would print 4.35 as 4.34.
-    static string Print(double magnitude, bool negative, int precision)
+    /// <summary>
+    /// Floors the shortest text that reads back as the value to <paramref name="precision"/>
+    /// decimals, digit by digit: nothing is rounded first, so 999.9999999999999 stays 999 while
+    /// 4.35 stays 4.35 and not its binary 4.3499999.... Negative values floor away from zero.
+    /// </summary>
+    static string Print(string shortest, bool negative, int precision)
     {
-        int p = Math.Clamp(precision, 0, MAX_PRECISION);
-        if (magnitude >= (double)decimal.MaxValue)
-            return Signed(Math.Truncate(magnitude).ToString(Patterns[0], Culture), negative);
-        return Print((decimal)magnitude, negative, p);
-    }
-
-    static string Print(float magnitude, bool negative, int precision) =>
-        Print((decimal)magnitude, negative, Math.Clamp(precision, 0, MAX_PRECISION));
-
-    static string Print(decimal magnitude, bool negative, int precision)
-    {
-        decimal kept = decimal.Round(magnitude, precision, MidpointRounding.ToZero);
-        return kept == 0 ? "0" : Signed(kept.ToString(Patterns[precision], Culture), negative);
+        int e = shortest.IndexOf('E');
+        string mantissa = e < 0 ? shortest : shortest[..e];
+        int exponent = e < 0 ? 0 : int.Parse(shortest[(e + 1)..], NumberStyles.AllowLeadingSign, Culture);
+        int point = mantissa.IndexOf('.');
+        if (point >= 0)
+        {
+            exponent -= mantissa.Length - point - 1;
+            mantissa = mantissa.Remove(point, 1);
+        }
+        // Decimals past the text's last digit are zeros, which the pattern drops anyway.
+        int p = Math.Clamp(precision, 0, Math.Max(-exponent, 0));
+        BigInteger digits = BigInteger.Parse(mantissa, NumberStyles.None, Culture);
+        BigInteger kept = exponent + p >= 0
+            ? digits * BigInteger.Pow(10, exponent + p)
+            : BigInteger.DivRem(digits, BigInteger.Pow(10, -(exponent + p)), out BigInteger cut) + (negative && !cut.IsZero ? 1 : 0);
+        // The pattern prints 0 as nothing; a blank counter reads as broken.
+        if (kept.IsZero)
+            return "0";
+        BigInteger whole = BigInteger.DivRem(kept, BigInteger.Pow(10, p), out BigInteger fraction);
+        string text = whole.ToString(P0, Culture);
+        string decimals = p == 0 ? "" : fraction.ToString("D" + p, Culture).TrimEnd('0');
+        if (decimals.Length > 0)
+            text += Culture.NumberFormat.NumberDecimalSeparator + decimals;
+        return Signed(text, negative);
     }
 
     static string Signed(string digits, bool negative) => negative ? "-" + digits : digits;
@@ -120,13 +137,5 @@ public static class ShortScaleString
         for (int i = 0; i < powers.Length; i++)
             powers[i] = double.Parse("1e" + (3 * (i + 1)).ToString(Culture), Culture);
         return powers;
-    }
-
-    static string[] BuildPatterns()
-    {
-        var patterns = new string[MAX_PRECISION + 1];
-        for (int p = 0; p <= MAX_PRECISION; p++)
-            patterns[p] = p == 0 ? "#,0" : "#,0." + new string('#', p);
-        return patterns;
     }
 }

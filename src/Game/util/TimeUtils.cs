@@ -18,6 +18,9 @@ public static class TimeUtils
 
     public static DateTime GetDateTime(string text) => DateTime.Parse(text, cultureInfo);
 
+    /// <summary>Whether <see cref="GetDateTime"/> reads the text.</summary>
+    public static bool IsDateTime(string text) => DateTime.TryParse(text, cultureInfo, DateTimeStyles.None, out _);
+
     public static long GetNowSec() => (WallClock.UtcNow.Ticks - EPOCH_TICKS) / 10_000_000;
 
     public static long GetNowMilliSec() => (WallClock.UtcNow.Ticks - EPOCH_TICKS) / 10_000;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
@@ -46,7 +47,7 @@ public sealed class PlayerModel
         var generators = info.fishGenerators;
         if (value < 0 || value >= generators.Count)
         {
-            Log.Error(string.Format("value:{0} out of boundry,max value is {1}", value, generators.Count - 1));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, "value:{0} out of boundry,max value is {1}", value, generators.Count - 1));
             return null;
         }
         return generators[value];

@@ -43,14 +43,14 @@ public sealed class PlayerRecordModel
 
     public int GetInstallDays() => (WallClock.Now - GetInstallGameDate()).Days;
 
-    /// <summary>True once per calendar day: a sign-in yesterday at 23:59 allows one at 00:01.</summary>
+    /// <summary>
+    /// True once per calendar day: a sign-in yesterday at 23:59 allows one at 00:01. A sign-in
+    /// dated after today (the clock was turned back) allows none until that day has passed.
+    /// </summary>
     public bool CanSignup()
     {
         if (string.IsNullOrEmpty(info.lastSignupDate)) return true;
-        var last = TimeUtils.GetDateTime(info.lastSignupDate);
-        var now = WallClock.Now;
-        if (last.Year < now.Year) return true;
-        return last.DayOfYear < now.DayOfYear;
+        return TimeUtils.GetDateTime(info.lastSignupDate).Date < WallClock.Now.Date;
     }
 
     public bool Signup()

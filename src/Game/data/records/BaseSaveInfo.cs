@@ -22,6 +22,8 @@ public abstract class BaseSaveInfo
             if (field == null) continue;
             var loaded = source.GetValue(data);
             if (loaded == null || !field.FieldType.IsInstanceOfType(loaded)) continue;
+            // A date that does not parse counts as missing; kept, it would throw where it is read.
+            if (field.IsDefined(typeof(DateTextAttribute)) && !TimeUtils.IsDateTime((string)loaded)) continue;
             // An empty stored list means "nothing saved yet", so the default list stays.
             if (field.GetValue(this) is ICollection && loaded is ICollection { Count: 0 }) continue;
             field.SetValue(this, loaded);

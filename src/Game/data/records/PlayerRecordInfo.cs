@@ -7,19 +7,19 @@ public sealed class PlayerRecordInfo : BaseSaveInfo
 {
     public const int RATE_US_FIRST_DELAY_HOURS = 2;
 
-    public string installGameDate = null!;
-    public string lastLeaveGameDate = null!;
-    public string lastSignupDate = null!;
-    public string nextRateUsDate = null!;
+    [DateText] public string installGameDate = null!;
+    [DateText] public string lastLeaveGameDate = null!;
+    [DateText] public string lastSignupDate = null!;
+    [DateText] public string nextRateUsDate = null!;
     public bool hasRateUs;
     public int signupDays;
     public List<int> tutorialRecord = null!;
-    public string lastWatchADTime = null!;
+    [DateText] public string lastWatchADTime = null!;
     public int rewardVideoWatchedNum;
     public int watchVideoNumToday;
     public bool hasRateUsOrRefuseThrice;
     public int RateUsShowTime;
-    public string lastRatingPopupDateStr = null!;
+    [DateText] public string lastRatingPopupDateStr = null!;
     public int GameTime;
 
     public override void InitDefault()

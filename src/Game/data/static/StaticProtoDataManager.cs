@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using ProtoBuf;
 using SeafoodPlant.Engine;
 
@@ -31,8 +30,6 @@ public sealed class StaticProtoDataManager : IProtoManager
     sealed class TablePaths { public string? proto, emf; }
 
     static TablePaths Paths => World.Current.Slot<TablePaths>();
-
-    static readonly JsonSerializerOptions JsonOptions = new() { IncludeFields = true, RespectNullableAnnotations = true };
 
     DataSources? m_data;
     EmfData? m_emfData;
@@ -96,9 +93,12 @@ public sealed class StaticProtoDataManager : IProtoManager
         if (text == null) yield break;
         try
         {
-            m_emfData = JsonSerializer.Deserialize<EmfData>(text, JsonOptions);
+            var data = JsonReader.Read<EmfData>(text);
+            // The records' reader lets null through (Fill keeps the default); the status has no defaults to fall back on.
+            if (data is null or { status: null } or { message: null }) throw new FormatException("JSON: null where the status file needs an object of texts");
+            m_emfData = data;
         }
-        catch (JsonException e)
+        catch (FormatException e)
         {
             Log.Error($"Status file {EMF_PATH} is damaged: {e.Message}");
         }

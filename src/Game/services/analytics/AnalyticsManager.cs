@@ -109,11 +109,12 @@ public sealed class AnalyticsManager : IMgr
         for (int i = 0; i < analyticses.Count; i++) analyticses[i].ShowRate();
     }
 
-    /// <summary>Reports the fifth, tenth and fifteenth rewarded video of the day, early in the install's daily cycle.</summary>
+    /// <summary>Reports the fifth, tenth and fifteenth rewarded video of the day within the first six hours after install.</summary>
     public void AddWatchTime()
     {
         int n = PlayerStatic.GetTodayWatchRewardADTime();
-        int h = TimeUtils.GetTimeSub(WallClock.Now, PlayerStatic.GetInstallGameDate()).Hours;
+        // Whole hours with the days counted, as the rate-us wait counts them: three days and two hours is 74.
+        long h = (long)TimeUtils.GetTimeSub(WallClock.Now, PlayerStatic.GetInstallGameDate()).TotalHours;
         if (n == 5 && h < 6) Event("Watch5ADToday");
         else if (n == 10 && h < 6) Event("Watch10ADToday");
         else if (n == 15 && h <= 5) Event("Watch15ADToday");

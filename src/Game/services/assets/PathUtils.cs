@@ -35,7 +35,7 @@ public static class PathUtils
 
     public static string GetResourceWebPath(string name) => (webRoot + "/" + name).Trim();
 
-    public static string GetFileName(string path) => path[(path.LastIndexOf('/') + 1)..];
+    public static string GetFileName(string path) => path[(path.LastIndexOf('/') + 1)..].Trim();
 
     /// <summary>Creates the folder that will hold the file.</summary>
     public static void CheckPath(string path)

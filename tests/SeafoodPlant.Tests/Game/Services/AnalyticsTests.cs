@@ -172,12 +172,12 @@ public class AnalyticsTests : SaveTest
     [InlineData(15, 360, null)]
     [InlineData(4, 0, null)]
     [InlineData(6, 0, null)]
-    // Only the hours within the day count: a day and two hours after install is hour 2.
-    [InlineData(5, 26 * 60, "Watch5ADToday")]
-    [InlineData(10, 30 * 60, null)]
+    // Whole hours since install, days included: three days and two hours is hour 74.
+    [InlineData(5, (3 * 24 + 2) * 60, null)]
+    [InlineData(10, 24 * 60, null)]
     // An install date ahead of the clock counts by its distance.
     [InlineData(5, -120, "Watch5ADToday")]
-    public void Watch_milestones_fire_early_in_the_install_day(int watchedToday, int minutesSinceInstall, string? expected)
+    public void Watch_milestones_fire_only_in_the_first_six_hours_after_install(int watchedToday, int minutesSinceInstall, string? expected)
     {
         StoreHistory(h =>
         {

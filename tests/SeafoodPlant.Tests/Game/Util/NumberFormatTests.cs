@@ -12,11 +12,20 @@ public class NumberFormatTests
     [InlineData(1_500_000, 1, 10_000_000, true, "1,500,000")]
     [InlineData(1e40, 1, 1000, true, "10,000,000 D")]
     [InlineData(0.04, 1, 1000, true, "0")]
-    [InlineData(0.5, 1, 1000, true, "0.5")]
+    [InlineData(0.5, 1, 1000, true, ".5")]
     [InlineData(0, 1, 1000, true, "0")]
-    [InlineData(-1.25, 1, 1000, true, "-1.2")]
-    [InlineData(-0.04, 1, 1000, true, "0")]
+    [InlineData(-1.25, 1, 1000, true, "-1.3")]
+    [InlineData(-0.04, 1, 1000, true, "-.1")]
+    [InlineData(-2000, 1, 1000, true, "-2 K")]
     [InlineData(4350, 2, 1000, true, "4.35 K")]
+    // Just under a boundary stays under it, at any precision.
+    [InlineData(999_999.99999999988, 0, 1000, true, "999 K")]
+    [InlineData(999.9999999999999, 0, 1000, true, "999")]
+    [InlineData(999.9999999999999, 16, 1000, true, "999.9999999999999")]
+    [InlineData(1_999_999.9999999998, 1, 1000, false, "1.9 million")]
+    [InlineData(0.99999999999999989, 0, 1000, true, "0")]
+    [InlineData(0.99999999999999989, 2, 1000, true, ".99")]
+    [InlineData(0.1, 20, 1000, true, ".1")]
     [InlineData(2000, 3, 1000, true, "2 K")]
     [InlineData(999_999.9, 0, 1000, true, "999 K")]
     [InlineData(1_000_000, 1, 1000, false, "1 million")]
@@ -28,7 +37,7 @@ public class NumberFormatTests
     [InlineData(1234.5678, -3, 1000, true, "1 K")]
     [InlineData(double.NaN, 1, 1000, true, "NaN")]
     [InlineData(double.NegativeInfinity, 1, 1000, true, "-Infinity")]
-    public void Doubles_truncate_to_the_precision_and_take_the_largest_suffix(double value, int precision, double start, bool symbol, string expected)
+    public void Doubles_floor_to_the_precision_and_take_the_largest_suffix(double value, int precision, double start, bool symbol, string expected)
     {
         Assert.Equal(expected, ShortScaleString.parseDouble(value, precision, start, symbol));
     }
@@ -38,6 +47,9 @@ public class NumberFormatTests
     [InlineData(4350f, 2, "4.35 K")]
     [InlineData(float.MaxValue, 0, "340,282 D")]
     [InlineData(0.04f, 1, "0")]
+    [InlineData(-1.25f, 1, "-1.3")]
+    [InlineData(999_999.94f, 0, "999 K")]
+    [InlineData(1e33f, 0, "1 D")]
     public void Floats_print_like_doubles(float value, int precision, string expected)
     {
         Assert.Equal(expected, ShortScaleString.parseFloat(value, precision, 1000, true));

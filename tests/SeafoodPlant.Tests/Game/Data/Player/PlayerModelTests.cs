@@ -1,3 +1,4 @@
+using System.Globalization;
 using SeafoodPlant.Engine;
 using Xunit;
 
@@ -44,11 +45,23 @@ public class PlayerModelTests : SaveTest
     }
 
     [Theory]
-    [InlineData(3, "value:3 out of boundry,max value is 2")]
-    [InlineData(-1, "value:-1 out of boundry,max value is 2")]
-    public void A_generator_index_out_of_range_is_an_error_and_null(int index, string error)
+    [InlineData(3, "en-US", "value:3 out of boundry,max value is 2")]
+    [InlineData(-1, "en-US", "value:-1 out of boundry,max value is 2")]
+    // Cultures whose minus sign is not the ASCII one.
+    [InlineData(-1, "sv-SE", "value:-1 out of boundry,max value is 2")]
+    [InlineData(-1, "ar-SA", "value:-1 out of boundry,max value is 2")]
+    public void A_generator_index_out_of_range_is_an_error_and_null(int index, string culture, string error)
     {
-        Assert.Null(Player.GetFishGeneratorInfo(index));
+        var saved = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo(culture);
+            Assert.Null(Player.GetFishGeneratorInfo(index));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = saved;
+        }
         Assert.Equal(error, Assert.Single(Errors()));
         Assert.Same(DataStatic.playerInfo.fishGenerators[2], Player.GetFishGeneratorInfo(2));
     }

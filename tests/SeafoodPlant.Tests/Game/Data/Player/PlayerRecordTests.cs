@@ -41,6 +41,8 @@ public class PlayerRecordTests : SaveTest
     [InlineData("2025-05-02 00:01:00", "2025-05-02 23:59:59", false)]
     [InlineData("2024-12-31 23:59:59", "2025-01-01 00:00:30", true)]
     [InlineData("2025-05-02 10:00:00", "2025-05-01 10:00:00", false)]
+    [InlineData("2026-01-05 10:00:00", "2025-05-01 10:00:00", false)]
+    [InlineData("2025-05-01 18:00:00", "2025-05-01 10:00:00", false)]
     public void Signing_in_is_allowed_once_per_calendar_day(string last, string now, bool expected)
     {
         Store(r => r.lastSignupDate = last);

@@ -61,4 +61,31 @@ public class SaveFuzzTests : SaveTest
         Assert.Single(Errors());
         Assert.True(Preferences.HasKey("PlayerInfo.corrupt"));
     }
+
+    [Theory]
+    [InlineData("lastLeaveGameDate", "")]
+    [InlineData("installGameDate", "yesterday")]
+    [InlineData("lastSignupDate", "2025-13-01 10:00:00")]
+    [InlineData("nextRateUsDate", "2025-05-01 25:00:00")]
+    [InlineData("lastWatchADTime", " ")]
+    [InlineData("lastRatingPopupDateStr", "2025-05-01 12:00:00 junk")]
+    public void A_date_text_that_does_not_parse_loads_as_missing_and_keeps_the_rest(string member, string text)
+    {
+        WallClock.Set(new DateTime(2025, 5, 1, 12, 0, 0, DateTimeKind.Local));
+        StoreJson("PlayerRecordInfo", $"{{\"{member}\":\"{text}\",\"signupDays\":4,\"RateUsShowTime\":1}}");
+
+        var loaded = Saves.Load<PlayerRecordInfo>();
+
+        var defaults = new PlayerRecordInfo();
+        defaults.InitDefault();
+        var field = typeof(PlayerRecordInfo).GetField(member)!;
+        Assert.Equal(field.GetValue(defaults), field.GetValue(loaded));
+        Assert.Equal(4, loaded.signupDays);
+        Assert.Empty(Errors());
+        var record = PlayerRecordModel.GetPlayerRecord(loaded);
+        Assert.Equal(0, record.GetOfflineMins());
+        Assert.True(record.CanSignup());
+        Assert.False(record.CanRatingPopup());
+        Assert.Equal(0, record.GetInstallDays());
+    }
 }

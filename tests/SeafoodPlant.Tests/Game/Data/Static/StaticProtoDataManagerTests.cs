@@ -124,6 +124,8 @@ public class StaticProtoDataManagerTests : WorldTest
     [InlineData(null, LogLevel.Info, "emfile.json")]
     [InlineData("{\"status\":", LogLevel.Error, "Status file ")]
     [InlineData("{\"status\":null,\"message\":\"\"}", LogLevel.Error, "is damaged")]
+    [InlineData("{\"status\":1,\"message\":\"\"}", LogLevel.Error, "is damaged")]
+    [InlineData("null", LogLevel.Error, "is damaged")]
     public void A_missing_or_damaged_status_file_is_logged_and_the_table_still_loads(string? status, LogLevel level, string logged)
     {
         var assets = Path.Combine(DataDir, "assets");

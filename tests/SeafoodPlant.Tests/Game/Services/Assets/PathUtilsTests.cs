@@ -20,6 +20,7 @@ public class PathUtilsTests : WorldTest
         Assert.Equal("https://files.example/a/b.ab", PathUtils.GetResourceWebPath("a/b.ab"));
         Assert.Equal("b.ab", PathUtils.GetFileName("x/a/b.ab"));
         Assert.Equal("b.ab", PathUtils.GetFileName("b.ab"));
+        Assert.Equal("b.ab", PathUtils.GetFileName("x/ b.ab\r\n"));
     }
 
     [Theory]
