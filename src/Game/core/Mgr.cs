@@ -11,6 +11,8 @@ public sealed partial class Mgr
 {
     public const float MAX_TIMEOUT = 5.0f;
     const string TIMEOUT_TEXT = " Init cost too much time!(5s)";
+    // The boot log names each manager as it comes up, so that their order shows.
+    public const string INIT_TEXT = "Init ";
 
     public static bool inited
     {
@@ -48,6 +50,7 @@ public sealed partial class Mgr
             if (currentNode != lastInitedNode)
             {
                 lastInitedNode = currentNode;
+                Log.Info(INIT_TEXT + manager.GetType().Name);
                 manager.Init();
             }
             if (manager.IsInited() || manager.CanSkip())

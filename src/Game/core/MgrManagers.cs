@@ -11,6 +11,7 @@ public sealed partial class Mgr
     {
         public Mgr? mgr;
         public bool inited;
+        public IWebManager webMgr = null!;
         public ILoadManager loadMgr = null!;
         public IAssetManager assetMgr = null!;
         public IProtoManager protoMgr = null!;
@@ -23,6 +24,12 @@ public sealed partial class Mgr
     }
 
     static State Registry => World.Current.Slot<State>();
+
+    public static IWebManager webMgr
+    {
+        get => Registry.webMgr;
+        set => Registry.webMgr = value;
+    }
 
     public static ILoadManager loadMgr
     {
@@ -80,7 +87,7 @@ public sealed partial class Mgr
 
     void CreateManagers()
     {
-        // 1: the web manager comes first once downloads are built.
+        webMgr = Created(new WebManager());
         loadMgr = Created(new LoadManager());
         assetMgr = Created(new AssetManager(loadMgr));
         protoMgr = Created(new StaticProtoDataManager());

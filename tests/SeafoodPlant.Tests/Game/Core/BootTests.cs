@@ -46,7 +46,7 @@ public class BootTests : WorldTest
 
     /// <summary>The registry's managers, in the order it must create them.</summary>
     static readonly string[] RegistryOrder = {
-        "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "CacheManager",
+        "WebManager", "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "CacheManager",
         "GameSceneManager", "LocalizationManager", "ResourcesManager", "AnalyticsManager",
     };
 
@@ -72,6 +72,8 @@ public class BootTests : WorldTest
         }
         Assert.Equal(RegistryOrder, Mgr.inst.mgrList.Select(m => m.GetType().Name));
         Assert.Equal(RegistryOrder, trace);
+        Assert.Equal(RegistryOrder.Select(name => Mgr.INIT_TEXT + name), Log.Entries.Select(e => e.Text).Where(t => t.StartsWith(Mgr.INIT_TEXT, StringComparison.Ordinal)));
+        Assert.Same(Mgr.webMgr, Mgr.inst.mgrList.First!.Value);
         Assert.Equal(1, initFrames[0]);
         Assert.True(initFrames.Zip(initFrames.Skip(1)).All(p => p.Second > p.First), "one Init per frame at most");
         Assert.Equal(new[] { exhaustedFrame + 1 }, doneFrames);
