@@ -5,17 +5,20 @@ namespace SeafoodPlant;
 /// <summary>Paths of shipped resources, files in the persistent data folder, and files on the update server.</summary>
 public static class PathUtils
 {
-    public const string DEFAULT_WEB_ROOT = "http://127.0.0.1:8080";
     public const string OUTSIDE_FOLDER = "Rejected a path that leaves its folder: ";
+    public const string NO_WEB_ROOT = "No update server is set";
 
-    /// <summary>The address of the update file server.</summary>
-    public static string webRoot
+    /// <summary>
+    /// The address of the update file server, such as "https://files.example/seafood"; null until
+    /// the host sets it (the desktop program's --update-server), and then nothing is fetched.
+    /// </summary>
+    public static string? webRoot
     {
         get => World.Current.Slot<WebRoot>().value;
-        set => World.Current.Slot<WebRoot>().value = value;
+        set => World.Current.Slot<WebRoot>().value = value?.Trim().TrimEnd('/');
     }
 
-    sealed class WebRoot { public string value = DEFAULT_WEB_ROOT; }
+    sealed class WebRoot { public string? value; }
 
     /// <summary>
     /// Shipped resources are named without an extension, so a dotted name loses its extension:
@@ -28,12 +31,18 @@ public static class PathUtils
         StaysInFolder(name) ? GetResourceLocalPath(type + "/" + name) : Reject(name);
 
     /// <summary>Null, with an error in the log, when the name would leave the data folder.</summary>
-    public static string? GetResourceLocalPath(string name) =>
-        StaysInFolder(name) ? (Platform.PersistentDataPath + "/" + name).Trim() : Reject(name);
+    public static string? GetResourceLocalPath(string name)
+    {
+        if (!StaysInFolder(name)) return Reject(name);
+        var path = (Platform.PersistentDataPath + "/" + name).Trim();
+        return Inside(Platform.PersistentDataPath, path) ? path : Reject(name);
+    }
 
     public static string GetResourceWebPath(eAssetType type, string name) => GetResourceWebPath(type + "/" + name);
 
-    public static string GetResourceWebPath(string name) => (webRoot + "/" + name).Trim();
+    /// <exception cref="InvalidOperationException">No update server is set.</exception>
+    public static string GetResourceWebPath(string name) =>
+        (webRoot ?? throw new InvalidOperationException(NO_WEB_ROOT)) + "/" + name.Trim();
 
     public static string GetFileName(string path) => path[(path.LastIndexOf('/') + 1)..].Trim();
 
@@ -46,18 +55,28 @@ public static class PathUtils
 
     /// <summary>
     /// Names from outside (bundle lists, update lists) must not climb out of their folder: no
-    /// rooted path and no ".." segment. Both separators and drive letters count on every system,
-    /// so that a name refused on Windows is refused everywhere; Windows also drops trailing
-    /// spaces of a segment, so ".. " counts as "..".
+    /// rooted path, no drive and no ".." segment. Names separate folders with "/" only: a
+    /// backslash, a separator on Windows alone, would name different files on different systems,
+    /// so it is refused everywhere, as are NUL and the other control characters. Windows also
+    /// drops trailing spaces of a segment, so ".. " counts as "..".
     /// </summary>
     public static bool StaysInFolder(string name)
     {
         var trimmed = name.Trim();
-        if (trimmed.StartsWith('/') || trimmed.StartsWith('\\')) return false;
+        if (trimmed.StartsWith('/') || trimmed.Contains('\\')) return false;
         if (trimmed.Length >= 2 && trimmed[1] == ':') return false;
-        foreach (var segment in trimmed.Split('/', '\\'))
+        foreach (char c in trimmed)
+            if (char.IsControl(c)) return false;
+        foreach (var segment in trimmed.Split('/'))
             if (segment.Trim() == "..") return false;
         return true;
+    }
+
+    // What the system makes of the path, not its text, decides: it must resolve to below the folder.
+    static bool Inside(string folder, string path)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder)) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(path).StartsWith(root, StringComparison.Ordinal);
     }
 
     static string? Reject(string name)

@@ -15,9 +15,11 @@ public class PathUtilsTests : WorldTest
         Assert.Equal("Effect/v1.2/spark", PathUtils.GetResourceResourcePath(eAssetType.Effect, "v1.2/spark"));
         Assert.Equal(data + "/AssetBundle/ui.ab", PathUtils.GetResourceLocalPath(eAssetType.AssetBundle, "ui.ab"));
         Assert.Equal(data + "/Emf/emfile.json", PathUtils.GetResourceLocalPath("Emf/emfile.json \n"));
-        Assert.Equal(PathUtils.DEFAULT_WEB_ROOT + "/UpdateFile/file.txt", PathUtils.GetResourceWebPath(eAssetType.UpdateFile, "file.txt"));
-        PathUtils.webRoot = "https://files.example";
-        Assert.Equal("https://files.example/a/b.ab", PathUtils.GetResourceWebPath("a/b.ab"));
+        var unset = Assert.Throws<InvalidOperationException>(() => PathUtils.GetResourceWebPath(eAssetType.UpdateFile, "file.txt"));
+        Assert.Equal(PathUtils.NO_WEB_ROOT, unset.Message);
+        PathUtils.webRoot = " https://files.example/seafood/ ";
+        Assert.Equal("https://files.example/seafood/UpdateFile/file.txt", PathUtils.GetResourceWebPath(eAssetType.UpdateFile, "file.txt"));
+        Assert.Equal("https://files.example/seafood/a/b.ab", PathUtils.GetResourceWebPath("a/b.ab "));
         Assert.Equal("b.ab", PathUtils.GetFileName("x/a/b.ab"));
         Assert.Equal("b.ab", PathUtils.GetFileName("b.ab"));
         Assert.Equal("b.ab", PathUtils.GetFileName("x/ b.ab\r\n"));
@@ -33,8 +35,13 @@ public class PathUtilsTests : WorldTest
     [InlineData(" /etc/passwd")]
     [InlineData("\\\\server\\share")]
     [InlineData("C:/Windows/win.ini")]
-    public void A_name_that_leaves_the_data_folder_is_refused_with_an_error(string name)
+    [InlineData("a\\b.txt")]      // a separator on Windows only
+    [InlineData("a{NUL}b.txt")]    // ends the name early in native code
+    [InlineData("a{TAB}b.txt")]
+    public void A_name_that_leaves_the_data_folder_or_reads_otherwise_elsewhere_is_refused_with_an_error(string name)
     {
+        // Control characters are spelled out, so that the test's name stays readable.
+        name = name.Replace("{NUL}", "\0").Replace("{TAB}", "\t");
         Assert.Null(PathUtils.GetResourceLocalPath(name));
         Assert.Null(PathUtils.GetResourceLocalPath(eAssetType.AssetBundle, name));
         Assert.Equal(new[] { PathUtils.OUTSIDE_FOLDER + name, PathUtils.OUTSIDE_FOLDER + name }, Errors());

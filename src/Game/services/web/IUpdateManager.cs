@@ -1,0 +1,17 @@
+namespace SeafoodPlant;
+
+/// <summary>
+/// Brings files of the persistent data folder up to date with the update server's list of names
+/// and MD5 digests. Nothing in the game starts it.
+/// </summary>
+public interface IUpdateManager : IMgr
+{
+    /// <summary>Downloads the list and gives the files whose local copy is missing or differs.</summary>
+    void CheckAllLocalFiles(Action<List<UpdateFile>>? finishCb, Action<string>? errorCb);
+
+    /// <summary>
+    /// Downloads every file that differs; <paramref name="finishCb"/> once all are in place. A
+    /// file that fails reaches <paramref name="errorCb"/> and keeps its old copy.
+    /// </summary>
+    void CheckAndUpdateFiles(Action? finishCb, Action<float>? progressCb, Action<string>? errorCb);
+}
