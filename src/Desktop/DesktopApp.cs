@@ -26,6 +26,7 @@ public static class DesktopApp
         Log.Written += Print;
         WallClock.UseSource(static () => DateTime.Now);
         Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
+        PathUtils.webRoot = options.UpdateServer;
         Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
 
         GameWindow? window = null;

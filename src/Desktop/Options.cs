@@ -12,10 +12,11 @@ public sealed class Options
     public float Speed = 1f;
     public int? Width, Height;
     public string? Scene;
+    public string? UpdateServer;
 
     public const string Usage =
         "usage: SeafoodPlant.Desktop [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR]\n" +
-        "                            [--speed X] [--size WxH] [--scene NAME]";
+        "                            [--speed X] [--size WxH] [--scene NAME] [--update-server URL]";
 
     /// <summary>Parses the arguments; returns null and an error text on bad input.</summary>
     public static Options? Parse(string[] args, out string error)
@@ -26,7 +27,7 @@ public sealed class Options
         {
             string a = args[i];
             string? next = i + 1 < args.Length ? args[i + 1] : null;
-            bool takesValue = a is "--frames" or "--data-dir" or "--screenshot" or "--speed" or "--size" or "--scene";
+            bool takesValue = a is "--frames" or "--data-dir" or "--screenshot" or "--speed" or "--size" or "--scene" or "--update-server";
             if (takesValue) i++;
             switch (a)
             {
@@ -57,12 +58,22 @@ public sealed class Options
                     if (string.IsNullOrWhiteSpace(next)) { error = "--scene needs a scene name"; return null; }
                     o.Scene = next;
                     break;
+                case "--update-server":
+                    if (!IsServerAddress(next)) { error = "--update-server needs an http or https address, such as https://files.example/seafood"; return null; }
+                    o.UpdateServer = next;
+                    break;
                 default: error = "unknown option " + a; return null;
             }
         }
         if (o.Headless && o.Screenshot != null) { error = "--screenshot needs the window; leave out --headless"; return null; }
         return o;
     }
+
+    // The list and file names are appended to it, so it can carry no query or fragment.
+    static bool IsServerAddress(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        && uri.Query.Length == 0 && uri.Fragment.Length == 0;
 
     static bool TryParseSize(string? text, out int width, out int height)
     {

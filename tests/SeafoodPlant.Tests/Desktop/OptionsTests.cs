@@ -8,12 +8,13 @@ public class OptionsTests
     [Fact]
     public void Every_option_lands_in_its_field()
     {
-        var o = Options.Parse(new[] { "--frames", "120", "--screenshot", "out/shot.png", "--data-dir", "d", "--speed", "2.5", "--size", "360x640", "--scene", "RenderCheck" }, out var error);
+        var o = Options.Parse(new[] { "--frames", "120", "--screenshot", "out/shot.png", "--data-dir", "d", "--speed", "2.5", "--size", "360x640", "--scene", "RenderCheck", "--update-server", "https://files.example/seafood/" }, out var error);
         Assert.NotNull(o);
         Assert.Equal("", error);
         Assert.Equal((120, "out/shot.png", "d", 2.5f, 360, 640, "RenderCheck", false), (o.Frames, o.Screenshot, o.DataDir, o.Speed, o.Width, o.Height, o.Scene, o.Headless));
+        Assert.Equal("https://files.example/seafood/", o.UpdateServer);
         var plain = Options.Parse(Array.Empty<string>(), out _)!;
-        Assert.Equal((null, 1f, null, false), (plain.Frames, plain.Speed, plain.Width, plain.Headless));
+        Assert.Equal((null, 1f, null, false, null), (plain.Frames, plain.Speed, plain.Width, plain.Headless, plain.UpdateServer));
         Assert.True(Options.Parse(new[] { "--headless" }, out _)!.Headless);
     }
 
@@ -30,6 +31,9 @@ public class OptionsTests
     [InlineData("--screenshot", "", "--screenshot")]
     [InlineData("--scene", " ", "--scene")]
     [InlineData("--data-dir", "", "--data-dir")]
+    [InlineData("--update-server", "files.example", "--update-server")]
+    [InlineData("--update-server", "ftp://files.example", "--update-server")]
+    [InlineData("--update-server", "https://files.example/?v=1", "--update-server")]
     [InlineData("--fast", "", "unknown option --fast")]
     public void Bad_values_are_refused_with_the_option_named(string option, string value, string message)
     {
