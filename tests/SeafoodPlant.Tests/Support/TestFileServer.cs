@@ -24,6 +24,8 @@ public sealed class TestFileServer : IDisposable
         Unsatisfiable,
         /// <summary>Announces what was asked for, sends half of it, then closes the connection.</summary>
         CutHalfway,
+        /// <summary>206 from the asked byte, but only half of the rest, as a range of its own.</summary>
+        ShortRange,
     }
 
     /// <summary>A request as it reached the server: its path unescaped and without the query, its target as sent.</summary>
@@ -133,6 +135,11 @@ public sealed class TestFileServer : IDisposable
             case RangeMode.WrongStart:
                 await Head(stream, 206, file.Length, $"bytes 0-{file.Length - 1}/{file.Length}");
                 await stream.WriteAsync(file);
+                break;
+            case RangeMode.ShortRange:
+                long half = (file.Length - from) / 2;
+                await Head(stream, 206, half, $"bytes {from}-{from + half - 1}/{file.Length}");
+                await stream.WriteAsync(file.AsMemory((int)from, (int)half));
                 break;
             case RangeMode.CutHalfway:
                 long start = Math.Max(from, 0);

@@ -13,7 +13,7 @@ internal sealed class DownloadTransfer
 {
     // Chunks waiting for the game: a slow frame holds the reader back instead of filling memory.
     const int QUEUE_LENGTH = 4;
-    // Bytes a frame writes at most, so one frame never stalls on a fast connection.
+    // Chunks a frame writes at most, so that one frame never stalls on a fast connection.
     const int CHUNKS_PER_FRAME = 8;
 
     public readonly string url;
@@ -46,7 +46,7 @@ internal sealed class DownloadTransfer
             return;
         }
         var token = cancel.Token;
-        _ = Task.Run(() => Receive(client, url, from, token), token);
+        _ = Task.Run(() => Receive(client, from, token), token);
     }
 
     /// <summary>Hands what has arrived to the handler; true once the transfer has ended, well or not, and <see cref="Finish"/> is due.</summary>
@@ -59,7 +59,7 @@ internal sealed class DownloadTransfer
             {
                 if (!head.Task.IsCompleted) return false;
                 var verdict = head.Task.Result;
-                if (verdict.error != null) return End(verdict.error, verdict.kind == RangeVerdict.Kind.FailAndDrop);
+                if (verdict.Error != null) return End(verdict.Error, verdict.Outcome == RangeVerdict.Kind.FailAndDrop);
                 begun = true;
                 handler.Begin(verdict);
             }
@@ -100,7 +100,7 @@ internal sealed class DownloadTransfer
         return true;
     }
 
-    async Task Receive(HttpClient client, string url, long from, CancellationToken token)
+    async Task Receive(HttpClient client, long from, CancellationToken token)
     {
         try
         {

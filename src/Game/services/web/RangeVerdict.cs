@@ -8,7 +8,7 @@ namespace SeafoodPlant;
 /// What a download does with the server's answer to "Range: bytes=N-", N being the bytes already
 /// in its partial file. Decided from the status and headers alone, before any body is read.
 /// </summary>
-public readonly record struct RangeVerdict(RangeVerdict.Kind kind, long total, string? error = null)
+public readonly record struct RangeVerdict(RangeVerdict.Kind Outcome, long Total, string? Error = null)
 {
     public enum Kind
     {
@@ -25,7 +25,7 @@ public readonly record struct RangeVerdict(RangeVerdict.Kind kind, long total, s
     }
 
     /// <summary>Whether the body is to be read.</summary>
-    public bool ReadsBody => kind is Kind.Append or Kind.Restart;
+    public bool ReadsBody => Outcome is Kind.Append or Kind.Restart;
 
     /// <param name="from">The first byte asked for.</param>
     /// <param name="bodyLength">The announced length of the body, or null.</param>

@@ -80,13 +80,13 @@ public sealed class WebloadHandler
     public void Begin(RangeVerdict verdict)
     {
         if (closed) return;
-        if (verdict.kind == RangeVerdict.Kind.Restart)
+        if (verdict.Outcome == RangeVerdict.Kind.Restart)
         {
             fs?.Dispose();
             fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.Read);
             _downedLength = 0;
         }
-        _contentLength = verdict.kind == RangeVerdict.Kind.Complete ? _downedLength : verdict.total;
+        _contentLength = verdict.Outcome == RangeVerdict.Kind.Complete ? _downedLength : verdict.Total;
         if (_contentLength >= 0) _eventTotalLength?.Invoke(_contentLength);
     }
 
@@ -107,28 +107,29 @@ public sealed class WebloadHandler
         Close();
         if (!File.Exists(TempPath))
         {
-            Fail(NO_FILE, error);
+            Report(NO_FILE, error);
             return;
         }
         // A partial answer may stop short of the end; what came is kept and the next try goes on from there.
         if (_contentLength >= 0 && _downedLength != _contentLength)
         {
-            Fail(Text($"The download of {CompleteFilePath} ended at byte {_downedLength} of {_contentLength}"), error);
+            Report(Text($"The download of {CompleteFilePath} ended at byte {_downedLength} of {_contentLength}"), error);
             return;
         }
         try
         {
             if (md5 != null && IOHelper.md5file(TempPath) is var actual && actual != md5)
             {
-                File.Delete(TempPath);
-                Fail($"MD5 mismatch for {CompleteFilePath}: expected {md5}, downloaded {actual}; the old file is kept", error);
+                // Resuming after a wrong file could never make it right.
+                Drop();
+                Report($"MD5 mismatch for {CompleteFilePath}: expected {md5}, downloaded {actual}; the old file is kept", error);
                 return;
             }
             File.Move(TempPath, CompleteFilePath, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Fail(e.Message, error);
+            Report(e.Message, error);
             return;
         }
         complete?.Invoke(CompleteFilePath);
@@ -141,8 +142,8 @@ public sealed class WebloadHandler
         if (closed) return;
         var error = _eventError;
         Close();
-        if (dropPartial) File.Delete(TempPath);
-        Fail(text, error);
+        if (dropPartial) Drop();
+        Report(text, error);
     }
 
     /// <summary>Closes the temporary file, keeping what it holds, and drops the callbacks.</summary>
@@ -157,10 +158,23 @@ public sealed class WebloadHandler
         _eventError = null;
     }
 
-    static void Fail(string text, Action<string>? error)
+    static void Report(string text, Action<string>? error)
     {
         Log.Error(text);
         error?.Invoke(text);
+    }
+
+    // A partial file that cannot be deleted is a warning; the failure that dropped it is still reported.
+    void Drop()
+    {
+        try
+        {
+            File.Delete(TempPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning(e.Message);
+        }
     }
 
     static string Text(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);

@@ -86,7 +86,7 @@ public class DownloadTests : WebTest
         Assert.False(File.Exists(Temp));
     }
 
-    public enum Outcome { Whole, Refused, Dropped }
+    public enum Outcome { Whole, Refused, Dropped, Short }
 
     /// <summary>A partial file of <paramref name="partial"/> bytes of the file is on disk before the try.</summary>
     [Theory]
@@ -96,6 +96,7 @@ public class DownloadTests : WebTest
     [InlineData(RangeMode.Unsatisfiable, Size, Outcome.Whole)]       // nothing left to send: the file is complete
     [InlineData(RangeMode.Unsatisfiable, Size / 3, Outcome.Dropped)] // the server's file is not what we have part of
     [InlineData(RangeMode.Honour, Size, Outcome.Whole)]
+    [InlineData(RangeMode.ShortRange, Size / 3, Outcome.Short)]      // what came is kept, but the file is not whole
     public void What_the_server_makes_of_the_range_decides_the_file(RangeMode mode, int partial, Outcome outcome)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Temp)!);
@@ -118,6 +119,12 @@ public class DownloadTests : WebTest
                 Assert.Contains($"does not start at byte {partial}", Assert.Single(errors));
                 Assert.False(File.Exists(Target));
                 Assert.Equal(file[..partial], File.ReadAllBytes(Temp));
+                break;
+            case Outcome.Short:
+                Assert.Empty(done);
+                Assert.Contains($"ended at byte {partial + (Size - partial) / 2} of {Size}", Assert.Single(errors));
+                Assert.False(File.Exists(Target));
+                Assert.Equal(file[..(partial + (Size - partial) / 2)], File.ReadAllBytes(Temp));
                 break;
             case Outcome.Dropped:
                 Assert.Empty(done);

@@ -26,8 +26,8 @@ public abstract class WebTest : WorldTest
         var clock = Stopwatch.StartNew();
         for (int frames = 0; !condition(); frames++)
         {
-            Assert.True(frames < MaxFrames && clock.Elapsed < MaxWait,
-                $"{what}: not within {frames} frames and {clock.Elapsed.TotalSeconds:F1} s. Errors: {string.Join(" | ", Errors())}");
+            if (frames == MaxFrames || clock.Elapsed > MaxWait)
+                Assert.Fail($"{what}: not within {frames} frames and {clock.Elapsed.TotalSeconds:F1} s. Errors: {string.Join(" | ", Errors())}");
             Host.Step();
         }
     }
