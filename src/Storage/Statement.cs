@@ -1,0 +1,96 @@
+using System.Text;
+using SeafoodPlant.Engine;
+using SQLitePCL;
+
+namespace SeafoodPlant.Storage;
+
+/// <summary>
+/// One prepared statement, stepped straight through SQLite. Microsoft.Data.Sqlite retries a busy
+/// statement for whole seconds with sleeps in between; here a busy store gets the connection's
+/// few milliseconds of busy timeout and then an answer, so a frame never waits longer.
+/// </summary>
+internal sealed class Statement : IDisposable
+{
+    static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
+
+    readonly sqlite3 db;
+    readonly sqlite3_stmt statement;
+
+    public Statement(sqlite3 db, string sql)
+    {
+        this.db = db;
+        int rc = raw.sqlite3_prepare_v2(db, sql, out statement);
+        if (rc != raw.SQLITE_OK) throw Errors.Of(db, rc, StoreFault.ReadFailed);
+    }
+
+    public void Bind(int index, string value)
+    {
+        // With its length, so that a text holding "\0" is kept whole; but an empty span is a null
+        // pointer, which SQLite binds as NULL, so the empty text goes as a terminated string.
+        int rc = value.Length == 0
+            ? raw.sqlite3_bind_text(statement, index, "")
+            : raw.sqlite3_bind_text(statement, index, utf8.GetBytes(value));
+        if (rc != raw.SQLITE_OK) throw Errors.Of(db, rc, StoreFault.WriteFailed);
+    }
+
+    /// <summary>Runs a read; true and the first column's text when it finds a row.</summary>
+    public bool Query(out string? value)
+    {
+        try
+        {
+            int rc = raw.sqlite3_step(statement);
+            if (rc == raw.SQLITE_ROW)
+            {
+                value = utf8.GetString(raw.sqlite3_column_blob(statement, 0));
+                return true;
+            }
+            if (rc != raw.SQLITE_DONE) throw Errors.Of(db, rc, StoreFault.ReadFailed);
+            value = null;
+            return false;
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    /// <summary>Runs a write, committed when it returns.</summary>
+    public void Run()
+    {
+        try
+        {
+            int rc = raw.sqlite3_step(statement);
+            if (rc != raw.SQLITE_DONE) throw Errors.Of(db, rc, StoreFault.WriteFailed);
+        }
+        finally
+        {
+            raw.sqlite3_reset(statement);
+            raw.sqlite3_clear_bindings(statement);
+        }
+    }
+
+    public void Dispose() => statement.Dispose();
+}
+
+/// <summary>SQLite's result codes in words for the player.</summary>
+internal static class Errors
+{
+    public static StoreException Of(sqlite3 db, int rc, StoreFault fault)
+    {
+        int extended = raw.sqlite3_extended_errcode(db);
+        string message = raw.sqlite3_errmsg(db).utf8_to_string();
+        return new StoreException(fault, Reason(extended != 0 ? extended : rc, message));
+    }
+
+    public static string Reason(int code, string message) => (code & 0xFF) switch
+    {
+        raw.SQLITE_FULL => "the disk is full",
+        raw.SQLITE_READONLY => "prefs.db is read-only",
+        raw.SQLITE_BUSY or raw.SQLITE_LOCKED => "another program is using prefs.db",
+        raw.SQLITE_PERM or raw.SQLITE_AUTH => "the system refused access to prefs.db",
+        raw.SQLITE_IOERR => "the disk could not be written (" + message + ")",
+        raw.SQLITE_CANTOPEN => "prefs.db cannot be opened or created (" + message + ")",
+        _ => message,
+    };
+}
