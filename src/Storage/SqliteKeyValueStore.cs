@@ -58,7 +58,7 @@ public static class SqliteKeyValueStore
         }
         catch (SqliteException e)
         {
-            throw StoreException.FolderUnusable(folder, Errors.Reason(e.SqliteErrorCode, e.Message), e);
+            throw StoreException.FolderUnusable(folder, Errors.Reason(folder, e.SqliteExtendedErrorCode != 0 ? e.SqliteExtendedErrorCode : e.SqliteErrorCode, raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string()), e);
         }
     }
 
@@ -137,11 +137,11 @@ public static class SqliteKeyValueStore
                 CheckLayout(folder);
                 raw.sqlite3_busy_timeout(db, BusyMilliseconds);
 
-                has = Add(statements, new Statement(db, "SELECT 1 FROM prefs WHERE key = ?1;"));
-                get = Add(statements, new Statement(db, "SELECT value FROM prefs WHERE key = ?1;"));
-                set = Add(statements, new Statement(db, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value;"));
-                delete = Add(statements, new Statement(db, "DELETE FROM prefs WHERE key = ?1;"));
-                deleteAll = Add(statements, new Statement(db, "DELETE FROM prefs;"));
+                has = Add(statements, new Statement(db, folder, "SELECT 1 FROM prefs WHERE key = ?1;"));
+                get = Add(statements, new Statement(db, folder, "SELECT value FROM prefs WHERE key = ?1;"));
+                set = Add(statements, new Statement(db, folder, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value;"));
+                delete = Add(statements, new Statement(db, folder, "DELETE FROM prefs WHERE key = ?1;"));
+                deleteAll = Add(statements, new Statement(db, folder, "DELETE FROM prefs;"));
             }
             catch
             {

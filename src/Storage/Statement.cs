@@ -14,13 +14,15 @@ internal sealed class Statement : IDisposable
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     readonly sqlite3 db;
+    readonly string folder;
     readonly sqlite3_stmt statement;
 
-    public Statement(sqlite3 db, string sql)
+    public Statement(sqlite3 db, string folder, string sql)
     {
         this.db = db;
+        this.folder = folder;
         int rc = raw.sqlite3_prepare_v2(db, sql, out statement);
-        if (rc != raw.SQLITE_OK) throw Errors.Of(db, rc, StoreFault.ReadFailed);
+        if (rc != raw.SQLITE_OK) throw Errors.Of(db, folder, rc, StoreFault.ReadFailed);
     }
 
     public void Bind(int index, string value)
@@ -30,7 +32,7 @@ internal sealed class Statement : IDisposable
         int rc = value.Length == 0
             ? raw.sqlite3_bind_text(statement, index, "")
             : raw.sqlite3_bind_text(statement, index, utf8.GetBytes(value));
-        if (rc != raw.SQLITE_OK) throw Errors.Of(db, rc, StoreFault.WriteFailed);
+        if (rc != raw.SQLITE_OK) throw Errors.Of(db, folder, rc, StoreFault.WriteFailed);
     }
 
     /// <summary>Runs a read; true and the first column's text when it finds a row.</summary>
@@ -44,7 +46,7 @@ internal sealed class Statement : IDisposable
                 value = utf8.GetString(raw.sqlite3_column_blob(statement, 0));
                 return true;
             }
-            if (rc != raw.SQLITE_DONE) throw Errors.Of(db, rc, StoreFault.ReadFailed);
+            if (rc != raw.SQLITE_DONE) throw Errors.Of(db, folder, rc, StoreFault.ReadFailed);
             value = null;
             return false;
         }
@@ -61,7 +63,7 @@ internal sealed class Statement : IDisposable
         try
         {
             int rc = raw.sqlite3_step(statement);
-            if (rc != raw.SQLITE_DONE) throw Errors.Of(db, rc, StoreFault.WriteFailed);
+            if (rc != raw.SQLITE_DONE) throw Errors.Of(db, folder, rc, StoreFault.WriteFailed);
         }
         finally
         {
@@ -76,14 +78,33 @@ internal sealed class Statement : IDisposable
 /// <summary>SQLite's result codes in words for the player.</summary>
 internal static class Errors
 {
-    public static StoreException Of(sqlite3 db, int rc, StoreFault fault)
+    public static StoreException Of(sqlite3 db, string folder, int rc, StoreFault fault)
     {
         int extended = raw.sqlite3_extended_errcode(db);
         string message = raw.sqlite3_errmsg(db).utf8_to_string();
-        return new StoreException(fault, Reason(extended != 0 ? extended : rc, message));
+        return new StoreException(fault, Reason(folder, extended != 0 ? extended : rc, message));
     }
 
-    public static string Reason(int code, string message) => (code & 0xFF) switch
+    /// <summary>The reason in words; SQLite reports a disk that filled up as full only sometimes, so the free space is asked too.</summary>
+    public static string Reason(string folder, int code, string message)
+    {
+        if ((code & 0xFF) is raw.SQLITE_IOERR or raw.SQLITE_CANTOPEN or raw.SQLITE_FULL && NoSpaceLeft(folder)) return "the disk is full";
+        return Reason(code, message);
+    }
+
+    static bool NoSpaceLeft(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace == 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    static string Reason(int code, string message) => (code & 0xFF) switch
     {
         raw.SQLITE_FULL => "the disk is full",
         raw.SQLITE_READONLY => "prefs.db is read-only",
