@@ -24,15 +24,16 @@ public static class DesktopApp
             Console.WriteLine(Options.Usage);
             return ExitOk;
         }
-        if (!options.Headless && !Display.Available())
-        {
-            Console.Error.WriteLine(Display.Missing);
-            return ExitNoWindow;
-        }
+        // Known before any window opens, so said before anything else.
         if (options.Screenshot != null && Screenshot.Refusal(options.Screenshot) is { } refused)
         {
             Console.Error.WriteLine($"The screenshot cannot be saved to {options.Screenshot}: {refused}.");
             return ExitScreenshot;
+        }
+        if (!options.Headless && !Display.Available())
+        {
+            Console.Error.WriteLine(Display.Missing);
+            return ExitNoWindow;
         }
         using var world = new World(SqliteKeyValueStore.Open);
         Log.Written += Print;
@@ -101,6 +102,11 @@ public static class DesktopApp
     /// </summary>
     static int? OpenSave(Options options)
     {
+        if (options.Scene == null && GameEntry.KeyProblem() is { } key)
+        {
+            Console.Error.WriteLine(key);
+            return ExitSaveKey;
+        }
         try
         {
             Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();

@@ -126,15 +126,16 @@ public static class SqliteKeyValueStore
                 // A file that the system lets us read but not write opens read-only without a word.
                 if (raw.sqlite3_db_readonly(db, "main") == 1)
                     throw StoreException.FolderUnusable(folder, $"{FileName} in it is read-only");
-                // WAL + NORMAL: a commit is in the OS file cache before it returns, which a process kill cannot take back.
-                Execute("PRAGMA journal_mode = WAL;");
-                Execute("PRAGMA synchronous = NORMAL;");
                 // Cheap on a file this small, and it finds damage past the header before a read trips on it.
                 var check = Execute("PRAGMA quick_check;");
                 if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
                     throw new StoreDamagedException(check ?? "integrity check returned nothing");
-                Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value TEXT NOT NULL);");
+                // Before anything is changed: another program's database stays exactly as it is.
                 CheckLayout(folder);
+                // WAL + NORMAL: a commit is in the OS file cache before it returns, which a process kill cannot take back.
+                Execute("PRAGMA journal_mode = WAL;");
+                Execute("PRAGMA synchronous = NORMAL;");
+                Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value TEXT NOT NULL);");
                 raw.sqlite3_busy_timeout(db, BusyMilliseconds);
 
                 has = Add(statements, new Statement(db, folder, "SELECT 1 FROM prefs WHERE key = ?1;"));
@@ -157,9 +158,20 @@ public static class SqliteKeyValueStore
             return s;
         }
 
-        // Another program's prefs table would take our writes in columns of its own, or refuse them.
+        // Our store holds one table, prefs (key, value), or nothing yet. Another program's database
+        // would take our writes in columns of its own, or refuse them, and is not ours to change.
         void CheckLayout(string folder)
         {
+            var tables = new List<string>();
+            using (var list = connection.CreateCommand())
+            {
+                list.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\' ORDER BY name;";
+                using var reader = list.ExecuteReader();
+                while (reader.Read()) tables.Add(reader.GetString(0));
+            }
+            if (tables.Count == 0) return;
+            if (tables is not ["prefs"])
+                throw StoreException.FolderUnusable(folder, $"{FileName} in it is another program's database (it holds the tables {string.Join(", ", tables)})");
             using var command = connection.CreateCommand();
             command.CommandText = "SELECT name, type, pk FROM pragma_table_info('prefs');";
             var columns = new List<string>();

@@ -104,7 +104,12 @@ internal static class Errors
         }
     }
 
-    static string Reason(int code, string message) => (code & 0xFF) switch
+    // SQLite's extended codes for a store it could open but not write because of its folder.
+    const int ReadOnlyCannotInit = 5 << 8 | 8, ReadOnlyFolder = 6 << 8 | 8;
+
+    static string Reason(int code, string message) => code is ReadOnlyCannotInit or ReadOnlyFolder
+        ? "the game may not create files in it beside prefs.db (permission denied)"
+        : (code & 0xFF) switch
     {
         raw.SQLITE_FULL => "the disk is full",
         raw.SQLITE_READONLY => "prefs.db is read-only",

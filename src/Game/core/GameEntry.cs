@@ -14,6 +14,9 @@ public static class GameEntry
         SceneLoading.Load(BootScene.NAME);
     }
 
+    /// <summary>Why the save key setting cannot be used at all (its shape), or null; touches no file.</summary>
+    public static string? KeyProblem() => SaveSettings.ShapeProblem();
+
     /// <summary>
     /// Why the game must not start on this save folder, or null. Hosts ask before Start, once the
     /// store is open, to end with a message of their own; the boot itself stops on the same problem.

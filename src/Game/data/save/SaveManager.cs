@@ -47,14 +47,7 @@ public class SaveManager : ISaveManager
     /// </summary>
     public static string? KeyProblem()
     {
-        try
-        {
-            _ = SaveSettings.CipherKey;
-        }
-        catch (ArgumentException e)
-        {
-            return e.Message;
-        }
+        if (SaveSettings.ShapeProblem() is { } shape) return shape;
         int stored = 0;
         foreach (var (key, readable) in records)
         {

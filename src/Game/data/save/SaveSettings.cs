@@ -46,6 +46,20 @@ public static class SaveSettings
         }
     }
 
+    /// <summary>Why the key in use has the wrong shape, or null.</summary>
+    public static string? ShapeProblem()
+    {
+        try
+        {
+            _ = CipherKey;
+            return null;
+        }
+        catch (ArgumentException e)
+        {
+            return e.Message;
+        }
+    }
+
     static string Checked(string key, string subject, string source)
     {
         if (key.Length != CIPHER_KEY_LENGTH || !Ascii.IsValid(key))
