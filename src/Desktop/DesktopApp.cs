@@ -117,6 +117,11 @@ public static class DesktopApp
             Console.Error.WriteLine(e.Message);
             return e.Fault == StoreFault.InUse ? ExitAlreadyRunning : ExitSaveFolder;
         }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Console.Error.WriteLine($"The save folder {options.DataDir} cannot be used: {e.Message}");
+            return ExitSaveFolder;
+        }
         if (options.Scene == null && GameEntry.SaveProblem() is { } problem)
         {
             Console.Error.WriteLine(problem);

@@ -19,6 +19,9 @@ internal sealed class SaveFolderLock : IDisposable
     public static SaveFolderLock Take(string folder)
     {
         var path = Path.Combine(folder, FileName);
+        var type = FileTypes.Of(path);
+        if (type is not (FileType.Missing or FileType.Regular))
+            throw StoreException.FolderUnusable(folder, $"{FileName} in it is {type.Describe()}, not a regular file");
         FileStream file;
         try
         {

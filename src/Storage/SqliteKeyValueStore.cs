@@ -56,6 +56,11 @@ public static class SqliteKeyValueStore
             Log.Error($"Preferences file {path} is damaged ({e.Message}); moved it to {aside} and started a new one.");
             return store;
         }
+        catch (Exception e) when (e is IOException and not StoreException or UnauthorizedAccessException)
+        {
+            // Setting a damaged file aside can fail too.
+            throw StoreException.FolderUnusable(folder, e is UnauthorizedAccessException ? "permission denied" : e.Message, e);
+        }
         catch (SqliteException e)
         {
             throw StoreException.FolderUnusable(folder, Errors.Reason(folder, e.SqliteExtendedErrorCode != 0 ? e.SqliteExtendedErrorCode : e.SqliteErrorCode, raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string()), e);
