@@ -14,7 +14,7 @@ public class SaveManager : ISaveManager
     /// <summary>Set-aside copies kept per record: Key.corrupt (the newest), then Key.corrupt.1 and on, oldest last.</summary>
     public const int KEPT_CORRUPT = 5;
 
-    // The store keys of the records (Part 3.3), each with a test of whether the current key reads it.
+    // The store keys of the records, each with a test of whether the current key reads it.
     static readonly (string key, Func<string, bool> readable)[] records =
     {
         (nameof(PlayerInfo), Readable<PlayerInfo>),
