@@ -2,7 +2,7 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Bench;
 
-/// <summary>What one crate costs to make and to drop on the running line, beside a frame without one.</summary>
+/// <summary>What one crate costs to take from its pool and give back on the running line, beside a frame without one.</summary>
 public static class CrateLifeFigure
 {
     public static void Run()
@@ -21,8 +21,8 @@ public static class CrateLifeFigure
             var template = Mgr.resourcesMgr.GetPrefab(SeafoodType.Fish, stage)!;
             void Life()
             {
-                var crate = Node.Instantiate(template, generator).GetComponent<CasesCom>()!;
-                Node.Destroy(crate.Node);
+                var crate = CratePool.Take(template, generator);
+                CratePool.Drop(crate);
                 Frame();
             }
             double life = Measure.BytesPerCall(Life, 2000);

@@ -47,10 +47,10 @@ public class FishGeneratorMachineCom : BaseObjCom
     {
         var template = Mgr.resourcesMgr.GetPrefab(type, ProcessType.Row)
             ?? throw new InvalidOperationException($"No crate template for {type}_{ProcessType.Row}");
-        var node = Node.Instantiate(template, Node);
+        var crate = CratePool.Take(template, Node);
+        var node = crate.Node;
         node.LocalScale = CrateScale;
         node.LocalPosition = SpawnPos;
-        var crate = node.GetComponent<CasesCom>()!;
         var belt = _mainConveyorBeltCom;
         float enterPos = Const.GENERATOR_POS[MachineId];
         crate.MoveTo(HatchPos, SLIDE_TIME, () =>

@@ -72,7 +72,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     /// <summary>The worker has brought a raw crate: the machine takes it in and starts processing.</summary>
     public void AddCase(CasesCom cases)
     {
-        Node.Destroy(cases.Node);
+        CratePool.Drop(cases);
         switch (_seafoodType)
         {
             case SeafoodType.Fish:
@@ -124,8 +124,8 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
             _animWorker.SetActive(true);
             w.Node.SetActive(false);
         }
-        var crate = Node.Instantiate(OutGO ?? throw new InvalidOperationException($"No processed crate for {_seafoodType}"), Node);
-        var cases = crate.GetComponent<CasesCom>()!;
+        var cases = CratePool.Take(OutGO ?? throw new InvalidOperationException($"No processed crate for {_seafoodType}"), Node);
+        var crate = cases.Node;
         OutputCases.Enqueue(cases);
         crate.SetActive(false);
         crate.LocalPosition = _animCasePos;
