@@ -17,6 +17,8 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     };
     static readonly string[] LobsterParts = { "xia", "m02/bingkuai", "m02/bingshui" };
 
+    const string START_SOUND = "Machine";
+
     public SeafoodType _seafoodType;
     public ProcessType _processType;
     public int MachinePosId;
@@ -112,6 +114,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     // Called by name from the processing clip.
     public void OnAnimationBegin()
     {
+        Mgr.audioMgr.PlaySound(START_SOUND, 1f, true);
         var w = worker!;
         if (_seafoodType == SeafoodType.Croaker)
         {

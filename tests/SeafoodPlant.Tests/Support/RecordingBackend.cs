@@ -1,6 +1,6 @@
 using SeafoodPlant.Engine;
 
-namespace SeafoodPlant.Tests.Game.Services.Audio;
+namespace SeafoodPlant.Tests;
 
 /// <summary>A sound device that writes down what it is told: "play Ding 1", "volume Bgm_1 0", "stop Ding".</summary>
 public sealed class RecordingBackend : IAudioBackend
