@@ -15,10 +15,12 @@ public sealed partial class Mgr
         public IAssetManager assetMgr = null!;
         public IProtoManager protoMgr = null!;
         public GameSaveManager saveMgr = null!;
+        public IEffectManager effectMgr = null!;
         public ICacheManager cacheMgr = null!;
         public GameSceneManager sceneMgr = null!;
         public ILocalizationManager localizationMgr = null!;
         public IResourcesManager resourcesMgr = null!;
+        public AudioManager audioMgr = null!;
         public AnalyticsManager analyMgr = null!;
     }
 
@@ -48,6 +50,12 @@ public sealed partial class Mgr
         set => Registry.saveMgr = value;
     }
 
+    public static IEffectManager effectMgr
+    {
+        get => Registry.effectMgr;
+        set => Registry.effectMgr = value;
+    }
+
     public static ICacheManager cacheMgr
     {
         get => Registry.cacheMgr;
@@ -72,6 +80,12 @@ public sealed partial class Mgr
         set => Registry.resourcesMgr = value;
     }
 
+    public static AudioManager audioMgr
+    {
+        get => Registry.audioMgr;
+        set => Registry.audioMgr = value;
+    }
+
     public static AnalyticsManager analyMgr
     {
         get => Registry.analyMgr;
@@ -80,18 +94,19 @@ public sealed partial class Mgr
 
     void CreateManagers()
     {
-        // 1: the web manager comes first once downloads are built.
+        // The web manager comes first, once downloads are built.
         loadMgr = Created(new LoadManager());
         assetMgr = Created(new AssetManager(loadMgr));
         protoMgr = Created(new StaticProtoDataManager());
         saveMgr = Created(new GameSaveManager(loadMgr));
-        // 6: the effect manager.
+        effectMgr = Created(new EffectManager(assetMgr));
         cacheMgr = Created(new CacheManager(assetMgr));
-        // 8: the UI manager.
+        // The UI manager comes here, once the interface is built.
         sceneMgr = Created(new GameSceneManager(cacheMgr));
         localizationMgr = Created(new LocalizationManager(assetMgr, eUIType.UGUI));
         resourcesMgr = Created(new ResourcesManager());
-        // 12-13: the advertising and audio managers.
+        // The advertising manager comes here, once adverts are built.
+        audioMgr = Created(new AudioManager(assetMgr, saveMgr));
         analyMgr = Created(new AnalyticsManager());
     }
 

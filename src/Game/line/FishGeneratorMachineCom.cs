@@ -74,10 +74,10 @@ public class FishGeneratorMachineCom : BaseObjCom
             _canGenerate = false;
             return;
         }
-        var node = Node.Instantiate(template, Node);
+        var crate = CratePool.Take(template, Node);
+        var node = crate.Node;
         node.LocalScale = CrateScale;
         node.LocalPosition = SpawnPos;
-        var crate = node.GetComponent<CasesCom>()!;
         var belt = _mainConveyorBeltCom;
         float enterPos = Const.GENERATOR_POS[MachineId];
         crate.MoveTo(HatchPos, SLIDE_TIME, () =>

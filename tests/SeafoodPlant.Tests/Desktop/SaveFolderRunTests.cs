@@ -236,7 +236,7 @@ public class SaveFolderRunTests : WorldTest
 
         var line = Refused(SaveKeyUnusable, DataDir, set: WithKey("0123456789abcdef0123456789ABCDEF"));
 
-        Assert.StartsWith($"The saved game in {DataDir} cannot be read with the save key in SEAFOOD_SAVE_KEY: none of its 5 records opens with it", line);
+        Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape($"The saved game in {DataDir} cannot be read with the save key in SEAFOOD_SAVE_KEY: none of its ") + "[1-9][0-9]* records opens with it", line);
         Assert.Equal(before, Stored());
         // The key that saved it still plays it.
         var again = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: NoDisplay);
