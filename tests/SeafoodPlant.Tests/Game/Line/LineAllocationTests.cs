@@ -3,6 +3,7 @@ using Xunit;
 
 namespace SeafoodPlant.Tests.Game.Line;
 
+[Collection(ProcessWideTests.Name)]
 public class LineAllocationTests : GameTest
 {
     [Fact]
