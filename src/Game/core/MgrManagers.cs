@@ -20,7 +20,9 @@ public sealed partial class Mgr
         public GameSceneManager sceneMgr = null!;
         public ILocalizationManager localizationMgr = null!;
         public IResourcesManager resourcesMgr = null!;
+        public GameADManager adMgr = null!;
         public AudioManager audioMgr = null!;
+        public INotificationManager? notificationMgr;
         public AnalyticsManager analyMgr = null!;
     }
 
@@ -80,6 +82,19 @@ public sealed partial class Mgr
         set => Registry.resourcesMgr = value;
     }
 
+    public static GameADManager adMgr
+    {
+        get => Registry.adMgr;
+        set => Registry.adMgr = value;
+    }
+
+    /// <summary>Never assigned: the game sends no device notifications.</summary>
+    public static INotificationManager? notificationMgr
+    {
+        get => Registry.notificationMgr;
+        set => Registry.notificationMgr = value;
+    }
+
     public static AudioManager audioMgr
     {
         get => Registry.audioMgr;
@@ -105,7 +120,7 @@ public sealed partial class Mgr
         sceneMgr = Created(new GameSceneManager(cacheMgr));
         localizationMgr = Created(new LocalizationManager(assetMgr, eUIType.UGUI));
         resourcesMgr = Created(new ResourcesManager());
-        // The advertising manager comes here, once adverts are built.
+        adMgr = Created(new GameADManager());
         audioMgr = Created(new AudioManager(assetMgr, saveMgr));
         analyMgr = Created(new AnalyticsManager());
     }

@@ -47,7 +47,7 @@ public class BootTests : WorldTest
     /// <summary>The registry's managers, in the order it must create them.</summary>
     static readonly string[] RegistryOrder = {
         "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "EffectManager", "CacheManager",
-        "GameSceneManager", "LocalizationManager", "ResourcesManager", "AudioManager", "AnalyticsManager",
+        "GameSceneManager", "LocalizationManager", "ResourcesManager", "GameADManager", "AudioManager", "AnalyticsManager",
     };
 
     [Fact]
