@@ -7,6 +7,7 @@ var figures = new (string Name, Action Run)[]
     ("save-load", SaveFigure.Run),
     ("boot", BootFigure.Run),
     ("line-frame", LineFrameFigure.Run),
+    ("crate-life", CrateLifeFigure.Run),
     ("soak", SoakFigure.Run),
 };
 

@@ -10,7 +10,11 @@ public sealed class TempFolder : IDisposable
 
     public readonly HeadlessHost Host = new(openStore: SqliteKeyValueStore.Open);
 
-    public TempFolder() => Platform.PersistentDataPath = path;
+    public TempFolder()
+    {
+        Platform.FileTypeProbe = FileTypes.Of;
+        Platform.PersistentDataPath = path;
+    }
 
     /// <summary>Boots the game on this folder and runs until the chapter is assembled.</summary>
     public void BootToGameScene()

@@ -6,7 +6,9 @@ namespace SeafoodPlant.Desktop;
 /// <summary>Starts the game for a desktop run and reports how it ended.</summary>
 public static class DesktopApp
 {
-    public const int ExitOk = 0, ExitGameStopped = 1, ExitUsage = 2, ExitNoWindow = 3;
+    // The README lists these with what each means; scripts rely on them.
+    public const int ExitOk = 0, ExitGameStopped = 1, ExitUsage = 2, ExitNoWindow = 3, ExitSaveFolder = 4,
+        ExitAlreadyRunning = 5, ExitSaveKey = 6, ExitNotSaved = 7, ExitScreenshot = 8;
 
     public static int Run(string[] args)
     {
@@ -17,6 +19,17 @@ public static class DesktopApp
             Console.Error.WriteLine(Options.Usage);
             return ExitUsage;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(Options.Usage);
+            return ExitOk;
+        }
+        // Known before any window opens, so said before anything else.
+        if (options.Screenshot != null && Screenshot.Refusal(options.Screenshot) is { } refused)
+        {
+            Console.Error.WriteLine($"The screenshot cannot be saved to {options.Screenshot}: {refused}.");
+            return ExitScreenshot;
+        }
         if (!options.Headless && !Display.Available())
         {
             Console.Error.WriteLine(Display.Missing);
@@ -25,11 +38,13 @@ public static class DesktopApp
         using var world = new World(SqliteKeyValueStore.Open);
         Log.Written += Print;
         WallClock.UseSource(static () => DateTime.Now);
-        Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
+        Platform.FileTypeProbe = FileTypes.Of;
         PathUtils.webRoot = options.UpdateServer;
         Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
+        if (OpenSave(options) is int refusal) return refusal;
 
         GameWindow? window = null;
+        string? screenshotError = null;
         try
         {
             if (!options.Headless)
@@ -47,8 +62,14 @@ public static class DesktopApp
             else if (options.Width is int w && options.Height is int h) (Platform.ScreenWidth, Platform.ScreenHeight) = (w, h);
 
             if (!Start(options.Scene)) return ExitUsage;
-            if (window != null) window.Run(options.Frames, options.Screenshot, options.Speed);
-            else RunHeadless(world, options);
+            // The boot's time limits are counted in game time, so the speed-up waits until it is over.
+            float Speed() => options.Scene != null || GameEntry.Booted ? options.Speed : 1f;
+            if (window != null)
+            {
+                window.Run(options.Frames, options.Screenshot, Speed);
+                screenshotError = window.ScreenshotError;
+            }
+            else RunHeadless(world, options.Frames, Speed);
             if (world.FatalError == null) Platform.Quit();
         }
         finally
@@ -56,12 +77,58 @@ public static class DesktopApp
             window?.Dispose();
         }
 
+        int exit = ExitOk;
         if (world.FatalError != null)
         {
             Console.Error.WriteLine("The game stopped: " + world.FatalError.Message);
-            return ExitGameStopped;
+            exit = ExitGameStopped;
         }
-        return ExitOk;
+        if (!Preferences.Flush())
+        {
+            Console.Error.WriteLine($"The game ends with progress not saved: {Preferences.WriteProblem}. What was saved before is intact.");
+            if (exit == ExitOk) exit = ExitNotSaved;
+        }
+        if (screenshotError != null)
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to {options.Screenshot}: {screenshotError}.");
+            if (exit == ExitOk) exit = ExitScreenshot;
+        }
+        return exit;
+    }
+
+    /// <summary>
+    /// Opens the save folder's store before anything runs, so that a folder the game cannot use,
+    /// a second copy of the game, or a save key that cannot read the saved game ends the start at
+    /// once with one line. Returns the exit code of a refusal, or null.
+    /// </summary>
+    static int? OpenSave(Options options)
+    {
+        if (options.Scene == null && GameEntry.KeyProblem() is { } key)
+        {
+            Console.Error.WriteLine(key);
+            return ExitSaveKey;
+        }
+        try
+        {
+            Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
+            Preferences.Open();
+        }
+        catch (StoreException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return e.Fault == StoreFault.InUse ? ExitAlreadyRunning : ExitSaveFolder;
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            Console.Error.WriteLine($"The save folder {options.DataDir} cannot be used: {e.Message}");
+            return ExitSaveFolder;
+        }
+        if (options.Scene == null && GameEntry.SaveProblem() is { } problem)
+        {
+            Console.Error.WriteLine(problem);
+            return ExitSaveKey;
+        }
+        return null;
     }
 
     /// <summary>The boot, or a named scene with the game's content and the desktop's check scenes at hand.</summary>
@@ -83,11 +150,11 @@ public static class DesktopApp
         return true;
     }
 
-    static void RunHeadless(World world, Options options)
+    static void RunHeadless(World world, int? frames, Func<float> speed)
     {
-        var host = new HeadlessHost(world, 1f / 60f * options.Speed);
-        if (options.Frames is int frames) host.RunFrames(frames);
-        else while (host.Step()) { }
+        var host = new HeadlessHost(world);
+        for (int ran = 0; frames == null || ran < frames; ran++)
+            if (!host.Step(1f / 60f * speed())) break;
     }
 
     static void Print(LogEntry e)

@@ -5,7 +5,16 @@ namespace SeafoodPlant.Desktop;
 /// <summary>Command-line options of the desktop program.</summary>
 public sealed class Options
 {
+    /// <summary>
+    /// The fastest --speed. A frame then covers speed/60 s of game time: at 100, 1.7 s, 83 physics
+    /// steps. The line's per-frame checks (a worker looks at the belt, a generator counts its gap)
+    /// happen at most once a frame, so beyond this the plant no longer runs as it does in real
+    /// time, and the frame cost grows with the steps.
+    /// </summary>
+    public const float MaxSpeed = 100f;
+
     public bool Headless;
+    public bool Help;
     public int? Frames;
     public string? DataDir;
     public string? Screenshot;
@@ -16,7 +25,7 @@ public sealed class Options
 
     public const string Usage =
         "usage: SeafoodPlant.Desktop [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR]\n" +
-        "                            [--speed X] [--size WxH] [--scene NAME] [--update-server URL]";
+        "                            [--speed X] [--size WxH] [--scene NAME] [--update-server URL] [--help]";
 
     /// <summary>Parses the arguments; returns null and an error text on bad input.</summary>
     public static Options? Parse(string[] args, out string error)
@@ -26,15 +35,34 @@ public sealed class Options
         for (int i = 0; i < args.Length; i++)
         {
             string a = args[i];
-            string? next = i + 1 < args.Length ? args[i + 1] : null;
-            bool takesValue = a is "--frames" or "--data-dir" or "--screenshot" or "--speed" or "--size" or "--scene" or "--update-server";
-            if (takesValue) i++;
+            if (a is "--help" or "-h") return new Options { Help = true };
+            string? what = a switch
+            {
+                "--frames" => "a whole number of frames",
+                "--data-dir" => "a folder",
+                "--screenshot" => "a file name",
+                "--speed" => "a positive number",
+                "--size" => "WIDTHxHEIGHT in pixels, such as 720x1280",
+                "--scene" => "a scene name",
+                "--update-server" => "an http or https address",
+                _ => null,
+            };
+            string? next = null;
+            if (what != null)
+            {
+                next = i + 1 < args.Length ? args[++i] : null;
+                // "--data-dir --headless" forgot the folder; taking the next option as it would hide that.
+                if (next != null && next.StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{a} needs {what}, not the option {next}";
+                    return null;
+                }
+            }
             switch (a)
             {
                 case "--headless": o.Headless = true; break;
                 case "--frames":
-                    if (!int.TryParse(next, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < 0)
-                    { error = "--frames needs a whole number of frames"; return null; }
+                    if (!TryParseFrames(next, out int n, out error)) return null;
                     o.Frames = n;
                     break;
                 case "--data-dir":
@@ -48,6 +76,8 @@ public sealed class Options
                 case "--speed":
                     if (!float.TryParse(next, NumberStyles.Float, CultureInfo.InvariantCulture, out float speed) || !(speed > 0) || !float.IsFinite(speed))
                     { error = "--speed needs a positive number"; return null; }
+                    if (speed > MaxSpeed)
+                    { error = $"--speed {next} is too fast: at most {MaxSpeed.ToString(CultureInfo.InvariantCulture)} (beyond that a frame covers more game time than the line can follow)"; return null; }
                     o.Speed = speed;
                     break;
                 case "--size":
@@ -66,6 +96,7 @@ public sealed class Options
             }
         }
         if (o.Headless && o.Screenshot != null) { error = "--screenshot needs the window; leave out --headless"; return null; }
+        if (o.Screenshot != null && o.Frames == null) { error = "--screenshot needs --frames N: the picture is of the last of N frames"; return null; }
         return o;
     }
 
@@ -74,6 +105,20 @@ public sealed class Options
         Uri.TryCreate(text, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
         && uri.Query.Length == 0 && uri.Fragment.Length == 0;
+
+    static bool TryParseFrames(string? text, out int frames, out string error)
+    {
+        frames = 0;
+        error = "";
+        if (text != null && text.Length > 0 && text.All(char.IsAsciiDigit))
+        {
+            if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out frames)) return true;
+            error = $"--frames {text} is too large: at most {int.MaxValue}";
+            return false;
+        }
+        error = "--frames needs a whole number of frames";
+        return false;
+    }
 
     static bool TryParseSize(string? text, out int width, out int height)
     {

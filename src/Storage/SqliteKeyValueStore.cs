@@ -1,33 +1,69 @@
 using Microsoft.Data.Sqlite;
 using SeafoodPlant.Engine;
+using SQLitePCL;
 
 namespace SeafoodPlant.Storage;
 
 /// <summary>
-/// The key-value store in a SQLite file, prefs.db in the save folder. A damaged file is moved
-/// aside, with one error in the log, and a new one is started.
+/// The key-value store in a SQLite file, prefs.db in the save folder, held by one running game at
+/// a time (prefs.lock). Opening checks what a new player's folder might hold and says in one line
+/// what is wrong (StoreException): a folder that is not one, a second copy of the game, a prefs.db
+/// that is a folder, a device, read-only or another program's database. A damaged file is moved
+/// aside, with one error in the log, and a new one is started; the last few set-aside files are kept.
 /// </summary>
 public static class SqliteKeyValueStore
 {
-    const string FileName = "prefs.db";
+    public const string FileName = "prefs.db";
+    public const string AsideSuffix = ".corrupt";
+    /// <summary>Set-aside files kept: prefs.db.corrupt (the newest), then prefs.db.corrupt.1 and on, oldest last.</summary>
+    public const int KeptAside = 5;
+
     const int SqliteCorrupt = 11;
     const int SqliteNotADatabase = 26;
 
     /// <summary>Opens (or creates) the store in the folder.</summary>
     public static IKeyValueStore Open(string folder)
     {
-        var path = Path.Combine(folder, FileName);
+        var type = FileTypes.Of(folder);
+        if (type != FileType.Directory)
+            throw StoreException.FolderUnusable(folder, type == FileType.Missing ? "it does not exist" : $"it is {type.Describe()}, not a folder");
+        var held = SaveFolderLock.Take(folder);
         try
         {
-            return new Store(path);
+            return OpenLocked(folder, held);
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+    }
+
+    static Store OpenLocked(string folder, SaveFolderLock held)
+    {
+        var path = Path.Combine(folder, FileName);
+        var type = FileTypes.Of(path);
+        if (type is not (FileType.Missing or FileType.Regular))
+            throw StoreException.FolderUnusable(folder, $"{FileName} in it is {type.Describe()}, not a regular file");
+        try
+        {
+            return new Store(path, folder, held);
         }
         catch (Exception e) when (IsDamaged(e))
         {
-            var aside = path + ".corrupt";
-            SetAside(path, aside);
-            var store = new Store(path);
+            var aside = SetAside(path);
+            var store = new Store(path, folder, held);
             Log.Error($"Preferences file {path} is damaged ({e.Message}); moved it to {aside} and started a new one.");
             return store;
+        }
+        catch (Exception e) when (e is IOException and not StoreException or UnauthorizedAccessException)
+        {
+            // Setting a damaged file aside can fail too.
+            throw StoreException.FolderUnusable(folder, e is UnauthorizedAccessException ? "permission denied" : e.Message, e);
+        }
+        catch (SqliteException e)
+        {
+            throw StoreException.FolderUnusable(folder, Errors.Reason(folder, e.SqliteExtendedErrorCode != 0 ? e.SqliteExtendedErrorCode : e.SqliteErrorCode, raw.sqlite3_errstr(e.SqliteErrorCode).utf8_to_string()), e);
         }
     }
 
@@ -35,82 +71,155 @@ public static class SqliteKeyValueStore
         e is StoreDamagedException
         || e is SqliteException s && (s.SqliteErrorCode & 0xFF) is SqliteCorrupt or SqliteNotADatabase;
 
-    static void SetAside(string path, string aside)
+    /// <summary>The path a set-aside file has at a place in the line, newest (0) first.</summary>
+    public static string AsidePath(string path, int place) => place == 0 ? path + AsideSuffix : path + AsideSuffix + "." + place;
+
+    // Each older copy moves one place on, the oldest beyond the limit goes, and the bad file takes the first place.
+    static string SetAside(string path)
     {
-        File.Move(path, aside, overwrite: true);
-        // A leftover log would be replayed onto the new file, so it goes with the bad one.
-        if (File.Exists(path + "-wal")) File.Move(path + "-wal", aside + "-wal", overwrite: true);
+        Delete(AsidePath(path, KeptAside - 1));
+        for (int place = KeptAside - 2; place >= 0; place--) Move(AsidePath(path, place), AsidePath(path, place + 1));
+        var aside = AsidePath(path, 0);
+        Move(path, aside);
         if (File.Exists(path + "-shm")) File.Delete(path + "-shm");
+        return aside;
+    }
+
+    // A leftover log would be replayed onto the new file, so it goes with the bad one.
+    static void Move(string from, string to)
+    {
+        if (File.Exists(from)) File.Move(from, to, overwrite: true);
+        if (File.Exists(from + "-wal")) File.Move(from + "-wal", to + "-wal", overwrite: true);
+        else if (File.Exists(to + "-wal")) File.Delete(to + "-wal");
+    }
+
+    static void Delete(string path)
+    {
+        File.Delete(path);
+        File.Delete(path + "-wal");
     }
 
     sealed class StoreDamagedException(string message) : Exception(message);
 
     sealed class Store : IKeyValueStore
     {
-        readonly SqliteConnection connection;
-        readonly SqliteCommand has, get, set, delete, deleteAll;
+        /// <summary>How long a write waits for a store that another program holds, before it is reported busy and kept for later.</summary>
+        const int BusyMilliseconds = 5;
 
-        public Store(string path)
+        readonly SqliteConnection connection;
+        readonly SaveFolderLock held;
+        readonly Statement has, get, set, delete, deleteAll;
+
+        public Store(string path, string folder, SaveFolderLock held)
         {
+            this.held = held;
             var builder = new SqliteConnectionStringBuilder
             {
                 DataSource = path,
                 Mode = SqliteOpenMode.ReadWriteCreate,
                 // Without pooling, closing really releases the file.
                 Pooling = false,
+                // The set-up below waits at most this long (seconds) for a store another program holds.
+                DefaultTimeout = 1,
             };
             connection = new SqliteConnection(builder.ToString());
+            var statements = new List<Statement>();
             try
             {
                 connection.Open();
-                // WAL + NORMAL: a commit is in the OS file cache before it returns, which a process kill cannot take back.
-                Execute("PRAGMA journal_mode = WAL;");
-                Execute("PRAGMA synchronous = NORMAL;");
+                var db = connection.Handle!;
+                // A file that the system lets us read but not write opens read-only without a word.
+                if (raw.sqlite3_db_readonly(db, "main") == 1)
+                    throw StoreException.FolderUnusable(folder, $"{FileName} in it is read-only");
                 // Cheap on a file this small, and it finds damage past the header before a read trips on it.
                 var check = Execute("PRAGMA quick_check;");
                 if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
                     throw new StoreDamagedException(check ?? "integrity check returned nothing");
+                // Before anything is changed: another program's database stays exactly as it is.
+                CheckLayout(folder);
+                // WAL + NORMAL: a commit is in the OS file cache before it returns, which a process kill cannot take back.
+                Execute("PRAGMA journal_mode = WAL;");
+                Execute("PRAGMA synchronous = NORMAL;");
                 Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value TEXT NOT NULL);");
+                raw.sqlite3_busy_timeout(db, BusyMilliseconds);
 
-                has = Command("SELECT 1 FROM prefs WHERE key = $key;", "$key");
-                get = Command("SELECT value FROM prefs WHERE key = $key;", "$key");
-                set = Command("INSERT INTO prefs (key, value) VALUES ($key, $value) ON CONFLICT (key) DO UPDATE SET value = excluded.value;", "$key", "$value");
-                delete = Command("DELETE FROM prefs WHERE key = $key;", "$key");
-                deleteAll = Command("DELETE FROM prefs;");
+                has = Add(statements, new Statement(db, folder, "SELECT 1 FROM prefs WHERE key = ?1;"));
+                get = Add(statements, new Statement(db, folder, "SELECT value FROM prefs WHERE key = ?1;"));
+                set = Add(statements, new Statement(db, folder, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value;"));
+                delete = Add(statements, new Statement(db, folder, "DELETE FROM prefs WHERE key = ?1;"));
+                deleteAll = Add(statements, new Statement(db, folder, "DELETE FROM prefs;"));
             }
             catch
             {
+                foreach (var s in statements) s.Dispose();
                 connection.Dispose();
                 throw;
             }
         }
 
+        static Statement Add(List<Statement> all, Statement s)
+        {
+            all.Add(s);
+            return s;
+        }
+
+        // Our store holds one table, prefs (key, value), or nothing yet. Another program's database
+        // would take our writes in columns of its own, or refuse them, and is not ours to change.
+        void CheckLayout(string folder)
+        {
+            var tables = new List<string>();
+            using (var list = connection.CreateCommand())
+            {
+                list.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\' ORDER BY name;";
+                using var reader = list.ExecuteReader();
+                while (reader.Read()) tables.Add(reader.GetString(0));
+            }
+            if (tables.Count == 0) return;
+            if (tables is not ["prefs"])
+                throw StoreException.FolderUnusable(folder, $"{FileName} in it is another program's database (it holds the tables {string.Join(", ", tables)})");
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT name, type, pk FROM pragma_table_info('prefs');";
+            var columns = new List<string>();
+            bool ours = true;
+            using (var reader = command.ExecuteReader())
+            {
+                while (reader.Read())
+                {
+                    var (name, type, pk) = (reader.GetString(0), reader.GetString(1), reader.GetInt32(2));
+                    columns.Add(name);
+                    ours &= (columns.Count, name, type.ToUpperInvariant(), pk) is (1, "key", "TEXT", 1) or (2, "value", "TEXT", 0);
+                }
+            }
+            if (!ours || columns.Count != 2)
+                throw StoreException.FolderUnusable(folder, $"{FileName} in it is another program's database (its prefs table has the columns {string.Join(", ", columns)})");
+        }
+
         public bool Has(string key)
         {
-            has.Parameters[0].Value = key;
-            return has.ExecuteScalar() != null;
+            has.Bind(1, key);
+            return has.Query(out _);
         }
 
         public string? Get(string key)
         {
-            get.Parameters[0].Value = key;
-            return get.ExecuteScalar() as string;
+            get.Bind(1, key);
+            return get.Query(out var value) ? value : null;
         }
 
         public void Set(string key, string value)
         {
-            set.Parameters[0].Value = key;
-            set.Parameters[1].Value = value;
-            set.ExecuteNonQuery();
+            set.Bind(1, key);
+            set.Bind(2, value);
+            set.Run();
         }
 
         public void Delete(string key)
         {
-            delete.Parameters[0].Value = key;
-            delete.ExecuteNonQuery();
+            delete.Bind(1, key);
+            delete.Run();
         }
 
-        public void DeleteAll() => deleteAll.ExecuteNonQuery();
+        public void DeleteAll() => deleteAll.Run();
 
         public void Dispose()
         {
@@ -120,6 +229,7 @@ public static class SqliteKeyValueStore
             delete.Dispose();
             deleteAll.Dispose();
             connection.Dispose();
+            held.Dispose();
         }
 
         string? Execute(string sql)
@@ -127,16 +237,6 @@ public static class SqliteKeyValueStore
             using var command = connection.CreateCommand();
             command.CommandText = sql;
             return command.ExecuteScalar()?.ToString();
-        }
-
-        // Built and prepared once per connection; each call only swaps parameter values.
-        SqliteCommand Command(string sql, params string[] parameters)
-        {
-            var command = connection.CreateCommand();
-            command.CommandText = sql;
-            foreach (var name in parameters) command.Parameters.Add(name, SqliteType.Text);
-            command.Prepare();
-            return command;
         }
     }
 }

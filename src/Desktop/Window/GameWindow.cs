@@ -14,6 +14,7 @@ internal sealed class GameWindow : IDisposable
     readonly World world;
     readonly SceneRenderer renderer = new();
     readonly RaylibInput input = new();
+    readonly SaveNotice saveNotice = new();
     RaylibAudioBackend? audio;
     bool focused = true, minimized;
 
@@ -57,11 +58,15 @@ internal sealed class GameWindow : IDisposable
         else Log.Warning("No sound device found: the game runs without sound.");
     }
 
+    /// <summary>Why the screenshot of the last run was not saved, or null.</summary>
+    public string? ScreenshotError { get; private set; }
+
     /// <summary>
     /// Runs frames until the window closes, the game stops or asks to quit, or the frame budget
-    /// is spent; saves the last frame drawn when asked. Returns how many frames ran.
+    /// is spent; saves the last frame drawn when asked. The speed is asked each frame. Returns how
+    /// many frames ran.
     /// </summary>
-    public int Run(int? frames, string? screenshot, float speed)
+    public int Run(int? frames, string? screenshot, Func<float> speed)
     {
         int ran = 0;
         long last = Stopwatch.GetTimestamp();
@@ -75,14 +80,15 @@ internal sealed class GameWindow : IDisposable
             UpdateScreen();
             NotifyWindowState();
             input.Feed();
-            world.RunFrame(real * speed);
+            world.RunFrame(real * speed());
             audio?.Update();
             ran++;
             bool stopping = world.FatalError != null || Platform.QuitRequested || ran == frames;
 
             Raylib.BeginDrawing();
             renderer.Draw();
-            if (stopping && screenshot != null) Screenshot.Save(screenshot);
+            saveNotice.Draw();
+            if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);
             Raylib.EndDrawing();
             if (stopping) break;
         }

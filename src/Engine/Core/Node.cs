@@ -120,7 +120,7 @@ public sealed partial class Node
     /// <summary>Moves the node under a new parent (null: a root of its scene). Keeps the local pose unless asked to keep the world pose.</summary>
     public void SetParent(Node? newParent, bool keepWorldPose = false)
     {
-        if (newParent == parent) return;
+        if (newParent == parent && (parent != null || scene != null || IsTemplate || destroyed)) return;
         if (newParent != null && (newParent == this || newParent.IsDescendantOf(this)))
             throw new InvalidOperationException($"Cannot put '{Name}' under its own descendant '{newParent.Name}'");
         if (newParent != null && newParent.world != world)
@@ -148,6 +148,34 @@ public sealed partial class Node
         MarkPoseDirty();
         RefreshActive();
     }
+
+    /// <summary>
+    /// Takes the node out of its scene and keeps it aside, asleep: no scene search finds it and no
+    /// scene change destroys it, until <see cref="SetParent"/> puts it back. Pools keep their free
+    /// copies this way.
+    /// </summary>
+    public void SetAside()
+    {
+        if (IsTemplate) throw new InvalidOperationException($"Template '{Name}' is in no scene to leave");
+        if (destroyed || (parent == null && scene == null)) return;
+        if (parent != null) parent.children.Remove(this);
+        else scene?.roots.Remove(this);
+        parent = null;
+        SetScene(null);
+        MarkPoseDirty();
+        RefreshActive();
+    }
+
+    /// <summary>True while the node is kept aside (<see cref="SetAside"/>).</summary>
+    public bool IsAside => !IsTemplate && !destroyed && parent == null && scene == null;
+
+    /// <summary>
+    /// Makes a copy of source as it was when cloned, for its next use: the same pose, layer and names,
+    /// the same activity below the root (the root's own stays), enabled flags and configured fields;
+    /// its tweens end without completing and its routines stop. Runtime fields are the components'
+    /// own to clear. The two trees must have the same nodes and component types.
+    /// </summary>
+    public void ResetFrom(Node source) => Cloner.Reset(this, source);
 
     internal void SetScene(Scene? s)
     {

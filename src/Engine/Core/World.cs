@@ -54,7 +54,7 @@ public sealed partial class World : IDisposable
     {
         Wall = new WallTime(Time);
         Platform = new PlatformInfo(this);
-        Preferences = new PreferenceStore(Platform, openStore);
+        Preferences = new PreferenceStore(Platform, Time, Log, openStore);
         Gestures = new GestureReader(this);
         Input = new InputState(Gestures);
         Physics = new PhysicsWorld(this);

@@ -5,7 +5,10 @@ public static class Platform
 {
     static PlatformInfo Info => World.Current.Platform;
 
-    /// <summary>The writable folder of the saved game. Created on first use; a host sets it before the game starts.</summary>
+    /// <summary>
+    /// The writable folder of the saved game. Created on first use; a host sets it before the game
+    /// starts. A path that cannot be a folder throws StoreException (Unusable).
+    /// </summary>
     public static string PersistentDataPath
     {
         get => Info.PersistentDataPath;
@@ -20,6 +23,19 @@ public static class Platform
             root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(root, "SeafoodPlant");
     }
+
+    /// <summary>
+    /// Tells regular files from folders, pipes and devices, following links. Hosts on Unix set the
+    /// system's answer (SeafoodPlant.Storage.FileTypes.Of); the default knows only folders and
+    /// "everything else is a file".
+    /// </summary>
+    public static Func<string, FileType> FileTypeProbe
+    {
+        get => Info.FileTypeProbe;
+        set => Info.FileTypeProbe = value ?? PlatformInfo.ManagedFileType;
+    }
+
+    public static FileType GetFileType(string path) => Info.FileTypeProbe(path);
 
     /// <summary>The read-only folder of shipped files.</summary>
     public static string AssetsPath

@@ -11,11 +11,21 @@ internal sealed class PlatformInfo(World world)
         {
             // No folder by default: a world that was never given one must not write into the player's.
             var path = persistentDataPath ?? throw new InvalidOperationException("No save folder has been set for this world (Platform.PersistentDataPath).");
-            Directory.CreateDirectory(path);
+            try
+            {
+                Directory.CreateDirectory(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw StoreException.FolderUnusable(path, WhyNoFolder(path, e), e);
+            }
             return path;
         }
         set => persistentDataPath = Path.GetFullPath(value);
     }
+
+    /// <summary>Tells files from pipes and devices; hosts give a probe that asks the system (Storage's FileTypes.Of).</summary>
+    public Func<string, FileType> FileTypeProbe = ManagedFileType;
 
     public string AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
     public int ScreenWidth = 720;
@@ -23,6 +33,26 @@ internal sealed class PlatformInfo(World world)
     public float Dpi = 96f;
     public string SystemLanguage = "en";
     public bool QuitRequested;
+
+    /// <summary>
+    /// What managed code alone can tell: a folder, something else, or nothing. It cannot tell a
+    /// named pipe or a device from a file, which is why hosts give a probe of their own.
+    /// </summary>
+    internal static FileType ManagedFileType(string path) =>
+        Directory.Exists(path) ? FileType.Directory : File.Exists(path) ? FileType.Regular : FileType.Missing;
+
+    string WhyNoFolder(string path, Exception e)
+    {
+        // Walk up to the first part of the path that exists: that is what stands in the way.
+        for (string? at = path; !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+        {
+            var type = FileTypeProbe(at);
+            if (type == FileType.Missing) continue;
+            if (type == FileType.Directory) break;
+            return at == path ? $"it is {type.Describe()}, not a folder" : $"{at} is {type.Describe()}, not a folder";
+        }
+        return e is UnauthorizedAccessException ? "the game may not create it (permission denied)" : e.Message;
+    }
 
     public void Quit()
     {

@@ -16,10 +16,47 @@ internal static class Cloner
         // Build the copy as a template first so no component wakes before its fields are set.
         var copy = CopyTree(source, null, map);
         foreach (var pair in map)
-            if (pair.Key is Component from) CopyFields(from, (Component)pair.Value, map);
+            if (pair.Key is Component from) CopyFields(from, (Component)pair.Value, new MapRemap(map));
         if (parent != null && parent.IsTemplate) copy.SetParent(parent);
         else copy.MakeLive(parent);
         return copy;
+    }
+
+    public static void Reset(Node copy, Node source)
+    {
+        if (copy.destroyed || source.destroyed) throw new InvalidOperationException($"Cannot reset '{copy.Name}' from '{source.Name}': one of them is destroyed");
+        CheckShape(copy, source);
+        ResetTree(copy, source, new TreeRemap(source, copy), root: true);
+    }
+
+    static void CheckShape(Node copy, Node source)
+    {
+        var copies = copy.ComponentList;
+        var sources = source.ComponentList;
+        bool same = copies.Count == sources.Count && copy.ChildList.Count == source.ChildList.Count;
+        for (int i = 0; same && i < copies.Count; i++) same = copies[i].GetType() == sources[i].GetType();
+        if (!same) throw new InvalidOperationException($"'{copy}' no longer has the nodes and components of '{source.Name}'");
+        for (int i = 0; i < copy.ChildList.Count; i++) CheckShape(copy.ChildList[i], source.ChildList[i]);
+    }
+
+    static void ResetTree(Node copy, Node source, TreeRemap remap, bool root)
+    {
+        var world = copy.world;
+        world.Tweens.KillAll(copy);
+        var copies = copy.ComponentList;
+        var sources = source.ComponentList;
+        for (int i = 0; i < copies.Count; i++)
+        {
+            world.Tweens.KillAll(copies[i]);
+            world.Routines.StopAll(copies[i]);
+            CopyFields(sources[i], copies[i], remap);
+        }
+        if (!root) copy.Name = source.Name;
+        copy.Layer = source.Layer;
+        copy.CopyPoseFrom(source);
+        for (int i = 0; i < copies.Count; i++) copies[i].Enabled = sources[i].Enabled;
+        if (!root) copy.SetActive(source.ActiveSelf);
+        for (int i = 0; i < copy.ChildList.Count; i++) ResetTree(copy.ChildList[i], source.ChildList[i], remap, root: false);
     }
 
     static Node CopyTree(Node source, Node? copyParent, Dictionary<object, object> map)
@@ -42,28 +79,57 @@ internal static class Cloner
         return copy;
     }
 
-    static void CopyFields(Component from, Component to, Dictionary<object, object> map)
+    static void CopyFields<TRemap>(Component from, Component to, TRemap remap) where TRemap : IRemap
     {
         foreach (var f in from.typeInfo!.ConfiguredFields)
-            f.SetValue(to, CopyValue(f.GetValue(from), f.FieldType, map));
+            f.SetValue(to, CopyValue(f.GetValue(from), remap));
     }
 
-    static object? CopyValue(object? value, Type declared, Dictionary<object, object> map)
+    static object? CopyValue<TRemap>(object? value, TRemap remap) where TRemap : IRemap
     {
         switch (value)
         {
             case null: return null;
-            case Node or Component: return map.TryGetValue(value, out var mapped) ? mapped : value;
+            case Node or Component: return remap.Remap(value);
             case string: return value;
             case Array array:
                 var arrayCopy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (int i = 0; i < array.Length; i++) arrayCopy.SetValue(CopyValue(array.GetValue(i), typeof(object), map), i);
+                for (int i = 0; i < array.Length; i++) arrayCopy.SetValue(CopyValue(array.GetValue(i), remap), i);
                 return arrayCopy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) listCopy.Add(CopyValue(item, typeof(object), map));
+                foreach (var item in list) listCopy.Add(CopyValue(item, remap));
                 return listCopy;
             default: return value; // numbers, vectors and shared plain objects
+        }
+    }
+
+    /// <summary>Where a reference into the source tree points in the copy.</summary>
+    interface IRemap
+    {
+        object Remap(object reference);
+    }
+
+    readonly struct MapRemap(Dictionary<object, object> map) : IRemap
+    {
+        public object Remap(object reference) => map.TryGetValue(reference, out var mapped) ? mapped : reference;
+    }
+
+    /// <summary>Finds the counterpart by its place in the tree, so that a reset needs no map.</summary>
+    readonly struct TreeRemap(Node sourceRoot, Node copyRoot) : IRemap
+    {
+        public object Remap(object reference) => reference switch
+        {
+            Node node => Counterpart(node) ?? node,
+            Component c when Counterpart(c.Node) is { } node => node.ComponentList[c.Node.ComponentList.IndexOf(c)],
+            _ => reference,
+        };
+
+        Node? Counterpart(Node node)
+        {
+            if (node == sourceRoot) return copyRoot;
+            if (node.Parent == null || !node.IsDescendantOf(sourceRoot)) return null;
+            return Counterpart(node.Parent)!.ChildList[node.Parent.ChildList.IndexOf(node)];
         }
     }
 }

@@ -7,6 +7,9 @@ namespace SeafoodPlant.Engine;
 /// </summary>
 public sealed class FileRequest : LoadOperation
 {
+    /// <summary>The largest file a request reads: the files come from the save folder, where anything may lie.</summary>
+    public const long MaxBytes = 256 << 20;
+
     readonly int sentFrame;
     bool done;
     string? error;
@@ -69,7 +72,12 @@ public sealed class FileRequest : LoadOperation
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            error = $"Cannot read {Path}: " + (e is FileNotFoundException or DirectoryNotFoundException ? "no such file" : e.Message);
+            error = $"Cannot read {Path}: " + e switch
+            {
+                FileNotFoundException or DirectoryNotFoundException => "no such file",
+                LocalFileException refused => "it " + refused.Reason,
+                _ => e.Message,
+            };
             return;
         }
         if (asset == null) error = $"Cannot read {Path}: not {KindText()}";
@@ -78,8 +86,8 @@ public sealed class FileRequest : LoadOperation
     object? Read()
     {
         string name = System.IO.Path.GetFileNameWithoutExtension(Path);
-        if (Kind == FileKind.Text) return File.ReadAllText(Path);
-        var bytes = File.ReadAllBytes(Path);
+        if (Kind == FileKind.Text) return LocalFile.ReadAllText(Path, MaxBytes);
+        var bytes = LocalFile.ReadAllBytes(Path, MaxBytes);
         return Kind switch
         {
             FileKind.Texture => Texture.FromPng(name, bytes),

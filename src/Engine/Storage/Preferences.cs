@@ -1,9 +1,16 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>The current world's small string key-value store, kept under its save folder.</summary>
+/// <summary>
+/// The current world's small string key-value store, kept under its save folder. A write that the
+/// store cannot take (disk full, file read-only, busy) does not throw: it waits in memory, in
+/// order, is read back meanwhile, and is tried again before the next write (WriteProblem says why).
+/// </summary>
 public static class Preferences
 {
     static PreferenceStore Store => World.Current.Preferences;
+
+    /// <summary>Opens the store now, so that a host learns at start whether the save folder serves; throws StoreException.</summary>
+    public static void Open() => Store.Open();
 
     public static bool HasKey(string key)
     {
@@ -32,6 +39,15 @@ public static class Preferences
     }
 
     public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Why writes are not reaching the store, while they are not; null when everything is saved.</summary>
+    public static string? WriteProblem => Store.Problem;
+
+    /// <summary>How many writes wait in memory for the store.</summary>
+    public static int UnsavedWrites => Store.Unsaved;
+
+    /// <summary>Tries the waiting writes now; true when nothing is left unsaved.</summary>
+    public static bool Flush() => Store.Flush();
 
     /// <summary>Closes the file so its folder can be removed; the next call opens it again.</summary>
     public static void Close() => Store.Dispose();

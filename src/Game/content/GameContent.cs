@@ -9,5 +9,6 @@ public static class GameContent
         DemoScene.Register();
         CrateTemplates.Register();
         FishTemplate.Register();
+        EffectTemplates.Register();
     }
 }

@@ -22,6 +22,7 @@ public static class Palette
     public static readonly Color Crane = new(0.95f, 0.8f, 0.15f);
     public static readonly Color Wire = new(0.15f, 0.15f, 0.17f);
     public static readonly Color Net = new(0.12f, 0.2f, 0.22f);
+    public static readonly Color Coin = new(1f, 0.84f, 0.25f);
     public static readonly Color Foam = new(0.95f, 0.98f, 1f, 0.8f);
     public static readonly Color FishFin = new(0.35f, 0.4f, 0.45f);
     public static readonly Color[] FishLooks = { new(0.72f, 0.78f, 0.85f), new(0.95f, 0.6f, 0.2f), new(0.4f, 0.62f, 0.42f) };

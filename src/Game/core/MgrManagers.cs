@@ -16,10 +16,14 @@ public sealed partial class Mgr
         public IAssetManager assetMgr = null!;
         public IProtoManager protoMgr = null!;
         public GameSaveManager saveMgr = null!;
+        public IEffectManager effectMgr = null!;
         public ICacheManager cacheMgr = null!;
         public GameSceneManager sceneMgr = null!;
         public ILocalizationManager localizationMgr = null!;
         public IResourcesManager resourcesMgr = null!;
+        public GameADManager adMgr = null!;
+        public AudioManager audioMgr = null!;
+        public INotificationManager? notificationMgr;
         public AnalyticsManager analyMgr = null!;
     }
 
@@ -55,6 +59,12 @@ public sealed partial class Mgr
         set => Registry.saveMgr = value;
     }
 
+    public static IEffectManager effectMgr
+    {
+        get => Registry.effectMgr;
+        set => Registry.effectMgr = value;
+    }
+
     public static ICacheManager cacheMgr
     {
         get => Registry.cacheMgr;
@@ -79,6 +89,25 @@ public sealed partial class Mgr
         set => Registry.resourcesMgr = value;
     }
 
+    public static GameADManager adMgr
+    {
+        get => Registry.adMgr;
+        set => Registry.adMgr = value;
+    }
+
+    /// <summary>Never assigned: the game sends no device notifications.</summary>
+    public static INotificationManager? notificationMgr
+    {
+        get => Registry.notificationMgr;
+        set => Registry.notificationMgr = value;
+    }
+
+    public static AudioManager audioMgr
+    {
+        get => Registry.audioMgr;
+        set => Registry.audioMgr = value;
+    }
+
     public static AnalyticsManager analyMgr
     {
         get => Registry.analyMgr;
@@ -92,13 +121,14 @@ public sealed partial class Mgr
         assetMgr = Created(new AssetManager(loadMgr));
         protoMgr = Created(new StaticProtoDataManager());
         saveMgr = Created(new GameSaveManager(loadMgr));
-        // 6: the effect manager.
+        effectMgr = Created(new EffectManager(assetMgr));
         cacheMgr = Created(new CacheManager(assetMgr));
-        // 8: the UI manager.
+        // The UI manager comes here, once the interface is built.
         sceneMgr = Created(new GameSceneManager(cacheMgr));
         localizationMgr = Created(new LocalizationManager(assetMgr, eUIType.UGUI));
         resourcesMgr = Created(new ResourcesManager());
-        // 12-13: the advertising and audio managers.
+        adMgr = Created(new GameADManager());
+        audioMgr = Created(new AudioManager(assetMgr, saveMgr));
         analyMgr = Created(new AnalyticsManager());
     }
 

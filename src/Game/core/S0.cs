@@ -10,6 +10,10 @@ public sealed class S0 : Component
     static void OnManagersReady()
     {
         DataStatic.Init();
-        Mgr.sceneMgr.ChangeToS1(static () => Log.Info("Finished!"));
+        Mgr.sceneMgr.ChangeToS1(static () =>
+        {
+            GameEntry.Booted = true;
+            Log.Info("Finished!");
+        });
     }
 }

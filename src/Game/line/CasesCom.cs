@@ -9,6 +9,10 @@ public class CasesCom : Component
 {
     const float DEFAULT_MOVE_TIME = 0.2f;
     const int RAW_CRATE_REWARD = 5;
+    const string COIN_SOUND = "Coin";
+    const float COIN_BURST_TIME = 0.6f;
+    /// <summary>The effect where a raw crate pays its coins.</summary>
+    public const string COIN_EFFECT = "CoinBurst";
 
     public ProcessType _processType;
     public SeafoodType _seafoodType;
@@ -27,6 +31,8 @@ public class CasesCom : Component
         {
             var player = DataStatic.player;
             player.SetMoney(player.GetMoney() + RAW_CRATE_REWARD);
+            Mgr.audioMgr.PlaySound(COIN_SOUND, 1f, true);
+            Mgr.effectMgr.CreateEffect(COIN_EFFECT, Node.WorldPosition, true, COIN_BURST_TIME);
             return;
         }
         EvtDispatcher.Trigger(Events.OnBeforeBoxMoveEnd, new object[] { _seafoodType, _processType });

@@ -70,7 +70,7 @@ public class EmptyCasesCom : Component
         cases.Node.SetParent(null, keepWorldPose: true);
         cases.PosTrans = null;
         reachEnd -= cases.reachEnd;
-        Node.Destroy(cases.Node);
+        CratePool.Drop(cases);
         _currentCase = null;
     }
 }

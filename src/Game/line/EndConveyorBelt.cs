@@ -90,11 +90,12 @@ public class EndConveyorBelt : Component, IBelt
         var template = Mgr.resourcesMgr.GetPrefab(kind, stage)
             ?? throw new InvalidOperationException($"No crate template for {kind}_{stage}");
         var start = spline!.GetPointAtDistance(0);
-        var crate = Node.Instantiate(template, Node);
+        var cases = CratePool.Take(template, Node);
+        var crate = cases.Node;
         crate.WorldPosition = start;
         crate.LocalRotation = Quaternion.Identity;
         crate.LocalScale = CrateScale;
-        _casesQueue.Enqueue(crate.GetComponent<CasesCom>()!);
+        _casesQueue.Enqueue(cases);
         crate.WorldPosition = start;
         canAddCase = true;
         AddTimeCounter = AddGapTime;
@@ -122,7 +123,7 @@ public class EndConveyorBelt : Component, IBelt
         {
             if (index != exit) return;
             if (slot.GetCases() == crate) slot.RemoveCase();
-            Node.Destroy(crate.Node);
+            CratePool.Drop(crate);
             f.ClearControlPointListeners();
         };
     }

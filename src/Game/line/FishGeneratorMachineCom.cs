@@ -21,8 +21,29 @@ public class FishGeneratorMachineCom : BaseObjCom
     {
         MachineId = id;
         info = DataStatic.player.GetFishGeneratorInfo(id);
-        _canGenerate = info != null;
+        _canGenerate = info != null && Usable(info);
         generateTimeCounter = info?.generateGapTime ?? 0;
+    }
+
+    /// <summary>
+    /// A saved entry may name what the line cannot make (a kind without a crate template, a gap
+    /// that is negative or not a number): it is reported once and the machine stays idle, the
+    /// entry itself kept as it was saved.
+    /// </summary>
+    bool Usable(FishGeneratorInfo entry)
+    {
+        var faults = new List<string>();
+        float gap = entry.generateGapTime;
+        if (!float.IsFinite(gap) || gap < 0) faults.Add($"a gap of {gap.ToString(System.Globalization.CultureInfo.InvariantCulture)} s");
+        var kinds = entry.seafoodTypes;
+        for (int i = 0; kinds != null && i < kinds.Count; i++)
+        {
+            var kind = kinds[i];
+            if (Mgr.resourcesMgr.GetPrefab(kind, ProcessType.Row) == null) faults.Add($"seafood type {kind}, which has no crate ({kind}_{ProcessType.Row})");
+        }
+        if (faults.Count == 0) return true;
+        Log.Error($"Fish generator {MachineId}: its saved entry has {string.Join(" and ", faults)}; the generator stays idle.");
+        return false;
     }
 
     protected override void OnUpdate()
@@ -45,12 +66,18 @@ public class FishGeneratorMachineCom : BaseObjCom
 
     public void GenerateFish(SeafoodType type)
     {
-        var template = Mgr.resourcesMgr.GetPrefab(type, ProcessType.Row)
-            ?? throw new InvalidOperationException($"No crate template for {type}_{ProcessType.Row}");
-        var node = Node.Instantiate(template, Node);
+        var template = Mgr.resourcesMgr.GetPrefab(type, ProcessType.Row);
+        if (template == null)
+        {
+            // Once, not every gap: the machine stops.
+            if (_canGenerate) Log.Error($"Fish generator {MachineId}: no crate template for {type}_{ProcessType.Row}; the generator stays idle.");
+            _canGenerate = false;
+            return;
+        }
+        var crate = CratePool.Take(template, Node);
+        var node = crate.Node;
         node.LocalScale = CrateScale;
         node.LocalPosition = SpawnPos;
-        var crate = node.GetComponent<CasesCom>()!;
         var belt = _mainConveyorBeltCom;
         float enterPos = Const.GENERATOR_POS[MachineId];
         crate.MoveTo(HatchPos, SLIDE_TIME, () =>

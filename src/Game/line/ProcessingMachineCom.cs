@@ -17,6 +17,8 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     };
     static readonly string[] LobsterParts = { "xia", "m02/bingkuai", "m02/bingshui" };
 
+    const string START_SOUND = "Machine";
+
     public SeafoodType _seafoodType;
     public ProcessType _processType;
     public int MachinePosId;
@@ -72,7 +74,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     /// <summary>The worker has brought a raw crate: the machine takes it in and starts processing.</summary>
     public void AddCase(CasesCom cases)
     {
-        Node.Destroy(cases.Node);
+        CratePool.Drop(cases);
         switch (_seafoodType)
         {
             case SeafoodType.Fish:
@@ -112,6 +114,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     // Called by name from the processing clip.
     public void OnAnimationBegin()
     {
+        Mgr.audioMgr.PlaySound(START_SOUND, 1f, true);
         var w = worker!;
         if (_seafoodType == SeafoodType.Croaker)
         {
@@ -124,8 +127,8 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
             _animWorker.SetActive(true);
             w.Node.SetActive(false);
         }
-        var crate = Node.Instantiate(OutGO ?? throw new InvalidOperationException($"No processed crate for {_seafoodType}"), Node);
-        var cases = crate.GetComponent<CasesCom>()!;
+        var cases = CratePool.Take(OutGO ?? throw new InvalidOperationException($"No processed crate for {_seafoodType}"), Node);
+        var crate = cases.Node;
         OutputCases.Enqueue(cases);
         crate.SetActive(false);
         crate.LocalPosition = _animCasePos;

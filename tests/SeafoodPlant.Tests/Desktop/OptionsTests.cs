@@ -35,6 +35,14 @@ public class OptionsTests
     [InlineData("--update-server", "ftp://files.example", "--update-server")]
     [InlineData("--update-server", "https://files.example/?v=1", "--update-server")]
     [InlineData("--fast", "", "unknown option --fast")]
+    [InlineData("--frames", "99999999999", "--frames 99999999999 is too large: at most 2147483647")]
+    [InlineData("--frames", "2147483648", "--frames 2147483648 is too large")]
+    [InlineData("--speed", "150", "--speed 150 is too fast: at most 100")]
+    [InlineData("--speed", "100.5", "--speed 100.5 is too fast")]
+    [InlineData("--data-dir", "--headless", "--data-dir needs a folder, not the option --headless")]
+    [InlineData("--screenshot", "--frames", "--screenshot needs a file name, not the option --frames")]
+    [InlineData("--frames", "--speed", "--frames needs a whole number of frames, not the option --speed")]
+    [InlineData("--scene", "--help", "--scene needs a scene name, not the option --help")]
     public void Bad_values_are_refused_with_the_option_named(string option, string value, string message)
     {
         Assert.Null(Options.Parse(new[] { option, value }, out var error));
@@ -49,9 +57,33 @@ public class OptionsTests
     }
 
     [Fact]
+    public void Limits_are_accepted_up_to_the_edge()
+    {
+        Assert.Equal(int.MaxValue, Options.Parse(new[] { "--frames", "2147483647" }, out _)!.Frames);
+        Assert.Equal(Options.MaxSpeed, Options.Parse(new[] { "--speed", "100" }, out _)!.Speed);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_asked_for_anywhere_on_the_line(string help)
+    {
+        Assert.True(Options.Parse(new[] { "--headless", help, "--frames", "x" }, out var error)!.Help);
+        Assert.Equal("", error);
+    }
+
+    [Fact]
+    public void A_screenshot_needs_a_frame_count()
+    {
+        Assert.Null(Options.Parse(new[] { "--screenshot", "a.png" }, out var error));
+        Assert.Equal("--screenshot needs --frames N: the picture is of the last of N frames", error);
+        Assert.NotNull(Options.Parse(new[] { "--screenshot", "a.png", "--frames", "1" }, out _));
+    }
+
+    [Fact]
     public void A_screenshot_needs_the_window()
     {
-        Assert.Null(Options.Parse(new[] { "--headless", "--screenshot", "a.png" }, out var error));
+        Assert.Null(Options.Parse(new[] { "--headless", "--screenshot", "a.png", "--frames", "1" }, out var error));
         Assert.Contains("--screenshot needs the window", error);
     }
 

@@ -8,19 +8,13 @@ namespace SeafoodPlant.Tests.Desktop;
 /// <summary>The real window under a virtual screen, checked by the pixels of its screenshot.</summary>
 public class RenderCheckTests : WorldTest
 {
-    static string[] VirtualScreen()
-    {
-        var xvfb = ChildProcess.FindOnPath("xvfb-run");
-        Assert.True(xvfb != null, "xvfb-run is missing: the render check needs a virtual screen (apt-get install xvfb xauth)");
-        return new[] { xvfb!, "-a", "-s", "-screen 0 1280x1024x24" };
-    }
 
     Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment = null) => Shoot(args, environment, out _);
 
     Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment, out string output)
     {
         var shot = Path.Combine(DataDir, "shots", "frame.png");
-        var run = ChildProcess.Desktop.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen(), set: environment);
+        var run = ChildProcess.Desktop.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen.Wrapper(Path.Combine(DataDir, "x")), set: environment);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         // The one warning a run may give is the missing sound device's.
         var warnings = run.Output.Split('\n').Where(l => l.StartsWith("[warn]")).ToArray();

@@ -92,6 +92,73 @@ public class CloningTests : WorldTest
     }
 
     [Fact]
+    public void A_reset_copy_is_its_template_again_and_its_motion_from_the_last_use_ends()
+    {
+        var outside = new Node("Belt");
+        var template = BuildTemplate(outside);
+        var copy = Node.Instantiate(template, outside);
+        var c = copy.GetComponent<Crate>()!;
+        var lid = copy.Find("Lid")!;
+        var band = copy.Find("Band")!;
+        bool completed = false, routineRan = false;
+        copy.TweenLocalMove(new Vector3(5, 0, 0), 1f).OnComplete(() => completed = true);
+        lid.TweenLocalMove(new Vector3(0, 4, 0), 1f).OnComplete(() => completed = true);
+        c.StartRoutine(Later(() => routineRan = true));
+        copy.LocalScale = Vector3.One;
+        copy.LocalEulerAngles = new Vector3(0, 90, 0);
+        lid.LocalPosition = Vector3.Zero;
+        lid.Layer = Layers.UI;
+        band.SetActive(true);
+        band.Name = "Torn";
+        c.Kind = "Lobster";
+        c.Lid = outside;
+        c.Parts.Clear();
+        c.Weight = 1f;
+        c.Enabled = false;
+        c.RuntimeCounter = 7;
+        copy.SetActive(false);
+
+        copy.ResetFrom(template);
+        Host.RunFrames(90);
+
+        Assert.False(completed);
+        Assert.False(routineRan);
+        Assert.Equal(new Vector3(2, 2, 2), copy.LocalScale);
+        Assert.Equal(Quaternion.Identity, copy.LocalRotation);
+        Assert.Equal(new Vector3(0, 1, 0), lid.LocalPosition);
+        Assert.Equal(Layers.Default, lid.Layer);
+        Assert.Equal("Band", band.Name);
+        Assert.False(band.ActiveSelf);
+        Assert.False(copy.ActiveSelf); // the root's own activity belongs to whoever uses the copy
+        Assert.Equal("Fish", c.Kind);
+        Assert.Same(lid, c.Lid);
+        Assert.Same(c, c.Self);
+        Assert.Same(outside, c.Outside);
+        Assert.Equal(new[] { lid, band }, c.Parts);
+        Assert.Equal(3.5f, c.Weight);
+        Assert.True(c.Enabled);
+        Assert.Equal(7, c.RuntimeCounter);
+    }
+
+    static System.Collections.IEnumerator Later(Action then)
+    {
+        yield return new WaitSeconds(0.5f);
+        then();
+    }
+
+    [Fact]
+    public void A_copy_that_gained_a_node_or_a_component_cannot_be_reset()
+    {
+        var template = BuildTemplate(new Node("Belt"));
+        var grown = Node.Instantiate(template);
+        new Node("Extra", grown.Find("Lid"));
+        var extended = Node.Instantiate(template);
+        extended.AddComponent<Probe>();
+        Assert.Throws<InvalidOperationException>(() => grown.ResetFrom(template));
+        Assert.Throws<InvalidOperationException>(() => extended.ResetFrom(template));
+    }
+
+    [Fact]
     public void Registry_finds_templates_and_texts_by_path_and_builds_a_template_once()
     {
         int builds = 0;

@@ -20,6 +20,46 @@ public class HierarchyTests : WorldTest
         Assert.Null(World.FindNode("UIRoot/Root/TitleTxt")); // global lookups see active nodes only
     }
 
+    sealed class Awake : Component
+    {
+        public bool Live;
+        protected override void OnEnable() => Live = true;
+        protected override void OnDisable() => Live = false;
+    }
+
+    [Fact]
+    public void A_node_set_aside_sleeps_outside_every_scene_until_it_is_given_a_parent()
+    {
+        SceneRegistry.Register("First", _ => new Node("first"));
+        SceneRegistry.Register("Second", _ => new Node("second"));
+        SceneLoading.Load("First");
+        Host.RunFrames(2);
+        var belt = World.FindNode("first")!;
+        var crate = new Node("crate", belt);
+        var awake = crate.AddComponent<Awake>();
+
+        crate.SetAside();
+        Assert.True(crate.IsAside);
+        Assert.False(awake.Live);
+        Assert.Null(crate.Scene);
+        Assert.Empty(belt.Children);
+        Assert.Null(World.FindComponent<Awake>(includeInactive: true));
+
+        SceneLoading.Load("Second");
+        Host.RunFrames(2);
+        Assert.False(belt.IsAlive);
+        Assert.True(crate.IsAlive);
+
+        crate.SetParent(null);
+        Assert.False(crate.IsAside);
+        Assert.True(awake.Live);
+        Assert.Contains(crate, World.ActiveScene.RootNodes);
+        crate.SetAside();
+        crate.SetParent(World.FindNode("second"));
+        Assert.True(awake.Live);
+        Assert.Same(awake, World.FindComponent<Awake>());
+    }
+
     [Fact]
     public void Sibling_order_can_be_read_and_changed()
     {

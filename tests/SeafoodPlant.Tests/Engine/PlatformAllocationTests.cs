@@ -7,6 +7,7 @@ namespace SeafoodPlant.Tests.Engine;
 using EngineInput = SeafoodPlant.Engine.Input;
 
 /// <summary>What the engine does every frame for input, gestures, particles and sound allocates nothing.</summary>
+[Collection(ProcessWideTests.Name)]
 public class PlatformAllocationTests : WorldTest
 {
     static int notices;

@@ -6,14 +6,19 @@ namespace SeafoodPlant.Tests;
 public abstract class GameTest : WorldTest
 {
     /// <summary>Starts the game and runs until the chapter is assembled; returns the frames that took.</summary>
-    protected int BootToGameScene()
+    /// <param name="beforeFirstFrame">Runs once the content is registered, before anything of it is built.</param>
+    protected int BootToGameScene(Action? beforeFirstFrame = null)
     {
         GameEntry.Start();
+        beforeFirstFrame?.Invoke();
         int start = FrameTime.FrameCount;
         if (!Host.RunUntil(() => S1.inst != null && Mgr.sceneMgr != null && !Mgr.sceneMgr.IsLoadingScene(), 10f))
             throw new InvalidOperationException("The game scene did not come up: " + (World.FatalError?.Message ?? string.Join(" | ", Errors())));
         return FrameTime.FrameCount - start;
     }
+
+    /// <summary>The crate is still on its road: neither destroyed nor given back to its pool.</summary>
+    protected static bool OnTheLine(CasesCom crate) => crate.IsAlive && !crate.Node.IsAside;
 
     protected MainConveyorBeltCom MainBelt => World.FindComponent<MainConveyorBeltCom>()!;
     protected EndConveyorBelt EndBelt => World.FindComponent<EndConveyorBelt>()!;

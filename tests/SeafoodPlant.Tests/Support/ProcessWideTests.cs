@@ -1,6 +1,10 @@
 namespace SeafoodPlant.Tests;
 
-/// <summary>Tests that change what the whole process shares (environment variables) run one at a time, apart from the rest.</summary>
+/// <summary>
+/// Tests that depend on what the whole process shares run one at a time, after the rest: those that
+/// set environment variables, and those that count the bytes a frame allocates, which a garbage
+/// collection started by another test's thread can disturb.
+/// </summary>
 [Xunit.CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessWideTests
 {

@@ -24,6 +24,7 @@ public abstract class WorldTest : IDisposable
     HeadlessHost NewHost()
     {
         var host = new HeadlessHost(openStore: SqliteKeyValueStore.Open);
+        Platform.FileTypeProbe = FileTypes.Of;
         Platform.PersistentDataPath = DataDir;
         return host;
     }

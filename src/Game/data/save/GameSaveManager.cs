@@ -9,6 +9,7 @@ public sealed class GameSaveManager : SaveManager
 
     public override void Init()
     {
+        StopUnlessKeyServes();
         InitData<RecordInfo>();
         recordData = Load<RecordInfo>();
         base.Init();

@@ -16,6 +16,8 @@ public static class PrefsHelper
 
     public static void DeleteAll() => Preferences.DeleteAll();
 
+    public static void Delete(string key) => Preferences.DeleteKey(key);
+
     public static void SetData(string key, object record)
     {
         string text = RijndaelEncrypt(SerializeObject(record), SaveSettings.CipherKey);

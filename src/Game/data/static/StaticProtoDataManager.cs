@@ -13,6 +13,9 @@ public sealed class StaticProtoDataManager : IProtoManager
 {
     const string PROTO_SUFFIX = "/Protos/DataSources.bytes";
     const string EMF_SUFFIX = "/Emf/emfile.json";
+    // Far above what the shipped files need (a few KiB), far below what would strain the memory.
+    public const long MAX_TABLE_BYTES = 16 << 20;
+    public const long MAX_EMF_BYTES = 64 << 10;
 
     // Until InitPath resolves them, the paths point into the persistent data folder.
     public static string PROTO_PATH
@@ -38,14 +41,23 @@ public sealed class StaticProtoDataManager : IProtoManager
 
     public static void InitPath()
     {
-        PROTO_PATH = Resolve(PROTO_SUFFIX);
-        EMF_PATH = Resolve(EMF_SUFFIX);
+        PROTO_PATH = Resolve(PROTO_SUFFIX, MAX_TABLE_BYTES);
+        EMF_PATH = Resolve(EMF_SUFFIX, MAX_EMF_BYTES);
     }
 
-    static string Resolve(string suffix)
+    // A copy in the save folder that is not a regular file of a sane size (a pipe, a link to a
+    // device, a folder, a huge file) is refused with one line and counts as no copy.
+    static string Resolve(string suffix, long maxBytes)
     {
         string persistent = Platform.PersistentDataPath + suffix;
-        return File.Exists(persistent) ? persistent : Platform.AssetsPath + suffix;
+        string shipped = Platform.AssetsPath + suffix;
+        if (Platform.GetFileType(persistent) == FileType.Missing) return shipped;
+        if (LocalFile.Refusal(persistent, maxBytes) is { } why)
+        {
+            Log.Warning($"Ignoring {persistent}: it {why}; reading the shipped {suffix.TrimStart('/')} instead.");
+            return shipped;
+        }
+        return persistent;
     }
 
     public void Init()
@@ -74,7 +86,7 @@ public sealed class StaticProtoDataManager : IProtoManager
     {
         // Files arrive on a later frame, as a request would; Init itself stays cheap.
         yield return null;
-        var bytes = Read(PROTO_PATH, File.ReadAllBytes);
+        var bytes = Read(PROTO_PATH, static path => LocalFile.ReadAllBytes(path, MAX_TABLE_BYTES));
         if (bytes == null) yield break;
         try
         {
@@ -89,7 +101,7 @@ public sealed class StaticProtoDataManager : IProtoManager
     IEnumerator LoadEmf()
     {
         yield return null;
-        var text = Read(EMF_PATH, File.ReadAllText);
+        var text = Read(EMF_PATH, static path => LocalFile.ReadAllText(path, MAX_EMF_BYTES));
         if (text == null) yield break;
         try
         {

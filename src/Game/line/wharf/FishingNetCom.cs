@@ -7,6 +7,7 @@ namespace SeafoodPlant;
 public class FishingNetCom : Component
 {
     const float TURN_BLEND = 0.03f;
+    const string CATCH_SOUND = "Splash";
 
     public Node? TargetTrans;
     public float distance = 1f;
@@ -44,5 +45,6 @@ public class FishingNetCom : Component
         if (fish == null) return;
         other.Enabled = false;
         fish.ChangeCatchedState(this);
+        Mgr.audioMgr.PlaySound(CATCH_SOUND, 1f, true);
     }
 }

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
 
@@ -17,6 +18,9 @@ public static class IOHelper
     {
         try
         {
+            // A named pipe would keep the open waiting for a writer for ever.
+            var type = Platform.GetFileType(path);
+            if (type is not (FileType.Regular or FileType.Missing)) throw new LocalFileException(path, $"is {type.Describe()}, not a regular file");
             using var file = File.OpenRead(path);
             return Convert.ToHexStringLower(MD5.HashData(file));
         }

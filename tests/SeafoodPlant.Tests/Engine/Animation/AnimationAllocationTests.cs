@@ -4,6 +4,7 @@ using Xunit;
 
 namespace SeafoodPlant.Tests.Engine.Animation;
 
+[Collection(ProcessWideTests.Name)]
 public class AnimationAllocationTests : WorldTest
 {
     sealed class Replayer : Component

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace SeafoodPlant.Tests.Engine.Motion;
 
+[Collection(ProcessWideTests.Name)]
 public class MotionAllocationTests : WorldTest
 {
     sealed class Swatch : IColored

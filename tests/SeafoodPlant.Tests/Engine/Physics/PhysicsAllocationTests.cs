@@ -6,6 +6,7 @@ namespace SeafoodPlant.Tests.Engine.Physics;
 
 using Physics = SeafoodPlant.Engine.Physics;
 
+[Collection(ProcessWideTests.Name)]
 public class PhysicsAllocationTests : WorldTest
 {
     static int contacts;

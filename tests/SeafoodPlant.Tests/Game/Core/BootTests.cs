@@ -46,8 +46,8 @@ public class BootTests : WorldTest
 
     /// <summary>The registry's managers, in the order it must create them.</summary>
     static readonly string[] RegistryOrder = {
-        "WebManager", "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "CacheManager",
-        "GameSceneManager", "LocalizationManager", "ResourcesManager", "AnalyticsManager",
+        "WebManager", "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "EffectManager", "CacheManager",
+        "GameSceneManager", "LocalizationManager", "ResourcesManager", "GameADManager", "AudioManager", "AnalyticsManager",
     };
 
     [Fact]

@@ -31,6 +31,16 @@ public class SceneManagerTests : WorldTest
     }
 
     [Fact]
+    public void A_change_to_a_scene_nobody_registered_is_logged_and_ends_without_finishing()
+    {
+        scenes.ChangeScene("Nowhere", progress.Add, () => finished++, 0f);
+        Host.RunFrames(10);
+        Assert.False(scenes.IsLoadingScene());
+        Assert.Equal(0, finished);
+        Assert.Single(Errors(), e => e.Contains("'Nowhere'"));
+    }
+
+    [Fact]
     public void Three_scenes_share_the_scene_part_of_the_progress()
     {
         scenes.ChangeScene(new List<string> { "A", "B", "C" }, progress.Add, () => finished++, 0f);

@@ -10,17 +10,32 @@ public class ConservationTests : GameTest
 
     public ConservationTests(ITestOutputHelper output) => this.output = output;
 
+    /// <summary>Counts the lives of a pooled crate, so that each life counts as a crate of its own.</summary>
+    public sealed class Lives : Component
+    {
+        [Runtime] public int count;
+        void OnPoolSpawn() => count++;
+    }
+
+    static readonly string[] CrateTemplates =
+    {
+        "Fish_Row", "Lobster_Row", "Croaker_Row", "Shrimp_Row", "Fish_DoubleProcessed", "Lobster_DoubleProcessed", "Croaker_DoubleProcessed",
+    };
+
     [Fact]
     public void Ten_minutes_of_play_account_for_every_crate_made()
     {
-        BootToGameScene();
+        BootToGameScene(() =>
+        {
+            foreach (var name in CrateTemplates) ResourceRegistry.LoadTemplate(name)!.AddComponent<Lives>();
+        });
         int startCoins = DataStatic.player.GetMoney();
         var generators = World.FindComponents<FishGeneratorMachineCom>();
         var machines = World.FindComponents<ProcessingMachineCom>();
         var end = EndBelt;
-        var raw = new HashSet<CasesCom>();
-        var processed = new HashSet<CasesCom>();
-        var leaving = new HashSet<CasesCom>();
+        var raw = new HashSet<(CasesCom, int)>();
+        var processed = new HashSet<(CasesCom, int)>();
+        var leaving = new HashSet<(CasesCom, int)>();
         var maxWaiting = new int[generators.Count];
 
         void Check()
@@ -36,9 +51,10 @@ public class ConservationTests : GameTest
                 // Every crate is in exactly one place: at a hatch, in a machine's hands, on the end belt, or in a main belt slot.
                 int places = (g >= 0 ? 1 : 0) + (inMachine ? 1 : 0) + (onEndBelt ? 1 : 0) + (c.PosTrans != null && !onEndBelt ? 1 : 0);
                 Assert.True(places == 1, $"{node} is in {places} places");
-                if (onEndBelt) leaving.Add(c);
-                else if (c.GetProcessType() == ProcessType.Row) raw.Add(c);
-                else processed.Add(c);
+                var life = (c, c.GetComponent<Lives>()!.count);
+                if (onEndBelt) leaving.Add(life);
+                else if (c.GetProcessType() == ProcessType.Row) raw.Add(life);
+                else processed.Add(life);
             }
             for (int g = 0; g < generators.Count; g++) maxWaiting[g] = Math.Max(maxWaiting[g], atHatch[g]);
             var slotted = MainBelt._emptyCases.Select(s => s.GetCases()).Where(c => c != null).ToList();

@@ -22,6 +22,70 @@ public class CratesTests : GameTest
         return FrameTime.Elapsed - start;
     }
 
+    /// <summary>A belt that never has a free slot and counts how often it is asked.</summary>
+    sealed class FullBelt : IBelt
+    {
+        public int Asked;
+        public void Init() { }
+        public EmptyCasesCom? GetEmptyByPos(float pos)
+        {
+            Asked++;
+            return null;
+        }
+    }
+
+    [Fact]
+    public void A_crate_given_back_to_its_pool_starts_its_next_life_as_a_fresh_clone()
+    {
+        var template = Mgr.resourcesMgr.GetPrefab("Fish_Row")!;
+        var hatch = World.FindComponent<FishGeneratorMachineCom>()!.Node;
+        var crate = CratePool.Take(template, hatch);
+        Assert.Same(hatch, crate.Node.Parent);
+        bool arrived = false;
+        var belt = new FullBelt();
+        crate.MoveTo(new Vector3(3, 0, 0), 1f, () => arrived = true);
+        crate.WaitEnterBelt(belt, 5f);
+        crate.Node.LocalScale = new Vector3(1.3f, 1.5f, 1.3f);
+        crate.Node.LocalEulerAngles = new Vector3(0, 90, 0);
+        crate._seafoodType = SeafoodType.Shrimp;
+        Host.RunSeconds(0.5f);
+
+        CratePool.Drop(crate);
+        Assert.True(crate.Node.IsAside);
+        Assert.DoesNotContain(crate, World.FindComponents<CasesCom>(includeInactive: true));
+        var again = CratePool.Take(template, EndBelt.Node);
+        Assert.Same(crate, again);
+        Assert.Same(EndBelt.Node, again.Node.Parent);
+        Assert.True(again.Node.ActiveInHierarchy);
+        Assert.Equal(template.LocalPosition, again.Node.LocalPosition);
+        Assert.Equal(template.LocalRotation, again.Node.LocalRotation);
+        Assert.Equal(template.LocalScale, again.Node.LocalScale);
+        Assert.Equal(SeafoodType.Fish, again.GetSeafoodType());
+        Assert.Null(again.PosTrans);
+        int asked = belt.Asked;
+        Host.RunSeconds(2f);
+        Assert.False(arrived);
+        Assert.Equal(asked, belt.Asked);
+        Assert.Equal(template.LocalPosition, again.Node.LocalPosition);
+    }
+
+    [Fact]
+    public void A_crate_made_outside_the_pool_is_destroyed_and_one_destroyed_elsewhere_is_left_alone()
+    {
+        var template = Mgr.resourcesMgr.GetPrefab("Lobster_Row")!;
+        var stranger = NewCrate("Lobster_Row");
+        CratePool.Drop(stranger);
+        var pooled = CratePool.Take(template, EndBelt.Node);
+        Node.Destroy(pooled.Node);
+        Host.Step();
+        Assert.False(stranger.IsAlive);
+        CratePool.Drop(pooled);
+        var next = CratePool.Take(template, EndBelt.Node);
+        Assert.True(OnTheLine(next));
+        Assert.NotSame(pooled, next);
+        Assert.Empty(Errors());
+    }
+
     [Fact]
     public void A_plain_move_takes_a_fifth_of_a_second_and_keeps_the_rotation()
     {

@@ -29,7 +29,7 @@ public class EndBeltTests : GameTest
         Assert.Equal(path.GetPointAtDistance(0), crate.Node.WorldPosition);
 
         float furthest = 0;
-        while (crate.IsAlive)
+        while (OnTheLine(crate))
         {
             Assert.True(Host.Step());
             if (crate.PosTrans != null) furthest = Math.Max(furthest, crate.PosTrans.Distance);

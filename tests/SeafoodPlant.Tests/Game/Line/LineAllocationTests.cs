@@ -3,6 +3,7 @@ using Xunit;
 
 namespace SeafoodPlant.Tests.Game.Line;
 
+[Collection(ProcessWideTests.Name)]
 public class LineAllocationTests : GameTest
 {
     [Fact]
@@ -14,7 +15,8 @@ public class LineAllocationTests : GameTest
         foreach (var g in World.FindComponents<FishGeneratorMachineCom>()) g._canGenerate = false;
         foreach (var net in World.FindComponents<FishingNetCom>()) net.GetComponent<BoxCollider>()!.Enabled = false;
         DataStatic.saveGap = float.MaxValue;
-        // The riding crates become shrimp, which no machine takes; the workers go back to watching the belt.
+        // The crates riding the main belt become shrimp, which no machine takes; the workers go back to watching the belt.
+        // None rides the end belt, whose end would pay for a shrimp with a coin sound and effect.
         foreach (var crate in World.FindComponents<CasesCom>(includeInactive: true))
         {
             var slot = crate.PosTrans;
@@ -22,7 +24,7 @@ public class LineAllocationTests : GameTest
             // A crate moving into a hand would finish its move, and carry on the worker's chain, before it goes.
             Tweens.KillAll(crate.Node);
             Node.Destroy(crate.Node);
-            if (slot != null && slot.Distance < 100f) slot.AddCase(Node.Instantiate(Mgr.resourcesMgr.GetPrefab("Shrimp_Row")!).GetComponent<CasesCom>(), false);
+            if (slot != null && slot.Distance < 100f && MainBelt._emptyCases.Contains(slot)) slot.AddCase(Node.Instantiate(Mgr.resourcesMgr.GetPrefab("Shrimp_Row")!).GetComponent<CasesCom>(), false);
         }
         foreach (var machine in World.FindComponents<ProcessingMachineCom>())
         {

@@ -100,7 +100,7 @@ public class MainBeltTests : GameTest
         var onEnd = EndBelt.Node.GetComponentsInChildren<CasesCom>().Single();
         Assert.Equal(SeafoodType.Fish, onEnd.GetSeafoodType());
         Assert.Equal(ProcessType.DoubleProcessed, onEnd.GetProcessType());
-        Assert.True(Host.RunUntil(() => !onEnd.IsAlive, 20f));
+        Assert.True(Host.RunUntil(() => !OnTheLine(onEnd), 20f));
     }
 
     void StopGenerators()

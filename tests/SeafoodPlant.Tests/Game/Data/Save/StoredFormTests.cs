@@ -100,6 +100,10 @@ public class SaveKeyEnvironmentTests : WorldTest
             Environment.SetEnvironmentVariable(SaveSettings.CIPHER_KEY_VARIABLE, "short");
             RestartWorld();
             Assert.Throws<ArgumentException>(() => SaveSettings.CipherKey);
+            // The save manager stops the boot on it before it opens the store.
+            var e = Assert.Throws<FatalException>(() => new GameSaveManager(new LoadManager()).Init());
+            Assert.Equal("The save key in SEAFOOD_SAVE_KEY cannot be used: it must be exactly 32 ASCII characters, and it has 5.", e.Message);
+            Assert.False(File.Exists(Path.Combine(DataDir, "prefs.db")));
         }
         finally
         {

@@ -1,0 +1,7 @@
+namespace SeafoodPlant;
+
+public enum eBannerADPosition
+{
+    Top = 0,
+    Bottom = 1,
+}

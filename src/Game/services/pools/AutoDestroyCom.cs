@@ -1,0 +1,36 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>Ends its node's life after a time of game time: back to its pool if it came from one, else destroyed.</summary>
+public sealed class AutoDestroyCom : Component
+{
+    [Runtime] public float startTime;
+    /// <summary>Seconds; 0 or less means no timer.</summary>
+    public float duration;
+
+    public static void AutoDestroy(Node node, float seconds)
+    {
+        var timer = node.GetComponent<AutoDestroyCom>() ?? node.AddComponent<AutoDestroyCom>();
+        timer.duration = seconds;
+        timer.startTime = FrameTime.Elapsed;
+    }
+
+    public void Reset() => startTime = FrameTime.Elapsed;
+
+    protected override void OnUpdate()
+    {
+        if (duration <= 0 || FrameTime.Elapsed - startTime <= duration) return;
+        var pools = PoolManager.inst;
+        var node = Node;
+        if (!pools.HasPool(node.Name))
+        {
+            Log.Info(node.Name);
+            Node.Destroy(node);
+            return;
+        }
+        if (pools.HasSpawned(node)) pools.Despawn(node);
+        else node.SetActive(false);
+        Destroy(this);
+    }
+}
