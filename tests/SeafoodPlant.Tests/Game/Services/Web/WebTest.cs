@@ -10,7 +10,6 @@ namespace SeafoodPlant.Tests.Game.Services.Web;
 /// <summary>A world with, when a test asks for it, a file server of its own on a loopback port.</summary>
 public abstract class WebTest : WorldTest
 {
-    const int MaxFrames = 1_000_000;
     static readonly TimeSpan MaxWait = TimeSpan.FromSeconds(30);
 
     TestFileServer? server;
@@ -19,16 +18,18 @@ public abstract class WebTest : WorldTest
 
     /// <summary>
     /// Steps frames until the condition holds. The network answers in real time, not in frames,
-    /// so the frames are bounded and so are the real seconds they may take.
+    /// so the wait is bounded in real seconds, and each frame gives the network's threads a turn:
+    /// on a busy machine an empty frame loop would otherwise starve them.
     /// </summary>
     protected void StepUntil(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
         for (int frames = 0; !condition(); frames++)
         {
-            if (frames == MaxFrames || clock.Elapsed > MaxWait)
+            if (clock.Elapsed > MaxWait)
                 Assert.Fail($"{what}: not within {frames} frames and {clock.Elapsed.TotalSeconds:F1} s. Errors: {string.Join(" | ", Errors())}");
             Host.Step();
+            Thread.Yield();
         }
     }
 
