@@ -1,3 +1,5 @@
+using SeafoodPlant.Engine;
+
 namespace SeafoodPlant.Tools;
 
 /// <summary>
@@ -11,10 +13,10 @@ public static class Sounds
     /// <summary>Every clip by the name the game plays it by, as a mono 16-bit WAV file.</summary>
     public static IEnumerable<(string Name, byte[] Wav)> Build()
     {
-        yield return ("Bgm_1", Wav.Mono16(Music(), RATE));
-        yield return ("Coin", Wav.Mono16(Coin(), RATE));
-        yield return ("Machine", Wav.Mono16(Machine(), RATE));
-        yield return ("Splash", Wav.Mono16(Splash(), RATE));
+        yield return ("Bgm_1", WavWriter.Mono16(Music(), RATE));
+        yield return ("Coin", WavWriter.Mono16(Coin(), RATE));
+        yield return ("Machine", WavWriter.Mono16(Machine(), RATE));
+        yield return ("Splash", WavWriter.Mono16(Splash(), RATE));
     }
 
     // Notes of C major pentatonic and the bass, in hertz.

@@ -61,4 +61,14 @@ public class AudioClipTests
     [Theory]
     [MemberData(nameof(NotClips))]
     public void Bytes_that_hold_no_clip_give_null(string why, byte[] bytes) => Assert.True(AudioClip.FromWav("x", bytes) == null, why);
+
+    [Fact]
+    public void Written_samples_read_back_as_a_mono_16_bit_clip_clamped_and_rounded()
+    {
+        var clip = AudioClip.FromWav("tone", WavWriter.Mono16(new[] { 0.0, 0.5, -0.5, 2.0, -2.0 }, 22050))!;
+        Assert.Equal((1, 22050, 16, 5), (clip.Channels, clip.SampleRate, clip.BitsPerSample, clip.FrameCount));
+        var samples = new short[5];
+        for (int i = 0; i < 5; i++) samples[i] = System.Buffers.Binary.BinaryPrimitives.ReadInt16LittleEndian(clip.Samples.Span[(i * 2)..]);
+        Assert.Equal(new short[] { 0, 16384, -16384, short.MaxValue, -short.MaxValue }, samples);
+    }
 }

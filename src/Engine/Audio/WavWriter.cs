@@ -1,9 +1,9 @@
 using System.Buffers.Binary;
 
-namespace SeafoodPlant.Tools;
+namespace SeafoodPlant.Engine;
 
 /// <summary>Samples in [-1, 1] as the bytes of a 16-bit PCM WAV file.</summary>
-public static class Wav
+public static class WavWriter
 {
     public static byte[] Mono16(double[] samples, int rate)
     {
