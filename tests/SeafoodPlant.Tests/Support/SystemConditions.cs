@@ -21,6 +21,14 @@ public static class SystemConditions
 {
     static readonly Dictionary<Need, string?> missing = new();
 
+    /// <summary>Why the first of the conditions that does not hold here fails, or null when all hold.</summary>
+    public static string? FirstMissing(Need[] needs)
+    {
+        foreach (var need in needs)
+            if (Missing(need) is { } why) return why;
+        return null;
+    }
+
     /// <summary>Why the condition does not hold here, or null when it does.</summary>
     public static string? Missing(Need need)
     {
@@ -113,27 +121,11 @@ public static class SystemConditions
 /// <summary>A fact that is skipped, with the reason, where the machine lacks what it needs.</summary>
 public sealed class FactNeedingAttribute : FactAttribute
 {
-    public FactNeedingAttribute(params Need[] needs)
-    {
-        foreach (var need in needs)
-            if (SystemConditions.Missing(need) is { } why)
-            {
-                Skip = why;
-                break;
-            }
-    }
+    public FactNeedingAttribute(params Need[] needs) => Skip = SystemConditions.FirstMissing(needs);
 }
 
 /// <summary>A theory that is skipped, with the reason, where the machine lacks what it needs.</summary>
 public sealed class TheoryNeedingAttribute : TheoryAttribute
 {
-    public TheoryNeedingAttribute(params Need[] needs)
-    {
-        foreach (var need in needs)
-            if (SystemConditions.Missing(need) is { } why)
-            {
-                Skip = why;
-                break;
-            }
-    }
+    public TheoryNeedingAttribute(params Need[] needs) => Skip = SystemConditions.FirstMissing(needs);
 }

@@ -6,19 +6,11 @@ namespace SeafoodPlant.Tests.Game.Data.Static;
 /// <summary>The shipped table file is built from its text source by the table builder.</summary>
 public class ShippedTableTests
 {
-    static string RepoFile(string relative)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SeafoodPlant.sln"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, relative);
-    }
-
     [Fact]
     public void The_shipped_table_is_what_the_builder_makes_from_its_source()
     {
-        var built = ShopTable.Build(File.ReadAllText(RepoFile("tools/tables/ShopData.tsv")));
-        Assert.Equal(File.ReadAllBytes(RepoFile("src/Game/assets/Protos/DataSources.bytes")), built);
+        var built = ShopTable.Build(File.ReadAllText(RepoFiles.Path("tools/tables/ShopData.tsv")));
+        Assert.Equal(File.ReadAllBytes(RepoFiles.Path("src/Game/assets/Protos/DataSources.bytes")), built);
     }
 
     const string Header = "Id\tShopType\tUnlockCost\tInitSNum\tMaxSNum\tProducts\tUnlockStoreLvl\tStoreModelLvl\tPProduceSec\tPProduceSecUp\tPCDUpCoin\tPCDUpPow\tPMaxLv\tPFIT\tPFITUp\tPFITUpCoin\tPFITUpPow\tPFITUpMulti\tSPersonSec\tSPersonSecUp\tSMaxLv\tSPersonUpCoin\tSPersonUpPow\tPpUnlockShopModelLv\tSpUnlockCoin\tMaxQueueNum\tMaxGoods";

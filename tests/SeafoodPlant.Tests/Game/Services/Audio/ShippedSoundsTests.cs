@@ -7,14 +7,6 @@ namespace SeafoodPlant.Tests.Game.Services.Audio;
 /// <summary>The shipped clips are what the sound builder makes, and the game finds each one by its name.</summary>
 public class ShippedSoundsTests : WorldTest
 {
-    static string RepoFile(string relative)
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "SeafoodPlant.sln"))) dir = dir.Parent;
-        Assert.NotNull(dir);
-        return Path.Combine(dir.FullName, relative);
-    }
-
     [Fact]
     public void Every_shipped_clip_is_what_the_builder_makes_and_loads_as_a_short_mono_clip_of_its_name()
     {
@@ -23,7 +15,7 @@ public class ShippedSoundsTests : WorldTest
         Assert.Equal(new[] { AudioManager.MUSIC_CLIP, "Coin", "Machine", "Splash" }, built.Select(b => b.Name));
         foreach (var (name, wav) in built)
         {
-            Assert.Equal(File.ReadAllBytes(RepoFile($"src/Game/assets/Resources/Audio/{name}.wav")), wav);
+            Assert.Equal(File.ReadAllBytes(RepoFiles.Path($"src/Game/assets/Resources/Audio/{name}.wav")), wav);
             var clip = assets.LoadFromResource<AudioClip>(eAssetType.Audio, name);
             Assert.NotNull(clip);
             Assert.Equal(name, clip.Name);
