@@ -18,6 +18,7 @@ public sealed partial class Node
     internal bool destroyed;
     internal bool destroyQueued;
     internal readonly World world;
+    internal RectTransform? rectTransform;
 
     public string Name { get; set; }
     public int Layer { get; set; } = Layers.Default;
@@ -145,6 +146,12 @@ public sealed partial class Node
             SetScene(target);
         }
         if (keepWorldPose) SetWorldMatrix(worldMatrix);
+        // A rectangle keeps its place on screen when asked to, else its place among the new anchors.
+        if (rectTransform != null)
+        {
+            if (keepWorldPose) rectTransform.FollowLocalPosition(localPosition);
+            else rectTransform.Apply();
+        }
         MarkPoseDirty();
         RefreshActive();
     }
@@ -271,6 +278,7 @@ public sealed partial class Node
         }
         else target.roots.Add(this);
         SetScene(target);
+        rectTransform?.Apply();
         MarkPoseDirty();
         RefreshActive();
     }

@@ -13,6 +13,12 @@ public sealed partial class Node
         component.Attach(this);
         component.typeInfo = ComponentTypeInfo.Of(component.GetType());
         components.Add(component);
+        if (component is RectTransform rect)
+        {
+            if (rectTransform != null) throw new InvalidOperationException($"Node '{Name}' already has a RectTransform");
+            rectTransform = rect;
+            rect.FollowLocalPosition(localPosition);
+        }
         if (!IsTemplate) Lifecycle.Refresh(component);
         return component;
     }

@@ -13,7 +13,21 @@ public sealed partial class Node
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { localPosition = value; MarkPoseDirty(); }
+        set
+        {
+            localPosition = value;
+            rectTransform?.FollowLocalPosition(value);
+            MarkPoseDirty();
+        }
+    }
+
+    /// <summary>The rectangle transform of this node, if it has one: its anchors place the node.</summary>
+    public RectTransform? RectTransform => rectTransform;
+
+    internal void SetLocalPositionFromRect(Vector3 value)
+    {
+        localPosition = value;
+        MarkPoseDirty();
     }
 
     public Quaternion LocalRotation

@@ -48,6 +48,7 @@ public sealed partial class World : IDisposable
     internal readonly SceneCatalog SceneCatalog = new();
     internal readonly SceneLoader SceneLoader;
     internal readonly ResourceStore Resources;
+    internal readonly UISystem UI = new();
 
     /// <param name="openStore">Opens the key-value store in a data folder; without it the world has no store.</param>
     public World(Func<string, IKeyValueStore>? openStore = null)
@@ -61,6 +62,7 @@ public sealed partial class World : IDisposable
         Tweens = new TweenRunner(this);
         SceneLoader = new SceneLoader(this);
         Resources = new ResourceStore(this);
+        UI.Attach(this);
         MakeCurrent();
     }
 
@@ -160,6 +162,7 @@ public sealed partial class World : IDisposable
         PathFollowers.Tick();
         afterUpdaters.Run(static c => c.CallAfterUpdate(), "OnAfterUpdate");
         RunDestroys();
+        UI.Layout();
     }
 
     void RunPhysicsSteps()

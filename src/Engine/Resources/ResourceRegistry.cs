@@ -30,4 +30,10 @@ public static class ResourceRegistry
 
     /// <summary>The picture at the path, or null. A shipped file is decoded once and kept.</summary>
     public static Texture? LoadTexture(string path) => Store.LoadTexture(path);
+
+    /// <summary>Registers a sprite (a picture with its slicing border) at a path.</summary>
+    public static void AddSprite(string path, Sprite sprite) => Store.AddSprite(path, sprite);
+
+    /// <summary>The sprite at the path: one registered there, else the whole picture at the path, or null.</summary>
+    public static Sprite? LoadSprite(string path) => Store.LoadSprite(path);
 }

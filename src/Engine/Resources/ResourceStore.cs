@@ -8,6 +8,7 @@ internal sealed class ResourceStore(World world)
     readonly Dictionary<string, string> texts = new();
     readonly Dictionary<string, AudioClip> audioClips = new();
     readonly Dictionary<string, Texture> textures = new();
+    readonly Dictionary<string, Sprite> sprites = new();
     static readonly string[] textExtensions = { ".txt", ".json", ".bytes", "" };
 
     public void AddTemplate(string path, Func<Node> build)
@@ -48,6 +49,17 @@ internal sealed class ResourceStore(World world)
     public void AddTexture(string path, Texture texture) => textures[path] = texture;
 
     public Texture? LoadTexture(string path) => LoadDecoded(textures, path, ".png", Texture.FromPng);
+
+    public void AddSprite(string path, Sprite sprite) => sprites[path] = sprite;
+
+    /// <summary>The sprite registered at the path, else the whole picture at the path as one, kept for next time.</summary>
+    public Sprite? LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out var sprite)) return sprite;
+        var texture = LoadTexture(path);
+        if (texture == null) return null;
+        return sprites[path] = new Sprite(texture.Name, texture);
+    }
 
     T? LoadDecoded<T>(Dictionary<string, T> loaded, string path, string ext, Func<string, byte[], T?> decode) where T : class
     {

@@ -1,0 +1,67 @@
+namespace SeafoodPlant.Engine;
+
+/// <summary>A control the pointer can use: interactable or not, tinting its target graphic as it is hovered and pressed.</summary>
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    [Configured] bool interactable = true;
+    /// <summary>The graphic that shows the state; its own node's graphic when not set.</summary>
+    public Graphic? TargetGraphic;
+    public ColorBlock Colors = ColorBlock.Default;
+
+    [Runtime] public bool IsPressed;
+    [Runtime] public bool IsHovered;
+
+    public bool Interactable
+    {
+        get => interactable;
+        set
+        {
+            interactable = value;
+            if (!value) IsPressed = false;
+            ShowState();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        TargetGraphic ??= GetComponent<Graphic>();
+        ShowState();
+    }
+
+    protected override void OnDisable()
+    {
+        IsPressed = IsHovered = false;
+        ShowState();
+    }
+
+    public virtual void OnPointerDown(PointerEventData e)
+    {
+        if (!interactable) return;
+        IsPressed = true;
+        ShowState();
+    }
+
+    public virtual void OnPointerUp(PointerEventData e)
+    {
+        IsPressed = false;
+        ShowState();
+    }
+
+    public void OnPointerEnter(PointerEventData e)
+    {
+        IsHovered = true;
+        ShowState();
+    }
+
+    public void OnPointerExit(PointerEventData e)
+    {
+        IsHovered = false;
+        ShowState();
+    }
+
+    void ShowState()
+    {
+        if (TargetGraphic == null) return;
+        TargetGraphic.Tint = !interactable ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered ? Colors.Highlighted : Colors.Normal;
+    }
+}

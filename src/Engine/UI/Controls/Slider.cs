@@ -1,0 +1,112 @@
+using System.Numerics;
+
+namespace SeafoodPlant.Engine;
+
+public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
+
+/// <summary>
+/// A value between a minimum and a maximum, shown by a fill that stretches and a handle that
+/// moves, and set by pressing or dragging along the slider.
+/// </summary>
+public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
+{
+    public float MinValue;
+    public float MaxValue = 1f;
+    public bool WholeNumbers;
+    public SliderDirection Direction = SliderDirection.LeftToRight;
+    /// <summary>Stretched from the start to the value.</summary>
+    public RectTransform? FillRect;
+    /// <summary>Anchored at the value.</summary>
+    public RectTransform? HandleRect;
+    [Configured] float value;
+    public readonly UIEvent<float> ValueChanged = new();
+
+    public float Value
+    {
+        get => value;
+        set => Set(value, notify: true);
+    }
+
+    public void SetValueWithoutNotify(float v) => Set(v, notify: false);
+
+    /// <summary>The value as a share of the range, from 0 to 1.</summary>
+    public float NormalizedValue
+    {
+        get => MaxValue == MinValue ? 0f : (value - MinValue) / (MaxValue - MinValue);
+        set => Value = MinValue + (MaxValue - MinValue) * Math.Clamp(value, 0f, 1f);
+    }
+
+    bool Vertical => Direction is SliderDirection.BottomToTop or SliderDirection.TopToBottom;
+    bool Reversed => Direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
+
+    void Set(float v, bool notify)
+    {
+        v = Math.Clamp(v, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
+        if (WholeNumbers) v = MathF.Round(v);
+        bool changed = v != value;
+        value = v;
+        ShowValue();
+        if (changed && notify) ValueChanged.Invoke(v);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ShowValue();
+    }
+
+    void ShowValue()
+    {
+        float t = NormalizedValue;
+        int axis = Vertical ? 1 : 0;
+        if (FillRect != null)
+        {
+            var min = FillRect.AnchorMin;
+            var max = FillRect.AnchorMax;
+            SetAxis(ref min, axis, Reversed ? 1f - t : 0f);
+            SetAxis(ref max, axis, Reversed ? 1f : t);
+            FillRect.AnchorMin = min;
+            FillRect.AnchorMax = max;
+        }
+        if (HandleRect != null)
+        {
+            var min = HandleRect.AnchorMin;
+            var max = HandleRect.AnchorMax;
+            float at = Reversed ? 1f - t : t;
+            SetAxis(ref min, axis, at);
+            SetAxis(ref max, axis, at);
+            HandleRect.AnchorMin = min;
+            HandleRect.AnchorMax = max;
+        }
+    }
+
+    static void SetAxis(ref Vector2 v, int axis, float x)
+    {
+        if (axis == 0) v.X = x;
+        else v.Y = x;
+    }
+
+    public override void OnPointerDown(PointerEventData e)
+    {
+        base.OnPointerDown(e);
+        if (Interactable) SetFromPointer(e);
+    }
+
+    public void OnBeginDrag(PointerEventData e) { }
+
+    public void OnDrag(PointerEventData e)
+    {
+        if (Interactable) SetFromPointer(e);
+    }
+
+    // The value under the pointer, measured along the rectangle the fill moves in.
+    void SetFromPointer(PointerEventData e)
+    {
+        var area = FillRect?.ParentRect ?? HandleRect?.ParentRect ?? Node.RectTransform;
+        if (area == null || !area.ScreenPointToLocalPoint(e.Position, e.PressCamera, out var local)) return;
+        var r = area.Rect;
+        float t = Vertical ? (local.Y - r.YMin) / Math.Max(1e-5f, r.Height) : (local.X - r.XMin) / Math.Max(1e-5f, r.Width);
+        t = Math.Clamp(t, 0f, 1f);
+        NormalizedValue = Reversed ? 1f - t : t;
+    }
+}

@@ -1,0 +1,43 @@
+namespace SeafoodPlant.Engine;
+
+/// <summary>An on/off control: a click flips it; its graphic (a check mark) shows while it is on.</summary>
+public sealed class Toggle : Selectable, IPointerClickHandler
+{
+    [Configured] bool isOn = true;
+    /// <summary>Shown while on, hidden while off.</summary>
+    public Graphic? Graphic;
+    public readonly UIEvent<bool> ValueChanged = new();
+
+    public bool IsOn
+    {
+        get => isOn;
+        set
+        {
+            if (isOn == value) return;
+            SetIsOnWithoutNotify(value);
+            ValueChanged.Invoke(value);
+        }
+    }
+
+    public void SetIsOnWithoutNotify(bool value)
+    {
+        isOn = value;
+        ShowMark();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ShowMark();
+    }
+
+    public void OnPointerClick(PointerEventData e)
+    {
+        if (IsActiveAndEnabled && Interactable) IsOn = !isOn;
+    }
+
+    void ShowMark()
+    {
+        if (Graphic != null) Graphic.Enabled = isOn;
+    }
+}

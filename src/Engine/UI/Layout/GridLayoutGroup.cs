@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace SeafoodPlant.Engine;
+
+public enum GridCorner { UpperLeft, UpperRight, LowerLeft, LowerRight }
+
+public enum GridAxis { Horizontal, Vertical }
+
+public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
+
+/// <summary>Children in cells of one size, filling rows (or columns) from a corner.</summary>
+public sealed class GridLayoutGroup : LayoutGroup
+{
+    public Vector2 CellSize = new(100, 100);
+    public Vector2 Spacing;
+    public GridCorner StartCorner = GridCorner.UpperLeft;
+    public GridAxis StartAxis = GridAxis.Horizontal;
+    public GridConstraint Constraint = GridConstraint.Flexible;
+    public int ConstraintCount = 2;
+
+    public override void Arrange()
+    {
+        GatherChildren();
+        int n = children.Count;
+        if (n == 0) return;
+        var (columns, rows) = Shape(n);
+        var inner = InnerSize;
+        var used = new Vector2(columns * CellSize.X + (columns - 1) * Spacing.X, rows * CellSize.Y + (rows - 1) * Spacing.Y);
+        float startX = (inner.X - used.X) * AlignmentShare(0);
+        float startY = (inner.Y - used.Y) * AlignmentShare(1);
+        bool right = StartCorner is GridCorner.UpperRight or GridCorner.LowerRight;
+        bool lower = StartCorner is GridCorner.LowerLeft or GridCorner.LowerRight;
+        for (int i = 0; i < n; i++)
+        {
+            int column = StartAxis == GridAxis.Horizontal ? i % columns : i / rows;
+            int row = StartAxis == GridAxis.Horizontal ? i / columns : i % rows;
+            if (right) column = columns - 1 - column;
+            if (lower) row = rows - 1 - row;
+            Place(children[i], startX + column * (CellSize.X + Spacing.X), startY + row * (CellSize.Y + Spacing.Y), CellSize.X, CellSize.Y);
+        }
+    }
+
+    (int columns, int rows) Shape(int n)
+    {
+        int count = Math.Max(1, ConstraintCount);
+        switch (Constraint)
+        {
+            case GridConstraint.FixedColumnCount:
+                return (count, (n + count - 1) / count);
+            case GridConstraint.FixedRowCount:
+                return ((n + count - 1) / count, count);
+            default:
+                var inner = InnerSize;
+                if (StartAxis == GridAxis.Horizontal)
+                {
+                    int columns = Math.Clamp((int)((inner.X + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)), 1, n);
+                    return (columns, (n + columns - 1) / columns);
+                }
+                int rows = Math.Clamp((int)((inner.Y + Spacing.Y + 0.001f) / (CellSize.Y + Spacing.Y)), 1, n);
+                return ((n + rows - 1) / rows, rows);
+        }
+    }
+
+    public override float PreferredSize(int axis)
+    {
+        GatherChildren();
+        int n = Math.Max(1, children.Count);
+        var (columns, rows) = Shape(n);
+        return axis == 0
+            ? Padding.Horizontal + columns * CellSize.X + (columns - 1) * Spacing.X
+            : Padding.Vertical + rows * CellSize.Y + (rows - 1) * Spacing.Y;
+    }
+}
