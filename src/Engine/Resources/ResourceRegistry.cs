@@ -31,6 +31,9 @@ public static class ResourceRegistry
     /// <summary>The picture at the path, or null. A shipped file is decoded once and kept.</summary>
     public static Texture? LoadTexture(string path) => Store.LoadTexture(path);
 
+    /// <summary>How the pictures of a folder ("Texture") become sprites: their scale and slicing borders.</summary>
+    public static void SetSpriteImport(string folder, SpriteImport import) => Store.SetSpriteImport(folder, import);
+
     /// <summary>Registers a sprite (a picture with its slicing border) at a path.</summary>
     public static void AddSprite(string path, Sprite sprite) => Store.AddSprite(path, sprite);
 

@@ -9,6 +9,7 @@ internal sealed class ResourceStore(World world)
     readonly Dictionary<string, AudioClip> audioClips = new();
     readonly Dictionary<string, Texture> textures = new();
     readonly Dictionary<string, Sprite> sprites = new();
+    readonly Dictionary<string, SpriteImport> spriteImports = new();
     static readonly string[] textExtensions = { ".txt", ".json", ".bytes", "" };
 
     public void AddTemplate(string path, Func<Node> build)
@@ -52,13 +53,23 @@ internal sealed class ResourceStore(World world)
 
     public void AddSprite(string path, Sprite sprite) => sprites[path] = sprite;
 
-    /// <summary>The sprite registered at the path, else the whole picture at the path as one, kept for next time.</summary>
+    public void SetSpriteImport(string folder, SpriteImport import) => spriteImports[folder] = import;
+
+    /// <summary>
+    /// The sprite registered at the path, else the whole picture at the path as one, made with the
+    /// import settings of its folder, kept for next time.
+    /// </summary>
     public Sprite? LoadSprite(string path)
     {
         if (sprites.TryGetValue(path, out var sprite)) return sprite;
         var texture = LoadTexture(path);
         if (texture == null) return null;
-        return sprites[path] = new Sprite(texture.Name, texture);
+        int slash = path.LastIndexOf('/');
+        spriteImports.TryGetValue(slash < 0 ? "" : path[..slash], out var import);
+        sprite = import == null
+            ? new Sprite(texture.Name, texture)
+            : new Sprite(texture.Name, texture, import.BorderOf(texture.Name), import.PixelsPerUnit);
+        return sprites[path] = sprite;
     }
 
     T? LoadDecoded<T>(Dictionary<string, T> loaded, string path, string ext, Func<string, byte[], T?> decode) where T : class

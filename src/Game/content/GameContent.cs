@@ -10,5 +10,8 @@ public static class GameContent
         CrateTemplates.Register();
         FishTemplate.Register();
         EffectTemplates.Register();
+        HudSprites.Register();
+        TopPanelTemplate.Register();
+        MainPanelTemplate.Register();
     }
 }

@@ -14,12 +14,23 @@ public sealed class PlayerModel
 
     public void Save() => Mgr.saveMgr.Save(info);
 
+    /// <summary>Heard after the money, gems or stars change, so that what shows them can follow.</summary>
+    public event Action? CurrencyChanged;
+
     public int GetMoney() => info.coin;
-    public int SetMoney(int value) => info.coin = value;
+    public int SetMoney(int value) => Changed(ref info.coin, value);
     public int GetGem() => info.gem;
-    public int SetGem(int value) => info.gem = value;
+    public int SetGem(int value) => Changed(ref info.gem, value);
     public int GetOrderCoin() => info.orderCoin;
-    public int SetOrderCoin(int value) => info.orderCoin = value;
+    public int SetOrderCoin(int value) => Changed(ref info.orderCoin, value);
+
+    int Changed(ref int field, int value)
+    {
+        if (field == value) return value;
+        field = value;
+        CurrencyChanged?.Invoke();
+        return value;
+    }
 
     public BuffInfo? GetBuffByType(EBuffType type)
     {

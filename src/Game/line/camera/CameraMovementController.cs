@@ -113,12 +113,18 @@ public sealed class CameraMovementController : MonoSingleton<CameraMovementContr
         Node.WorldPosition = new Vector3(Math.Clamp(p.X, lo.X, hi.X), p.Y, Math.Clamp(p.Z, lo.Z, hi.Z));
     }
 
-    /// <summary>Whether a screen point lies on the user interface.</summary>
+    /// <summary>
+    /// Whether a screen point lies on the user interface: a graphic that catches pointers on a
+    /// canvas the UI camera draws, or a collider on the layers it renders.
+    /// </summary>
     public bool CheckUI(Vector2 screen)
     {
         if (UICamera == null) return false;
-        if (!Physics.Raycast(UICamera.ScreenPointToRay(screen), float.PositiveInfinity, UICamera.CullingMask, out var hit)) return false;
-        return !NonGUIObjects.Contains(hit.Node);
+        Node hitNode;
+        if (UserInterface.Raycast(screen, out var onCanvas, UICamera, UICamera.CullingMask)) hitNode = onCanvas.Node!;
+        else if (Physics.Raycast(UICamera.ScreenPointToRay(screen), float.PositiveInfinity, UICamera.CullingMask, out var hit)) hitNode = hit.Node;
+        else return false;
+        return !NonGUIObjects.Contains(hitNode);
     }
 
     void OnSwipeStart(Gesture g)

@@ -11,4 +11,6 @@ public interface ILocalizationManager : IMgr
     void ChangeLanguage(Language language);
     /// <summary>The key itself when the current table lacks it, so a missing text shows up on screen.</summary>
     string GetStr(string key);
+    /// <summary>The font of the current language, or null: the interface then draws in the game's own font.</summary>
+    Font? GetFont();
 }

@@ -5,6 +5,8 @@ namespace SeafoodPlant;
 public sealed class LocalizationManager : ILocalizationManager
 {
     readonly IAssetManager assetMgr;
+    // Nothing sets it: every language draws in the game's own font.
+    readonly Font? font = null;
     readonly Dictionary<Language, string> languageFileDic = new();
     readonly List<Language> existLanguage = new();
     readonly List<Dictionary<string, string>> allLanguageDic = new();
@@ -57,6 +59,8 @@ public sealed class LocalizationManager : ILocalizationManager
     public Language GetCurLanguage() => curUseLanguage;
 
     public string GetStr(string key) => languageDic.TryGetValue(key, out var text) ? text : key;
+
+    public Font? GetFont() => font;
 
     public string GetFileByLang(Language language) => languageFileDic.TryGetValue(language, out var file) ? file : "";
 

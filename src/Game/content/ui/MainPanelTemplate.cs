@@ -1,0 +1,159 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+using static SeafoodPlant.Content.UiBuild;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>
+/// The main panel round the line: a mission and gift on the left, round buttons on the right, the
+/// four big menu buttons along the bottom, and the bubbles that later mark places of the plant.
+/// Only the buttons and counters catch pointers, so the plant between them stays draggable.
+/// </summary>
+internal static class MainPanelTemplate
+{
+    public const string Path = "UI/mainpanel";
+    static readonly Vector2 Centre = new(0.5f, 0.5f), TopLeft = new(0, 1), TopRight = new(1, 1);
+    static readonly Color Clear = new(1, 1, 1, 0);
+
+    public static void Register() => ResourceRegistry.AddTemplate(Path, Build);
+
+    static Node Build()
+    {
+        var root = PanelRoot("MainPanel");
+        root.AddComponent<MainPanelCom>();
+
+        var mask = Stretch(root, "Mask");
+        mask.Image("white", new Color(0, 0, 0, 0.4f));
+        mask.Node.SetActive(false);
+
+        Bubbles(root);
+        var centre = Stretch(root, "Center", top: 120, bottom: 190);
+        LeftMenu(centre.Node);
+        RightMenu(centre.Node);
+        BottomMenu(root);
+        return root;
+    }
+
+    static void Bubbles(Node root)
+    {
+        var bubbles = Stretch(root, "BubbleNode");
+        var progress = At(bubbles.Node, "ProgressBubble", Centre, Vector2.Zero, new Vector2(96, 96));
+        progress.Image("bubble");
+        var ring = At(progress.Node, "Progress", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", new Color(0.35f, 0.85f, 0.35f));
+        ring.Type = ImageType.Filled;
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillAmount = 0;
+        progress.Node.SetActive(false);
+
+        var arrow = At(bubbles.Node, "UpGradeArrow", Centre, Vector2.Zero, new Vector2(96, 96));
+        arrow.Image("bubble");
+        At(arrow.Node, "Icon", Centre, new Vector2(0, 4), new Vector2(64, 64)).Image("icon_arrow_up");
+        arrow.Node.SetActive(false);
+    }
+
+    static void LeftMenu(Node centre)
+    {
+        var left = At(centre, "LeftMenu", TopLeft, new Vector2(12, 0), new Vector2(330, 420));
+        var column = left.Node.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 14;
+
+        var mission = At(left.Node, "MissionNode", Centre, Vector2.Zero, new Vector2(320, 76));
+        mission.Image("bar_bg").Button();
+        var barMask = Stretch(mission.Node, "MissionBgBarMask", left: 6, right: 6, top: 6, bottom: 6);
+        barMask.Image(null, Clear);
+        var bar = Stretch(barMask.Node, "MissionBgBar");
+        bar.AnchorMax = new Vector2(0.4f, 1);
+        bar.Image("bar_fill", new Color(0.45f, 0.8f, 1f));
+        At(barMask.Node, "MissionIcon", new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(70, 70)).Image("icon_mission");
+        Stretch(barMask.Node, "MissionDesc", left: 80, right: 10).Label(24, TextAnchor.MiddleLeft, "Main_Mission");
+        var done = At(barMask.Node, "MissionCompleter", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(44, 44));
+        done.Image("icon_star");
+        done.Node.SetActive(false);
+
+        var buffs = At(left.Node, "BuffList", Centre, Vector2.Zero, new Vector2(320, 56));
+        buffs.Node.AddComponent<HorizontalLayoutGroup>().Spacing = 8;
+
+        var gift = At(left.Node, "GiftBagNode", Centre, Vector2.Zero, new Vector2(112, 136));
+        var element = gift.Node.AddComponent<LayoutElement>();
+        element.PreferredWidth = 112;
+        element.PreferredHeight = 136;
+        var bg = At(gift.Node, "Bg", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(104, 104));
+        bg.Image("btn_round").Button();
+        At(bg.Node, "Icon", Centre, new Vector2(0, 2), new Vector2(80, 80)).Image("icon_gift");
+        At(bg.Node, "TimeText", new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(120, 32), new Vector2(0.5f, 1))
+            .Label(22, TextAnchor.MiddleCenter, content: "29:59");
+        var hot = At(gift.Node, "HotImg", TopRight, new Vector2(10, 4), new Vector2(64, 32));
+        hot.Image("icon_hot");
+        Stretch(hot.Node, "HotTitle").Label(18, TextAnchor.MiddleCenter, "Main_Hot");
+    }
+
+    static void RightMenu(Node centre)
+    {
+        var right = At(centre, "RightMenu", TopRight, new Vector2(-12, 0), new Vector2(104, 620));
+        var column = right.Node.AddComponent<VerticalLayoutGroup>();
+        column.Spacing = 16;
+        column.ChildAlignment = TextAnchor.UpperRight;
+
+        var setting = At(right.Node, "Setting", Centre, Vector2.Zero, new Vector2(104, 4 * 104 + 3 * 12));
+        setting.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        RoundButton(setting.Node, "MachineVechicle", "icon_vehicle");
+        RoundButton(setting.Node, "Sta", "icon_stats");
+        var map = RoundButton(setting.Node, "Map", "icon_map");
+        At(map, "Red", TopRight, new Vector2(-4, -4), new Vector2(30, 30), Centre).Image("red_point");
+        RoundButton(setting.Node, "Set", "icon_settings");
+
+        var activity = At(right.Node, "Activity", Centre, Vector2.Zero, new Vector2(104, 104));
+        activity.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        var vip = RoundButton(activity.Node, "VIP", null);
+        At(vip, "Body", Centre, new Vector2(0, 4), new Vector2(84, 84)).Image("icon_vip");
+        var shine = Stretch(vip, "Mask");
+        At(shine.Node, "Light", Centre, new Vector2(-18, 10), new Vector2(18, 60)).Image("white", new Color(1, 1, 1, 0.28f))
+            .Node.LocalEulerAngles = new Vector3(0, 0, -30);
+        At(shine.Node, "Money", new Vector2(1, 0), new Vector2(-8, 8), new Vector2(38, 38)).Image("icon_coin");
+        var list = At(activity.Node, "ActivityList", Centre, Vector2.Zero, new Vector2(104, 0));
+        list.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+    }
+
+    static Node RoundButton(Node parent, string name, string? icon)
+    {
+        var rect = At(parent, name, Centre, Vector2.Zero, new Vector2(104, 104));
+        rect.Image("btn_round").Button();
+        if (icon != null) At(rect.Node, "Icon", Centre, new Vector2(0, 3), new Vector2(74, 74)).Image(icon);
+        return rect.Node;
+    }
+
+    static void BottomMenu(Node root)
+    {
+        var bottom = At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 176));
+        bottom.AnchorMin = Vector2.Zero;
+        bottom.AnchorMax = new Vector2(1, 0);
+        var menu = Stretch(bottom.Node, "MainMenu");
+        var row = menu.Node.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(14, 14, 12, 18);
+        row.Spacing = 10;
+        row.ChildControlWidth = row.ChildControlHeight = true;
+        row.ChildForceExpandWidth = row.ChildForceExpandHeight = true;
+
+        MenuButton(menu.Node, "Machine", "btn_blue", "icon_machine", "Main_Machine");
+        var manager = MenuButton(menu.Node, "Manager", "btn_green", "icon_manager", "Main_Manager");
+        At(manager.Find("ManagerIcon")!, "RedPoint", TopRight, new Vector2(4, 4), new Vector2(30, 30), Centre).Image("red_point");
+        var order = MenuButton(menu.Node, "Oder", "btn_orange", "icon_order", "Main_Order");
+        var orderIcon = order.Find("OderIcon")!;
+        var progress = At(orderIcon, "ProgressBg", new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(72, 14));
+        progress.Image("bar_bg");
+        var completer = At(orderIcon, "Completer", TopRight, Vector2.Zero, new Vector2(34, 34), Centre);
+        completer.Image("icon_star");
+        completer.Node.SetActive(false);
+        MenuButton(menu.Node, "Shop", "btn_red", "icon_shop", "Main_Shop");
+    }
+
+    static Node MenuButton(Node parent, string name, string background, string icon, string titleKey)
+    {
+        var rect = At(parent, name, Centre, Vector2.Zero, new Vector2(160, 146));
+        rect.Image(background).Button();
+        At(rect.Node, name + "Icon", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(88, 88)).Image(icon);
+        Stretch(rect.Node, name + "Title", left: 6, right: 6, top: 94, bottom: 12).Label(26, TextAnchor.MiddleCenter, titleKey);
+        return rect.Node;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+using static SeafoodPlant.Content.UiBuild;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>The top bar: coins and gems on the left, stars on the right, a hint hand kept hidden.</summary>
+internal static class TopPanelTemplate
+{
+    public const string Path = "UI/toppanel";
+    static readonly Vector2 TopLeft = new(0, 1), TopRight = new(1, 1), Left = new(0, 0.5f), Right = new(1, 0.5f);
+
+    public static void Register() => ResourceRegistry.AddTemplate(Path, Build);
+
+    static Node Build()
+    {
+        var root = PanelRoot("TopPanel");
+        root.AddComponent<TopPanelCom>();
+
+        var top = At(root, "Top", new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(0, 96));
+        top.AnchorMin = TopLeft;
+        top.AnchorMax = TopRight;
+
+        var currency = At(top.Node, "Currency", TopLeft, new Vector2(58, -20), new Vector2(470, 60));
+        var row = currency.Node.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 56;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+
+        Counter(currency.Node, "Money", "icon_coin", "MoneyIcon", "MoneyNum", new Vector2(200, 56));
+        var gem = Counter(currency.Node, "Gem", "icon_gem", "GemIcon", "GemNum", new Vector2(200, 56));
+        At(gem, "AddBtn", Right, new Vector2(18, 0), new Vector2(54, 54), new Vector2(0.5f, 0.5f)).Image("icon_add").Button();
+
+        var star = At(top.Node, "Star", TopRight, new Vector2(-16, -20), new Vector2(160, 56));
+        star.Image("currency_bg", catchesPointers: true);
+        At(star.Node, "StarIcon", Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image("icon_star");
+        Stretch(star.Node, "StarNum", left: 40, right: 12).Label(30, TextAnchor.MiddleCenter);
+
+        var tips = Stretch(root, "TipsHand");
+        tips.Node.SetActive(false);
+        At(tips.Node, "Hand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96)).Image("icon_hand");
+        return root;
+    }
+
+    // A dark pill with an icon over its left end and the number in the rest.
+    static Node Counter(Node parent, string name, string icon, string iconName, string numberName, Vector2 size)
+    {
+        var pill = At(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        pill.Image("currency_bg", catchesPointers: true);
+        At(pill.Node, iconName, Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image(icon);
+        Stretch(pill.Node, numberName, left: 40, right: 14).Label(30, TextAnchor.MiddleCenter);
+        return pill.Node;
+    }
+}
