@@ -28,6 +28,7 @@ public sealed class AssetManager : IAssetManager
             var t when t == typeof(string) => ResourceRegistry.LoadText(path),
             var t when t == typeof(AudioClip) => ResourceRegistry.LoadAudio(path),
             var t when t == typeof(Texture) => ResourceRegistry.LoadTexture(path),
+            var t when t == typeof(Sprite) => ResourceRegistry.LoadSprite(path),
             _ => throw new NotSupportedException("No shipped asset kind " + typeof(T).Name),
         };
         return (T?)asset;

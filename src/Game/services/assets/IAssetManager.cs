@@ -14,7 +14,10 @@ public interface IAssetManager : IMgr
     void LoadAudioFromSD(string name, Action<AudioClip>? callback, Action<float>? progressCb, Action<string>? errorCb = null);
     void LoadTxtFromSD(string name, Action<string>? callback, Action<float>? progressCb, Action<string>? errorCb = null);
 
-    /// <summary>T is the kind: <see cref="Node"/> for templates, string, <see cref="AudioClip"/> or <see cref="Texture"/>.</summary>
+    /// <summary>
+    /// T is the kind: <see cref="Node"/> for templates, string, <see cref="AudioClip"/>,
+    /// <see cref="Texture"/>, or <see cref="Sprite"/> (one registered at the path, else the whole picture there).
+    /// </summary>
     T? LoadFromResource<T>(eAssetType type, string name) where T : class;
 
     bool IsExsit<T>(eAssetType type, string name) where T : class;

@@ -36,6 +36,23 @@ public class AssetManagerTests : WorldTest
     }
 
     [Fact]
+    public void A_sprite_is_the_one_registered_under_Texture_else_the_whole_picture_there()
+    {
+        var sliced = new Sprite("panel_bg", Texture.FromPng("panel_bg", AssetFiles.Png(30, 30))!, new System.Numerics.Vector4(8));
+        ResourceRegistry.AddSprite("Texture/panel_bg", sliced);
+        var coin = Texture.FromPng("coin", AssetFiles.Png(4, 4))!;
+        ResourceRegistry.AddTexture("Texture/coin", coin);
+
+        Assert.Same(sliced, assets.LoadFromResource<Sprite>(eAssetType.Texture, "panel_bg"));
+        var whole = assets.LoadFromResource<Sprite>(eAssetType.Texture, "coin")!;
+        Assert.Same(coin, whole.Texture);
+        Assert.Equal("coin", whole.Name);
+        Assert.False(whole.HasBorder);
+        Assert.Null(assets.LoadFromResource<Sprite>(eAssetType.Texture, "grey_btn_bg"));
+        Assert.Empty(Log.Entries);
+    }
+
+    [Fact]
     public void A_missing_shipped_asset_is_null_without_a_log_line()
     {
         ResourceRegistry.AddText("UI/toppanel", "a text, not a template");
