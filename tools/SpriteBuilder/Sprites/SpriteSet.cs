@@ -1,0 +1,14 @@
+namespace SeafoodPlant.Tools.Sprites;
+
+/// <summary>Every interface picture the game ships, in the order they are listed and built.</summary>
+public static class SpriteSet
+{
+    public static IEnumerable<Sprite> All() =>
+        Badges.All().Concat(PlantIcons.All()).Concat(RewardIcons.All()).Concat(ToolIcons.All());
+
+    /// <summary>Every picture by its file name (without ".png"), as the bytes of its PNG file.</summary>
+    public static IEnumerable<(string Name, byte[] Png)> Build()
+    {
+        foreach (var sprite in All()) yield return (sprite.Name, sprite.Render());
+    }
+}
