@@ -27,8 +27,11 @@ public sealed class Canvas
     /// <summary>The canvas's height in design units.</summary>
     public double UnitsDown => Height / scale;
 
-    /// <summary>Paints the shape; <paramref name="blur"/> (design units) spreads its edge for shadows and glows.</summary>
-    public void Fill(Shape shape, IPaint paint, double blur = 0, double opacity = 1)
+    /// <summary>
+    /// Paints the shape; <paramref name="blur"/> (design units) spreads its edge for shadows and
+    /// glows, and <paramref name="clip"/>, when given, keeps the paint inside another shape's sharp edge.
+    /// </summary>
+    public void Fill(Shape shape, IPaint paint, double blur = 0, double opacity = 1, Shape? clip = null)
     {
         double soft = Math.Max(blur * scale, 1);
         for (int py = 0; py < Height; py++)
@@ -40,6 +43,7 @@ public sealed class Canvas
                 double d = shape.Distance(x, y) * scale;
                 if (d >= soft / 2) continue;
                 double cover = Coverage(d, soft) * opacity;
+                if (clip != null) cover *= Coverage(clip.Distance(x, y) * scale, 1);
                 if (cover <= 0) continue;
                 Blend((py * Width + px) * 4, paint.At(x, y), cover);
             }

@@ -11,7 +11,7 @@ public static class Badges
         yield return new("icon_gem", 80, 80, 100, Gem);
         yield return new("icon_star", 80, 80, 100, Star);
         yield return new("icon_add", 64, 64, 100, Add);
-        yield return new("red_point", 32, 32, 40, RedPoint);
+        yield return new("red_point", 40, 40, 40, RedPoint);
         yield return new("icon_hot", 96, 56, 96, Hot);
     }
 

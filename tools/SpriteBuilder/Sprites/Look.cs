@@ -24,8 +24,8 @@ public static class Look
         c.Fill(shape, LinearPaint.Vertical(top, bottom, colour.Lighter(light), colour.Darker(dark)));
 
     /// <summary>White fading downwards from the top of the shape: the shine of a glossy surface.</summary>
-    public static void Gloss(Canvas c, Shape shape, double top, double bottom, double opacity = 0.55) =>
-        c.Fill(shape, LinearPaint.Vertical(top, bottom, Rgba.White.WithAlpha(opacity), Rgba.White.WithAlpha(0)));
+    public static void Gloss(Canvas c, Shape shape, double top, double bottom, double opacity = 0.55, Shape? clip = null) =>
+        c.Fill(shape, LinearPaint.Vertical(top, bottom, Rgba.White.WithAlpha(opacity), Rgba.White.WithAlpha(0)), clip: clip);
 
     /// <summary>Everything above a line, to cut a highlight to the upper part of a shape.</summary>
     public static Shape Above(double y) => new RoundBox(-1e4, -1e4, 1e4, y);
@@ -37,4 +37,8 @@ public static class Look
         c.Fill(twinkle.Grown(size * 0.12), Rgba.White.WithAlpha(0.5 * opacity), blur: size * 0.5);
         c.Fill(twinkle, Rgba.White.WithAlpha(opacity));
     }
+
+    /// <summary>Shade falling inside a shape from its upper edge, as if it were sunk into the surface.</summary>
+    public static void InnerShadow(Canvas c, Shape shape, double depth, Rgba colour) =>
+        c.Fill(Shape.Union(shape.Edge(0.01), shape.Minus(shape.Moved(0, depth))), colour, blur: depth * 1.6, clip: shape);
 }
