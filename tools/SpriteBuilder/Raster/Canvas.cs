@@ -24,9 +24,6 @@ public sealed class Canvas
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>The canvas's height in design units.</summary>
-    public double UnitsDown => Height / scale;
-
     /// <summary>
     /// Paints the shape; <paramref name="blur"/> (design units) spreads its edge for shadows and
     /// glows, and <paramref name="clip"/>, when given, keeps the paint inside another shape's sharp edge.

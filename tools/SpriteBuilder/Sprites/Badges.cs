@@ -62,8 +62,8 @@ public static class Badges
         Look.Body(c, star, Rgba.Hex("#ffb300"), 8, 92, light: 0.3, dark: 0.12);
         var inner = new Polygon(Curve.Star(50, 53, 5, 27, 13)).Grown(2.5);
         c.Fill(inner, LinearPaint.Vertical(24, 80, Rgba.Hex("#fff6a0"), Rgba.Hex("#ffcf24")));
-        var gloss = new Ellipse(37, 33, 10, 5).Turned(-0.11, 37, 33);
-        c.Fill(gloss, Rgba.White.WithAlpha(0.85));
+        var gloss = new Ellipse(37, 34, 9, 3.6).Turned(-0.1, 37, 34);
+        c.Fill(gloss, Rgba.White.WithAlpha(0.7));
         c.Fill(new Circle(27, 43, 2.8), Rgba.White.WithAlpha(0.8));
     }
 
@@ -82,13 +82,13 @@ public static class Badges
 
     static void RedPoint(Canvas c)
     {
-        var dot = new Circle(20, 19, 15.5);
+        var dot = new Circle(20, 19, 16.5);
         c.Fill(dot.Moved(0, 1.5), Look.Shadow, blur: 3);
         c.Fill(dot.Grown(1.5), Look.Ink);
         c.Fill(dot, Rgba.White);
-        var red = new Circle(20, 19, 11.5);
-        Look.Body(c, red, Rgba.Hex("#f4261e"), 7.5, 30.5, light: 0.35, dark: 0.15);
-        c.Fill(new Ellipse(16.5, 14, 5, 3).Turned(-0.08, 16.5, 14), Rgba.White.WithAlpha(0.8));
+        var red = new Circle(20, 19, 12.5);
+        Look.Body(c, red, Rgba.Hex("#f4261e"), 6.5, 31.5, light: 0.35, dark: 0.15);
+        c.Fill(new Ellipse(16, 13.5, 5.5, 3.2).Turned(-0.08, 16, 13.5), Rgba.White.WithAlpha(0.8));
     }
 
     static void Hot(Canvas c)
@@ -96,7 +96,7 @@ public static class Badges
         var tag = new Polygon((14, 28), (28, 10), (86, 10), (86, 44), (28, 44)).Grown(5);
         var hole = new Circle(25, 27, 4);
         Look.Sticker(c, tag, outline: 3.2, drop: 3);
-        Look.Body(c, tag, Rgba.Hex("#ff7a12"), 5, 49, light: 0.35, dark: 0.12);
+        Look.Body(c, tag, Rgba.Hex("#ff6a10"), 5, 49, light: 0.35, dark: 0.12);
         Look.Gloss(c, new RoundBox(22, 8, 89, 24, 7).And(tag.Grown(-2)), 8, 26, 0.55);
         c.Fill(hole.Grown(3.2), Look.Ink);
         c.Fill(hole, Rgba.Hex("#ffe9c4"));

@@ -58,6 +58,6 @@ public static class Bars
         // White, lit from above: the radial fill's tint colours it.
         c.Fill(band, LinearPaint.Vertical(2, 126, Rgba.White, Rgba.Hex("#d6e0ec")));
         c.Fill(new Circle(64, 64, 57).Edge(2.5).And(Look.Above(54)), Rgba.White.WithAlpha(0.9), clip: band);
-        c.Fill(new Circle(64, 64, 43).Edge(2).Minus(Look.Above(74)), Rgba.Hex("#9fb0c6", 0.8), clip: band);
+        c.Fill(new Circle(64, 64, 42).Edge(2).Minus(Look.Above(74)), Rgba.Hex("#9fb0c6", 0.45), blur: 2, clip: band);
     }
 }

@@ -44,9 +44,11 @@ public static class RewardIcons
         Look.Body(c, flag, Rgba.Hex("#ff4545"), 6, 56, light: 0.3);
         // The cloth's fold: a darker band where the wave turns away.
         c.Fill(new Ellipse(75, 38, 10, 30).And(flag), Rgba.Hex("#b8242a", 0.35), blur: 8);
-        var star = new Polygon(Curve.Star(53, 31, 5, 11, 5)).Grown(1.2);
-        c.Fill(star.Moved(0, 1.5), Rgba.Hex("#a01c22", 0.6));
-        c.Fill(star, LinearPaint.Vertical(20, 43, Rgba.Hex("#fff7b0"), Rgba.Hex("#ffc21c")));
+        var badge = new Circle(54, 30, 12.5);
+        c.Fill(badge.Moved(0, 1.5), Rgba.Hex("#a01c22", 0.6));
+        c.Fill(badge, LinearPaint.Vertical(17, 43, Rgba.White, Rgba.Hex("#ffe4dc")));
+        var star = new Polygon(Curve.Star(54, 30.8, 5, 8.5, 3.8)).Grown(0.8);
+        c.Fill(star, LinearPaint.Vertical(21, 40, Rgba.Hex("#ffd84a"), Rgba.Hex("#ff9f0a")));
         Look.Body(c, pole, Rgba.Hex("#9aa6b8"), 10, 88, light: 0.4);
         c.Fill(new RoundBox(21.5, 14, 23.5, 84, 1), Rgba.White.WithAlpha(0.55));
         Look.Body(c, knob, Rgba.Hex("#ffc21c"), 2, 16, light: 0.5);

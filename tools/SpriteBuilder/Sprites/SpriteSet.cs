@@ -6,10 +6,4 @@ public static class SpriteSet
     public static IEnumerable<Sprite> All() =>
         Badges.All().Concat(PlantIcons.All()).Concat(RewardIcons.All()).Concat(ToolIcons.All())
             .Concat(Buttons.All()).Concat(Panels.All()).Concat(Bars.All());
-
-    /// <summary>Every picture by its file name (without ".png"), as the bytes of its PNG file.</summary>
-    public static IEnumerable<(string Name, byte[] Png)> Build()
-    {
-        foreach (var sprite in All()) yield return (sprite.Name, sprite.Render());
-    }
 }

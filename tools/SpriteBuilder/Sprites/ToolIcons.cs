@@ -52,17 +52,12 @@ public static class ToolIcons
         c.Fill(left.Grown(1.5), LinearPaint.Vertical(14, 86, Rgba.Hex("#fff1c2"), Rgba.Hex("#f2d88e")));
         c.Fill(middle, LinearPaint.Vertical(14, 86, Rgba.Hex("#e8cf8a"), Rgba.Hex("#d4b266")));
         c.Fill(right.Grown(1.5).And(map), LinearPaint.Vertical(14, 86, Rgba.Hex("#fff1c2"), Rgba.Hex("#f2d88e")));
-        // Sea and land printed across the folds.
-        var sea = new Ellipse(24, 58, 22, 18).And(map.Grown(-3));
-        c.Fill(sea, Rgba.Hex("#6fc8f0", 0.85));
-        var land = new Ellipse(62, 66, 20, 12).Or(new Circle(80, 58, 9)).And(map.Grown(-3));
-        c.Fill(land, Rgba.Hex("#7ccc5a", 0.9));
-        for (int i = 0; i < 4; i++)
-        {
-            double t = i / 3.0;
-            var (x, y) = (22 + 40 * t, 42 + 16 * (t - 0.5) * (t - 0.5) * 4 - 8 * t);
-            c.Fill(new Stroke(3.4, (x, y), (x + 6, y - 1)), Rgba.Hex("#e8322a"));
-        }
+        // An island, a lake and the dashed way to the pin, printed across the folds.
+        var print = map.Grown(-3.5);
+        c.Fill(new Ellipse(29, 62, 15, 12).Or(new Circle(40, 54, 8)).And(print), Rgba.Hex("#7ccc5a"));
+        c.Fill(new Ellipse(71, 73, 14, 7.5).And(print), Rgba.Hex("#6fc8f0"));
+        var way = Curve.Quadratic((24, 58), (44, 22), (64, 42), 8).ToArray();
+        for (int i = 0; i + 1 < way.Length; i += 2) c.Fill(new Stroke(3.4, way[i], way[i + 1]), Rgba.Hex("#e8322a"));
         c.Fill(new Stroke(2.5, b, b2), Rgba.Hex("#a07a30", 0.55));
         c.Fill(new Stroke(2.5, m, m2), Rgba.Hex("#a07a30", 0.55));
         Look.Body(c, pin, Rgba.Hex("#ff3b30"), 26, 57, light: 0.35);
@@ -73,9 +68,9 @@ public static class ToolIcons
     {
         var bars = new[]
         {
-            (Box: new RoundBox(15, 56, 34, 86, 4), Colour: Rgba.Hex("#33b6ff")),
-            (Box: new RoundBox(40.5, 38, 59.5, 86, 4), Colour: Rgba.Hex("#4fcf3a")),
-            (Box: new RoundBox(66, 18, 85, 86, 4), Colour: Rgba.Hex("#ffa41c")),
+            (Box: new RoundBox(15, 60, 34, 86, 4), Colour: Rgba.Hex("#33b6ff")),
+            (Box: new RoundBox(40.5, 45, 59.5, 86, 4), Colour: Rgba.Hex("#4fcf3a")),
+            (Box: new RoundBox(66, 30, 85, 86, 4), Colour: Rgba.Hex("#ffa41c")),
         };
         var axis = new RoundBox(7, 83, 93, 91, 4);
         Look.Sticker(c, Shape.Union(bars[0].Box, bars[1].Box, bars[2].Box, axis));
@@ -85,7 +80,8 @@ public static class ToolIcons
             c.Fill(box.Grown(-3.5).And(new RoundBox(0, 0, 100, 100).Minus(box.Moved(4.5, 0))), Rgba.White.WithAlpha(0.4));
         }
         Look.Body(c, axis, Rgba.Hex("#5c6a82"), 83, 91, light: 0.3);
-        var trend = new Stroke(4.5, (16, 46), (38, 30), (52, 36), (75, 10));
+        var trend = new Stroke(4.5, (14, 48), (36, 32), (52, 38), (76, 14))
+            .Or(new Polygon((85, 5), (82.5, 21), (69, 7.5)).Grown(1.2));
         c.Fill(trend.Grown(2.4), Look.Ink);
         c.Fill(trend, Rgba.White);
     }
@@ -103,7 +99,8 @@ public static class ToolIcons
             Lean(new RoundBox(53, 56, 79, 70, 7)),
             Lean(new RoundBox(51, 68, 75, 82, 7)),
         };
-        var thumb = Lean(new Stroke(13, (34, 70), (24, 54)));
+        // The thumb folds across the curled fingers.
+        var thumb = Lean(new Stroke(13, (32, 72), (56, 63)));
         var cuff = Lean(new RoundBox(32, 80, 74, 96, 5));
         Look.Sticker(c, Shape.Union(index, palm, fingers[0], fingers[1], fingers[2], thumb, cuff));
         var skin = LinearPaint.Vertical(6, 86, Rgba.Hex("#ffe2c4"), Rgba.Hex("#f6b887"));
