@@ -7,12 +7,12 @@ public static class Badges
 {
     public static IEnumerable<Sprite> All()
     {
-        yield return new("icon_coin", 80, 80, 100, Coin);
-        yield return new("icon_gem", 80, 80, 100, Gem);
-        yield return new("icon_star", 80, 80, 100, Star);
-        yield return new("icon_add", 64, 64, 100, Add);
-        yield return new("red_point", 40, 40, 40, RedPoint);
-        yield return new("icon_hot", 96, 56, 96, Hot);
+        yield return new("icon_coin", 160, 160, 100, Coin);
+        yield return new("icon_gem", 160, 160, 100, Gem);
+        yield return new("icon_star", 160, 160, 100, Star);
+        yield return new("icon_add", 112, 112, 100, Add);
+        yield return new("red_point", 64, 64, 40, RedPoint);
+        yield return new("icon_hot", 128, 75, 96, Hot);
     }
 
     static void Coin(Canvas c)

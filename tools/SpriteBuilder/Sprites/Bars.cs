@@ -11,7 +11,7 @@ public static class Bars
         yield return new("bar_fill", 48, 28, 48, Fill, new NineBorder(Left: 14, Bottom: 13, Right: 14, Top: 13));
         yield return new("toggle_track", 104, 56, 104, ToggleTrack, new NineBorder(Left: 28, Bottom: 27, Right: 28, Top: 27));
         yield return new("toggle_knob", 52, 52, 52, ToggleKnob, NineBorder.All(25));
-        yield return new("ring", 128, 128, 128, Ring);
+        yield return new("ring", 160, 160, 128, Ring);
     }
 
     static void Track(Canvas c)

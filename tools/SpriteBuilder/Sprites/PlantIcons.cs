@@ -5,7 +5,7 @@ namespace SeafoodPlant.Tools.Sprites;
 /// <summary>Menu icons of the plant's work: its machines, managers, orders and delivery trucks.</summary>
 public static class PlantIcons
 {
-    public const int SIZE = 112;
+    public const int SIZE = 192;
 
     public static IEnumerable<Sprite> All()
     {
