@@ -48,7 +48,7 @@ public class AssetManagerTests : WorldTest
         Assert.Same(coin, whole.Texture);
         Assert.Equal("coin", whole.Name);
         Assert.False(whole.HasBorder);
-        Assert.Null(assets.LoadFromResource<Sprite>(eAssetType.Texture, "grey_btn_bg"));
+        Assert.Null(assets.LoadFromResource<Sprite>(eAssetType.Texture, "no_such_picture"));
         Assert.Empty(Log.Entries);
     }
 
