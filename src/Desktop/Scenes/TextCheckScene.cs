@@ -6,9 +6,10 @@ namespace SeafoodPlant.Desktop;
 /// <summary>
 /// Text in the game's font for checking it by eye and by its pixels: English and Chinese lines
 /// at three sizes, three framed boxes aligned three ways, a line larger than the largest atlas
-/// on a wide window, and two probes (a word and two Chinese
-/// characters, centred in their boxes) whose pixels a test reads. Places are in reference units
-/// of the 720-wide canvas, from its top-left corner; the canvas scales by the window's width.
+/// on a wide window, and two probes centred in their boxes whose pixels a test reads: a word, and
+/// two Chinese characters that no language text has, so they reach the atlas with the text. Places
+/// are in reference units of the 720-wide canvas, from its top-left corner; the canvas scales by
+/// the window's width.
 /// The scene is a plain background; <see cref="TextCheckOverlay"/> draws the text over it.
 /// </summary>
 public static class TextCheckScene
@@ -22,7 +23,7 @@ public static class TextCheckScene
     public sealed record Sample(string Text, float Left, float Top, TextSettings Settings, bool Framed = false);
 
     public static readonly Sample LatinProbe = Probe("Seafood", 520f);
-    public static readonly Sample CjkProbe = Probe("海鲜", 600f);
+    public static readonly Sample CjkProbe = Probe("鲸虾", 600f);
 
     public static readonly Sample[] Samples = Build();
 

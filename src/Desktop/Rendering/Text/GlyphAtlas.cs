@@ -44,13 +44,15 @@ internal sealed unsafe class GlyphAtlas : IDisposable
     public int LineHeight { get; }
 
     /// <summary>
-    /// Rasterises the code points (all of which the font has) at an em of pixelSize pixels.
-    /// The rasteriser sizes by ascender to descender, so it is asked for the height that gives
-    /// that em, to the nearest pixel.
+    /// The size to ask the rasteriser for an em of so many pixels: it sizes by ascender to
+    /// descender, so the height that gives that em, to the nearest pixel.
     /// </summary>
+    public static int RasterSize(TrueTypeFont font, int pixelSize) => Math.Max(1, (int)MathF.Round(pixelSize * font.HeightInEms));
+
+    /// <summary>Rasterises the code points (all of which the font has) at an em of pixelSize pixels.</summary>
     public static GlyphAtlas Build(byte[] file, TrueTypeFont font, int[] codePoints, int pixelSize)
     {
-        int rasterSize = Math.Max(1, (int)MathF.Round(pixelSize * font.HeightInEms));
+        int rasterSize = RasterSize(font, pixelSize);
         float unitsToPixels = rasterSize / (float)(font.Ascender - font.Descender);
         // The rasteriser puts each picture below a line top this far above the baseline.
         int ascent = (int)(font.Ascender * unitsToPixels);
