@@ -71,7 +71,7 @@ public class DesktopFontTests : WorldTest
         var layout = new TextLayout();
         var settings = new TextSettings { Width = 300, Height = 100, FontSize = 20 };
         Assert.True(font.Update(layout, "鲸鱼", settings, 1.5f));
-        Assert.True(font.Knows('鲸'));
+        Assert.True(font.Atlas(30).Has('鲸'));
         float whale = layout.Glyphs[1].X - layout.Glyphs[0].X;
         Assert.Equal(font.Metrics(1.5f).Advance('鲸', 20), whale);
         Assert.NotEqual(font.Metrics(1.5f).Advance('?', 20), whale);

@@ -23,15 +23,13 @@ public sealed class DesktopFont : IDisposable
     readonly Dictionary<int, GlyphAtlas> atlases = new();
     readonly Dictionary<float, AtlasGlyphMetrics> metrics = new();
 
-    DesktopFont(string path, byte[] file, TrueTypeFont info)
+    DesktopFont(byte[] file, TrueTypeFont info)
     {
-        Path = path;
         this.file = file;
         Info = info;
         Require('?'); // what a missing glyph is drawn as
     }
 
-    public string Path { get; }
     public TrueTypeFont Info { get; }
 
     /// <summary>Reads the font file; throws IOException or InvalidDataException, saying which file and why.</summary>
@@ -48,13 +46,10 @@ public sealed class DesktopFont : IDisposable
         {
             throw new InvalidDataException($"The font {path} cannot be used: {e.Message}", e);
         }
-        var font = new DesktopFont(path, file, info);
+        var font = new DesktopFont(file, info);
         foreach (int c in codePoints) font.Require(c);
         return font;
     }
-
-    /// <summary>Whether the atlases will hold the code point, or the font has no glyph for it.</summary>
-    public bool Knows(int codePoint) => seen.Contains(codePoint);
 
     /// <summary>Adds the text's code points to the atlases. Call before laying a text out; cheap when they are known.</summary>
     public void Require(string text)
