@@ -62,6 +62,7 @@ public static class DesktopApp
             else if (options.Width is int w && options.Height is int h) (Platform.ScreenWidth, Platform.ScreenHeight) = (w, h);
 
             if (!Start(options.Scene)) return ExitUsage;
+            if (options.Scene == TextCheckScene.NAME) window?.ShowTextCheck();
             // The boot's time limits are counted in game time, so the speed-up waits until it is over.
             float Speed() => options.Scene != null || GameEntry.Booted ? options.Speed : 1f;
             if (window != null)
@@ -141,6 +142,7 @@ public static class DesktopApp
         }
         Content.GameContent.Register();
         RenderCheckScene.Register();
+        TextCheckScene.Register();
         if (!SceneRegistry.Has(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'.");

@@ -16,6 +16,7 @@ internal sealed class GameWindow : IDisposable
     readonly RaylibInput input = new();
     readonly SaveNotice saveNotice = new();
     RaylibAudioBackend? audio;
+    TextCheckOverlay? overlay;
     bool focused = true, minimized;
 
     GameWindow(World world) => this.world = world;
@@ -58,6 +59,9 @@ internal sealed class GameWindow : IDisposable
         else Log.Warning("No sound device found: the game runs without sound.");
     }
 
+    /// <summary>Draws the text check scene's samples over each frame from now on.</summary>
+    public void ShowTextCheck() => overlay ??= new TextCheckOverlay(Platform.AssetsPath);
+
     /// <summary>Why the screenshot of the last run was not saved, or null.</summary>
     public string? ScreenshotError { get; private set; }
 
@@ -87,6 +91,7 @@ internal sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             renderer.Draw();
+            overlay?.Draw();
             saveNotice.Draw();
             if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);
             Raylib.EndDrawing();
@@ -112,6 +117,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        overlay?.Dispose();
         renderer.Dispose();
         if (audio != null)
         {

@@ -62,7 +62,7 @@ public class EventSystemTests : WorldTest
         var canvas = UiFixture.Canvas();
         var left = UiFixture.Button("left", canvas, new Vector2(-100, 0), new Vector2(100, 100));
         var right = UiFixture.Button("right", canvas, new Vector2(100, 0), new Vector2(100, 100));
-        var label = UiFixture.Rect("label", right.Node, Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<Text>();
+        var label = UiFixture.Rect("label", right.Node, Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<SeafoodPlant.Engine.Text>();
         var glass = UiFixture.Rect("glass", canvas, Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<Image>();
         glass.RaycastTarget = false;
         int clicks = 0;

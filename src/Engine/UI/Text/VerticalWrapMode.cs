@@ -1,0 +1,10 @@
+namespace SeafoodPlant.Engine;
+
+/// <summary>What lines below the rectangle's bottom do.</summary>
+public enum VerticalWrapMode
+{
+    /// <summary>Only lines that fit whole are kept.</summary>
+    Truncate,
+    /// <summary>Every line is kept, past the rectangle if need be.</summary>
+    Overflow,
+}
