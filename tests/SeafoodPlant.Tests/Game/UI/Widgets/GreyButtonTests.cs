@@ -77,10 +77,11 @@ public class GreyButtonTests : WorldTest
     [Fact]
     public void Without_the_grey_picture_the_button_keeps_its_own_and_says_what_is_missing()
     {
-        var (image, setUsable, _) = Button(native: true, green);
+        var (image, setUsable, com) = Button(native: true, green);
+        com.disableImgPath = "grey_not_shipped";
         setUsable(false);
         Host.Step();
         Assert.Same(green, image.Sprite);
-        Assert.Contains("Texture/grey_btn_bg", Assert.Single(Errors()));
+        Assert.Contains("Texture/grey_not_shipped", Assert.Single(Errors()));
     }
 }
