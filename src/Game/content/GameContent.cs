@@ -10,5 +10,6 @@ public static class GameContent
         CrateTemplates.Register();
         FishTemplate.Register();
         EffectTemplates.Register();
+        UiRootTemplate.Register();
     }
 }
