@@ -86,12 +86,6 @@ public sealed partial class UIManager
         rect.AnchorMax = Vector2.One;
     }
 
-    // The newest fade wins: one still running towards another colour would otherwise fight it.
-    void FadeMask(Color to, float seconds)
-    {
-        var image = mask?.GetComponentInChildren<Image>(includeInactive: true);
-        if (image == null) return;
-        Tweens.KillAll(image);
-        image.TweenColor(to, seconds).SetUnscaled();
-    }
+    void FadeMask(Color to, float seconds) =>
+        mask?.GetComponentInChildren<Image>(includeInactive: true)?.TweenColor(to, seconds).SetUnscaled();
 }
