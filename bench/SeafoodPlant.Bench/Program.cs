@@ -7,6 +7,7 @@ var figures = new (string Name, Action Run)[]
     ("save-load", SaveFigure.Run),
     ("boot", BootFigure.Run),
     ("line-frame", LineFrameFigure.Run),
+    ("hud-frame", HudFrameFigure.Run),
     ("crate-life", CrateLifeFigure.Run),
     ("soak", SoakFigure.Run),
 };

@@ -128,6 +128,8 @@ public static class DemoScene
         var back = -cameraNode.Forward * zoom.DistanceToGround;
         var pan = cameraNode.AddComponent<CameraMovementController>();
         pan.cameraZoom = zoom;
+        // The interface outlives scenes, so the scene is handed its camera when it is built.
+        pan.UICamera = Mgr.uiMgr?.GetUICam();
         pan.cameraBound1 = new Node("CameraBound1", root) { LocalPosition = new Vector3(0f, 0, -28f) + back };
         pan.cameraBound2 = new Node("CameraBound2", root) { LocalPosition = new Vector3(57f, 0, 20f) + back };
         zoom.cameraMovement = pan;

@@ -11,6 +11,7 @@ public static class GameContent
         FishTemplate.Register();
         EffectTemplates.Register();
         HudSprites.Register();
+        UiRootTemplate.Register();
         TopPanelTemplate.Register();
         MainPanelTemplate.Register();
     }

@@ -18,6 +18,7 @@ public sealed partial class Mgr
         public GameSaveManager saveMgr = null!;
         public IEffectManager effectMgr = null!;
         public ICacheManager cacheMgr = null!;
+        public IUIManager uiMgr = null!;
         public GameSceneManager sceneMgr = null!;
         public ILocalizationManager localizationMgr = null!;
         public IResourcesManager resourcesMgr = null!;
@@ -69,6 +70,12 @@ public sealed partial class Mgr
     {
         get => Registry.cacheMgr;
         set => Registry.cacheMgr = value;
+    }
+
+    public static IUIManager uiMgr
+    {
+        get => Registry.uiMgr;
+        set => Registry.uiMgr = value;
     }
 
     public static GameSceneManager sceneMgr
@@ -123,7 +130,7 @@ public sealed partial class Mgr
         saveMgr = Created(new GameSaveManager(loadMgr));
         effectMgr = Created(new EffectManager(assetMgr));
         cacheMgr = Created(new CacheManager(assetMgr));
-        // The UI manager comes here, once the interface is built.
+        uiMgr = Created(new UIManager(assetMgr, cacheMgr, eUIType.UGUI, eUIMatchType.Dock));
         sceneMgr = Created(new GameSceneManager(cacheMgr));
         localizationMgr = Created(new LocalizationManager(assetMgr, eUIType.UGUI));
         resourcesMgr = Created(new ResourcesManager());

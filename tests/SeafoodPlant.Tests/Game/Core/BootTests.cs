@@ -46,7 +46,7 @@ public class BootTests : WorldTest
 
     /// <summary>The registry's managers, in the order it must create them.</summary>
     static readonly string[] RegistryOrder = {
-        "WebManager", "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "EffectManager", "CacheManager",
+        "WebManager", "LoadManager", "AssetManager", "StaticProtoDataManager", "GameSaveManager", "EffectManager", "CacheManager", "UIManager",
         "GameSceneManager", "LocalizationManager", "ResourcesManager", "GameADManager", "AudioManager", "AnalyticsManager",
     };
 

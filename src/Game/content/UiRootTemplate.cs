@@ -1,0 +1,58 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>
+/// The interface root the UI manager builds at boot: a canvas scaled to a 720 x 1280 reference
+/// screen by its width, drawn by its own camera, with "UIRoot" over the whole canvas for the panels
+/// and the event system that turns pointers into clicks.
+/// </summary>
+public static class UiRootTemplate
+{
+    public const string CAMERA = "UICamera";
+    public const string EVENT_SYSTEM = "EventSystem";
+    public static readonly Vector2 ReferenceResolution = new(720, 1280);
+
+    public static void Register() => ResourceRegistry.AddTemplate(UIManager.ROOT_TEMPLATE, Build);
+
+    static Node Build()
+    {
+        var root = Node.CreateTemplate(UIManager.ROOT_TEMPLATE);
+        root.Layer = Layers.UI;
+        // The canvas's pivot stays at its centre, in front of the camera it carries: the layout
+        // pass scales such a canvas but does not move it.
+        root.AddComponent<RectTransform>().SizeDelta = ReferenceResolution;
+
+        var camera = new Node(CAMERA, root) { Layer = Layers.UI, LocalPosition = new Vector3(0, 0, -1000) }.AddComponent<Camera>();
+        camera.Orthographic = true;
+        camera.OrthographicSize = 5;
+        camera.Depth = 100;
+        camera.ClearFlags = CameraClear.DepthOnly;
+        camera.BackgroundColor = Color.Black;
+        camera.CullingMask = Layers.Mask("UI", "Game");
+
+        var canvas = root.AddComponent<Canvas>();
+        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
+        canvas.PlaneDistance = 100;
+        canvas.SortingOrder = 0;
+        canvas.WorldCamera = camera;
+
+        var scaler = root.AddComponent<CanvasScaler>();
+        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
+        scaler.ReferenceResolution = ReferenceResolution;
+        scaler.MatchWidthOrHeight = 0;
+        scaler.ScaleFactor = 1;
+        scaler.ReferencePixelsPerUnit = 100;
+
+        var raycaster = root.AddComponent<GraphicRaycaster>();
+        raycaster.IgnoreReversedGraphics = true;
+        raycaster.BlockingObjects = BlockingObjects.None;
+
+        var uiRoot = new Node(UIManager.UI_ROOT, root) { Layer = Layers.UI };
+        uiRoot.AddComponent<RectTransform>().StretchToParent();
+
+        new Node(EVENT_SYSTEM, root) { Layer = Layers.UI }.AddComponent<EventSystem>();
+        return root;
+    }
+}
