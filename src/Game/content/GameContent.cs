@@ -7,6 +7,7 @@ public static class GameContent
     {
         BootScene.Register();
         DemoScene.Register();
+        UiTestScene.Register();
         CrateTemplates.Register();
         FishTemplate.Register();
         EffectTemplates.Register();

@@ -21,8 +21,7 @@ public class UIBootTests : GameTest
     public void The_ui_test_component_brings_the_managers_up_by_itself()
     {
         SeafoodPlant.Content.GameContent.Register();
-        SceneRegistry.Register("UITry", static _ => new Node("UITest").AddComponent<UITest>());
-        SceneLoading.Load("UITry");
+        SceneLoading.Load(SeafoodPlant.Content.UiTestScene.NAME);
         Assert.True(Host.RunUntil(() => Log.Contains(LogLevel.Info, UITest.INITED_TEXT), 5f), string.Join(" | ", Errors()));
         Assert.True(Mgr.uiMgr.IsInited());
     }
