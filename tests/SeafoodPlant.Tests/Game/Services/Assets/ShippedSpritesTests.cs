@@ -18,6 +18,7 @@ public class ShippedSpritesTests : WorldTest
         "btn_blue", "btn_green", "btn_orange", "btn_red", "grey_btn_bg", "btn_round",
         "currency_bg", "panel_frame", "panel_header", "bubble", "white",
         "bar_bg", "bar_fill", "toggle_track", "toggle_knob", "ring",
+        "icon_video", "icon_close", "icon_wait", "logo_plant", "tip_bg", "bg_sea",
     };
 
     [Fact]
