@@ -20,6 +20,9 @@ public static class DemoScene
         var root = new Node("DemoS");
         root.AddComponent<S1>();
         BuildView(root);
+        // Developer keys: the interface test's number keys, and the key that asks for the debug panel.
+        new Node("UITest", root).AddComponent<UITest>();
+        new Node("DebugKey", root).AddComponent<DebugKeyCom>();
         var spline = new Node("Spline", root);
 
         var main = BuildMainBelt(spline);

@@ -15,5 +15,10 @@ public static class GameContent
         UiRootTemplate.Register();
         TopPanelTemplate.Register();
         MainPanelTemplate.Register();
+        LoadingPanelTemplate.Register();
+        TipPanelTemplate.Register();
+        ADPanelTemplate.Register();
+        WaitingPanelTemplate.Register();
+        DebugPanelTemplate.Register();
     }
 }

@@ -15,6 +15,11 @@ public sealed class S1 : Component
     [Runtime] public float time;
     [Runtime] public int lastGameTime;
 
+    // Bound to this chapter, so that removing it never takes another chapter's listener with it.
+    readonly Action<object[]> onGMPanelOpen;
+
+    public S1() => onGMPanelOpen = OpenDebugPanel;
+
     protected override void OnCreate()
     {
         State.m_inst = this;
@@ -28,6 +33,7 @@ public sealed class S1 : Component
         spline.Init();
         Mgr.uiMgr.Add<TopPanel>();
         Mgr.uiMgr.Add<MainPanel>();
+        EvtDispatcher.AddListener(Events.GMPanelOpen, onGMPanelOpen);
         Mgr.audioMgr.PlayMusic(AudioManager.MUSIC_CLIP, 1f);
     }
 
@@ -39,6 +45,11 @@ public sealed class S1 : Component
     }
 
     protected override void OnApplicationPause(bool paused) => WriteGameTime();
+
+    void OpenDebugPanel(object[] _) => Mgr.uiMgr.Add<DebugPanel>(true);
+
+    // The interface outlives the scene; a chapter that has gone must not answer for the next one.
+    protected override void OnDestroy() => EvtDispatcher.RemoveListener(Events.GMPanelOpen, onGMPanelOpen);
 
     void WriteGameTime()
     {

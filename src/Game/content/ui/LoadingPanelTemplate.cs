@@ -1,0 +1,44 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+using static SeafoodPlant.Content.UiBuild;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>The loading screen: the sea behind the plant's emblem and name, the bar with its text, a tip and a notice at the foot.</summary>
+internal static class LoadingPanelTemplate
+{
+    public const string Path = "UI/loadingpanel";
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
+
+    public static void Register() => ResourceRegistry.AddTemplate(Path, Build);
+
+    static Node Build()
+    {
+        var root = PanelRoot("LoadingPanel");
+        root.AddComponent<LoadingPanelCom>();
+
+        // It covers the plant, and takes the taps meant for it while loading.
+        var bg = At(root, "BG", Centre, Vector2.Zero, UiRootTemplate.ReferenceResolution).Image("bg_sea", catchesPointers: true);
+        bg.PreserveAspect = false;
+
+        var content = Stretch(root, "Root").Node;
+        At(content, "icon", Centre, new Vector2(0, 250), new Vector2(380, 380)).Image("logo_plant");
+        At(content, "Title", Centre, new Vector2(0, 10), new Vector2(660, 110)).Label(72, TextAnchor.MiddleCenter, "Loading_Title");
+
+        var bar = At(content, "Slider", Centre, new Vector2(0, -330), new Vector2(560, 44));
+        Stretch(bar.Node, "Background").Image("bar_bg");
+        var fill = Stretch(Stretch(bar.Node, "Fill Area", left: 6, right: 6, top: 6, bottom: 6).Node, "Fill");
+        fill.Image("bar_fill");
+        var slider = bar.Node.AddComponent<Slider>();
+        slider.FillRect = fill;
+        // Shows progress; a player cannot drag it.
+        slider.Interactable = false;
+
+        At(content, "LoadingTxt", Centre, new Vector2(0, -276), new Vector2(560, 56)).Label(34, TextAnchor.MiddleLeft);
+        At(content, "TipTxt", Centre, new Vector2(0, -420), new Vector2(600, 100))
+            .Label(26, TextAnchor.UpperCenter, "Loading_Tip", color: new Color(0.88f, 0.96f, 1f));
+        var notice = At(content, "CnTxt", new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(680, 64));
+        notice.Label(20, TextAnchor.MiddleCenter, "Loading_Notice", color: new Color(1, 1, 1, 0.75f));
+        return root;
+    }
+}

@@ -1,0 +1,16 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>The debug panel's view: its close button and the model row that every row is copied from.</summary>
+public sealed class DebugPanelCom : Component
+{
+    [Runtime] public Button? CloseBtn;
+    [Runtime] public DebugPanelItemCom? Item;
+
+    protected override void OnCreate()
+    {
+        CloseBtn = Node.Find("CloseBtn")?.GetComponent<Button>();
+        Item = Node.Find("Root/Item")?.GetComponent<DebugPanelItemCom>();
+    }
+}
