@@ -17,10 +17,17 @@ public sealed class TipPanel : UIObject
     public const float FADE_OUT_SEC = 0.5f;
     public static readonly Vector3 START_POS = new(0, 1500, 0), SHOW_POS = new(0, 500, 0), LEAVE_POS = new(0, 2000, 0);
 
-    sealed class OnScreen { public readonly List<Node> roots = new(); }
+    sealed class OnScreen
+    {
+        public readonly List<Node> roots = new();
+        public readonly List<Node> leaving = new();
+    }
 
     /// <summary>The tips on screen, oldest first, shared by every tip panel of the game.</summary>
     public static List<Node> roots => World.Current.Slot<OnScreen>().roots;
+
+    /// <summary>Tips that have left <see cref="roots"/> and are still flying out.</summary>
+    static List<Node> leaving => World.Current.Slot<OnScreen>().leaving;
 
     public TipPanelCom? m_panel;
 
@@ -63,18 +70,22 @@ public sealed class TipPanel : UIObject
     {
         roots.Remove(tip);
         if (!Node.Alive(tip)) return;
+        leaving.Add(tip);
         tip.TweenLocalMove(LEAVE_POS, LEAVE_SEC).SetEase(Ease.OutQuart).SetUnscaled();
         image?.TweenFade(0, FADE_OUT_SEC).SetUnscaled();
-        if (text == null)
-        {
-            CloseWhenNoneLeft();
-            return;
-        }
-        text.TweenFade(0, FADE_OUT_SEC).SetUnscaled().OnComplete(CloseWhenNoneLeft);
+        if (text == null) Left(tip);
+        else text.TweenFade(0, FADE_OUT_SEC).SetUnscaled().OnComplete(() => Left(tip));
     }
 
-    static void CloseWhenNoneLeft()
+    // Closing when the list of tips on screen is empty is not enough: a tip that began to leave in
+    // the same moment is out of that list but still flying, and would vanish with the panel.
+    static void Left(Node tip)
     {
-        if (roots.Count == 0) Mgr.uiMgr.Close<TipPanel>(true, false);
+        var flying = leaving;
+        flying.Remove(tip);
+        // Tips of a panel closed under them never finish their fade; they no longer count.
+        for (int i = flying.Count - 1; i >= 0; i--)
+            if (!Node.Alive(flying[i])) flying.RemoveAt(i);
+        if (roots.Count == 0 && flying.Count == 0) Mgr.uiMgr.Close<TipPanel>(true, false);
     }
 }
