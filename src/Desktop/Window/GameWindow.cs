@@ -13,6 +13,7 @@ internal sealed class GameWindow : IDisposable
 
     readonly World world;
     readonly SceneRenderer renderer = new();
+    readonly UiRenderer ui = new();
     readonly RaylibInput input = new();
     readonly SaveNotice saveNotice = new();
     RaylibAudioBackend? audio;
@@ -87,6 +88,7 @@ internal sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             renderer.Draw();
+            ui.Draw();
             saveNotice.Draw();
             if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);
             Raylib.EndDrawing();
@@ -112,6 +114,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         renderer.Dispose();
         if (audio != null)
         {
