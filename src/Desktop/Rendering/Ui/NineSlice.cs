@@ -20,14 +20,13 @@ internal static class NineSlice
 
         Span<float> xs = stackalloc float[4];
         Span<float> ys = stackalloc float[4];
-        Span<float> us = stackalloc float[4];
-        Span<float> vs = stackalloc float[4];
         Cuts(border.X * units / size.X, border.Z * units / size.X, xs);
         Cuts(border.Y * units / size.Y, border.W * units / size.Y, ys);
-        Cuts(border.X / tw, border.Z / tw, us);
-        Cuts(border.Y / th, border.W / th, vs);
-        KeepToOwnTexels(us, tw);
-        KeepToOwnTexels(vs, th);
+        // Each piece's own texture span: from, to for the three columns and the three rows.
+        Span<float> us = stackalloc float[6];
+        Span<float> vs = stackalloc float[6];
+        Pieces(border.X / tw, border.Z / tw, tw, us);
+        Pieces(border.Y / th, border.W / th, th, vs);
 
         for (int j = 0; j < 3; j++)
         {
@@ -35,25 +34,30 @@ internal static class NineSlice
             for (int i = 0; i < 3; i++)
             {
                 if (xs[i + 1] <= xs[i]) continue;
-                mesh.Quad(quad, xs[i], ys[j], xs[i + 1], ys[j + 1], us[i], vs[j], us[i + 1], vs[j + 1]);
+                mesh.Quad(quad, xs[i], ys[j], xs[i + 1], ys[j + 1], us[2 * i], vs[2 * j], us[2 * i + 1], vs[2 * j + 1]);
             }
         }
     }
 
     /// <summary>
-    /// Moves the stretched middle's texture cuts half a texel inwards. Filtered at the cut itself,
-    /// the middle would blend in the border's last texel and stretch that blend into a wide blur;
-    /// this way the border ends crisply where the middle begins.
+    /// The texture spans of the low border, the middle and the high border across one axis. The
+    /// stretched middle keeps half a texel clear of each cut: filtered at the cut itself it would
+    /// blend in the border's last texel and stretch that blend into a wide blur, where this way
+    /// the border ends crisply where the middle begins.
     /// </summary>
-    static void KeepToOwnTexels(Span<float> cuts, float texels)
+    static void Pieces(float low, float high, float texels, Span<float> spans)
     {
+        Span<float> cuts = stackalloc float[4];
+        Cuts(low, high, cuts);
         float half = 0.5f / texels;
-        if (cuts[2] - cuts[1] >= 2f * half)
-        {
-            cuts[1] += half;
-            cuts[2] -= half;
-        }
-        else cuts[1] = cuts[2] = (cuts[1] + cuts[2]) * 0.5f;
+        float from = cuts[1] + half, to = cuts[2] - half;
+        if (to < from) from = to = (cuts[1] + cuts[2]) * 0.5f;
+        spans[0] = 0f;
+        spans[1] = cuts[1];
+        spans[2] = from;
+        spans[3] = to;
+        spans[4] = cuts[2];
+        spans[5] = 1f;
     }
 
     /// <summary>The four cuts 0, low, 1 − high, 1 across one axis, the two borders shrunk alike to fit it.</summary>

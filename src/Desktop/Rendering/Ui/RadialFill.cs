@@ -19,8 +19,8 @@ internal static class RadialFill
 {
     const float Epsilon = 1e-5f;
 
-    static ReadOnlySpan<float> CornerU => [0f, 0f, 1f, 1f];
-    static ReadOnlySpan<float> CornerV => [0f, 1f, 1f, 0f];
+    static readonly float[] CornerU = [0f, 0f, 1f, 1f];
+    static readonly float[] CornerV = [0f, 1f, 1f, 0f];
 
     public static void Build(FillMethod method, int origin, bool clockwise, float amount, in ScreenQuad quad, UiMesh mesh)
     {
