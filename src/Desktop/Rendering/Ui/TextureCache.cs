@@ -25,7 +25,10 @@ internal sealed unsafe class TextureCache : IDisposable
 
     static Texture2D? Upload(Texture texture)
     {
+        // Raylib's own line about bytes it cannot decode would repeat ours.
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         var image = Raylib.LoadImageFromMemory(".png", texture.PngBytes);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (image.Data == null || image.Width <= 0 || image.Height <= 0)
         {
             Log.Warning($"The picture '{texture.Name}' could not be decoded; it is drawn as a plain colour.");

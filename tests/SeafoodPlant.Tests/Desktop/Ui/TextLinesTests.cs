@@ -77,15 +77,16 @@ public class TextLinesTests : WorldTest
     }
 
     [Theory]
-    [InlineData(1f, 100f, 30f, 30f)]   // height-bound: 30 units tall
-    [InlineData(2f, 200f, 60f, 60f)]   // the same box at twice the scale: the same size in units
-    [InlineData(1f, 50f, 100f, 21f)]   // width-bound: 4 glyphs are 2.3 × size wide
-    [InlineData(1f, 20f, 100f, 10f)]   // nothing fits: the smallest size
-    public void Fitting_text_takes_the_largest_size_whose_lines_fit_the_box(float scale, float width, float height, float pixelSize)
+    [InlineData(1f, 100f, 30f, 10, 30f)]   // height-bound: 30 units tall
+    [InlineData(2f, 200f, 60f, 10, 60f)]   // the same box at twice the scale: the same size in units
+    [InlineData(1f, 50f, 100f, 10, 21f)]   // width-bound: 4 glyphs are 2.3 × size wide
+    [InlineData(1f, 20f, 100f, 10, 10f)]   // nothing fits: the smallest size
+    [InlineData(1f, 1f, 100f, -5, 1f)]     // nor a size below one point
+    public void Fitting_text_takes_the_largest_size_whose_lines_fit_the_box(float scale, float width, float height, int minSize, float pixelSize)
     {
         var text = Label("AAAA");
         text.BestFit = true;
-        text.MinSize = 10;
+        text.MinSize = minSize;
         text.MaxSize = 40;
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
         lines.Update(text, Box(width, height, scale), font);

@@ -27,6 +27,7 @@ internal sealed unsafe class DefaultFontTextDrawer : ITextDrawer, IFontMetrics
         }
         var lines = laidOut.For(text);
         lines.Update(text, box, this);
+        if (!(lines.PixelSize > 0f)) return;
 
         var shadow = text.ShadowColor;
         if (shadow.A > 0f)

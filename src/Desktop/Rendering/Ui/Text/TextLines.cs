@@ -49,11 +49,12 @@ internal sealed class TextLines
             return;
         }
         // The largest size whose lines fit the box, down to the smallest allowed.
-        for (int points = Math.Max(text.MaxSize, text.MinSize); ; points--)
+        int smallest = Math.Max(1, text.MinSize);
+        for (int points = Math.Max(text.MaxSize, smallest); ; points--)
         {
             size = points * scale;
             Break(size, wrap ? box.Width : float.PositiveInfinity, metrics);
-            if (points <= text.MinSize || Fits(text, box, size)) return;
+            if (points <= smallest || Fits(text, box, size)) return;
         }
     }
 
