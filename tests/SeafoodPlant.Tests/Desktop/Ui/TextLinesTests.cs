@@ -20,7 +20,7 @@ public class TextLinesTests : WorldTest
 
     static TextBox Box(float width, float height, float pixelsPerUnit = 1f) => new(Vector2.Zero, Vector2.UnitX, Vector2.UnitY, width, height, pixelsPerUnit);
 
-    string[] Laid(Text text) => lines.Lines.Select(l => string.Concat(text.Content.EnumerateRunes().Skip(l.Start).Take(l.Length))).ToArray();
+    string[] Laid(Text text) => lines.Lines.Select(l => string.Concat(lines.Codepoints.Slice(l.Start, l.Length).ToArray().Select(char.ConvertFromUtf32))).ToArray();
 
     [Theory]
     [InlineData("AAA BBB", 41f, true, new[] { "AAA BBB" })]
@@ -28,6 +28,7 @@ public class TextLinesTests : WorldTest
     [InlineData("AAA BBB", 10f, false, new[] { "AAA BBB" })]
     [InlineData("AAAAAAAAAA", 30f, true, new[] { "AAAAA", "AAAAA" })]
     [InlineData("A\nB  ", 100f, false, new[] { "A", "B" })]
+    [InlineData("A\r\nB", 100f, false, new[] { "A", "B" })]
     [InlineData("AA BB CC", 30f, true, new[] { "AA BB", "CC" })]
     [InlineData("", 30f, true, new[] { "" })]
     public void Lines_break_at_line_feeds_and_where_wrapping_text_would_leave_the_box(string content, float width, bool wrap, string[] expected)

@@ -97,6 +97,7 @@ internal sealed class TextLines
         codepointCount = 0;
         foreach (var rune in content.EnumerateRunes())
         {
+            if (rune.Value == '\r') continue; // texts written on Windows end their lines with both
             if (codepointCount == codepoints.Length) Array.Resize(ref codepoints, codepoints.Length * 2);
             codepoints[codepointCount++] = rune.Value;
         }
