@@ -73,10 +73,9 @@ public static class NoticeArt
         Look.Body(c, fin, Rgba.Hex("#2d8fe0"), 14, 30, light: 0.3);
         c.Fill(body, LinearPaint.Vertical(26, 58, Rgba.Hex("#8fe0ff"), Rgba.Hex("#2a7fd0")));
         c.Fill(new Ellipse(46, 50, 22, 6).Turned(-0.06, 46, 50), Rgba.Hex("#eaf8ff", 0.75));
-        // Scales as soft arcs, the gill line and the eye.
+        // Scales as soft arcs, and the eye.
         for (int i = 0; i < 3; i++)
             c.Fill(new Stroke(1.8, Curve.Arc(52 + 8 * i, 40, 6, 0.62, 0.88, 8).ToArray()), Rgba.Hex("#1c5fa8", 0.55));
-        c.Fill(new Stroke(2.4, Curve.Arc(36, 42, 10, -0.2, 0.2, 10).ToArray()), Rgba.Hex("#1c5fa8", 0.7));
         c.Fill(new Circle(28, 38, 5.5), Rgba.White);
         c.Fill(new Circle(27, 38.5, 3), Look.Ink);
         c.Fill(new Circle(26, 37, 1.1), Rgba.White);
@@ -110,11 +109,6 @@ public static class NoticeArt
         c.Fill(new Polygon((18, -2), (30, -2), (12, 120), (0, 120)), Rgba.White.WithAlpha(0.10), blur: 6);
         c.Fill(new Polygon((48, -2), (56, -2), (52, 110), (40, 110)), Rgba.White.WithAlpha(0.08), blur: 6);
         c.Fill(new Polygon((74, -2), (86, -2), (90, 96), (78, 96)), Rgba.White.WithAlpha(0.09), blur: 6);
-        foreach (var (x, y, r) in new[] { (14.0, 132.0, 2.4), (20.0, 122.0, 1.5), (70.0, 140.0, 2.0), (76.0, 128.0, 1.2), (60.0, 100.0, 1.4) })
-        {
-            c.Fill(new Circle(x, y, r).Edge(0.7), Rgba.White.WithAlpha(0.5));
-            c.Fill(new Circle(x - r * 0.35, y - r * 0.35, r * 0.3), Rgba.White.WithAlpha(0.6));
-        }
         // The sea floor.
         c.Fill(new Ellipse(20, 168, 50, 16).Or(new Ellipse(78, 170, 40, 18)), Rgba.Hex("#062a5c", 0.7), blur: 3);
     }

@@ -38,7 +38,7 @@ internal static class DebugPanelTemplate
     static void Row(Node list, float width)
     {
         var row = At(list, "Item", Centre, Vector2.Zero, new Vector2(width, 96));
-        row.Image("white", new Color(0.93f, 0.82f, 0.62f));
+        row.Image("white", new Color(0.93f, 0.82f, 0.62f)).PreserveAspect = false;
         var item = row.Node.AddComponent<DebugPanelItemCom>();
         item.titleTxt = Stretch(row.Node, "Title", left: 22, right: 190).Label(28, TextAnchor.MiddleLeft, color: ADPanelTemplate.Ink);
         item.titleTxt.ShadowColor = Color.Clear;
