@@ -28,7 +28,7 @@ internal static class ADPanelTemplate
         At(icons, "Plate", Centre, Vector2.Zero, new Vector2(230, 230)).Image("btn_round", new Color(1f, 0.93f, 0.75f));
         At(icons, "Icon", Centre, new Vector2(0, 6), new Vector2(220, 220)).Image("icon_gift");
 
-        var desc = At(node, "DescTxt", Centre, new Vector2(0, -45), new Vector2(520, 80)).Label(30, TextAnchor.MiddleCenter, "Offer_Desc", color: Ink);
+        var desc = At(node, "DescTxt", Centre, new Vector2(0, -45), new Vector2(440, 84)).Label(30, TextAnchor.MiddleCenter, "Offer_Desc", color: Ink);
         desc.ShadowColor = Color.Clear;
 
         VideoButtonTemplate.Build(node, "RewardBtn", new Vector2(0, -150), new Vector2(380, 116), "Offer_Watch", "Offer_NotReady");

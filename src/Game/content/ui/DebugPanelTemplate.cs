@@ -9,7 +9,7 @@ internal static class DebugPanelTemplate
 {
     public const string Path = "UI/debugpanel";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1), Right = new(1, 0.5f);
-    static readonly Vector2 FrameSize = new(640, 560);
+    static readonly Vector2 FrameSize = new(640, 500);
 
     public static void Register() => ResourceRegistry.AddTemplate(Path, Build);
 
