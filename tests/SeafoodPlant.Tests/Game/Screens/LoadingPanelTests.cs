@@ -100,3 +100,23 @@ public class LoadingPanelTests : ScreenTest
         Assert.True(hit != null && hit.IsDescendantOf(panel.m_go!), hit?.Name);
     }
 }
+
+[Collection(ProcessWideTests.Name)]
+public class LoadingPanelAllocationTests : SeafoodPlant.Tests.Game.UI.UIWorldTest
+{
+    [Fact]
+    public void The_gliding_bar_and_the_cycling_dots_allocate_nothing_a_frame()
+    {
+        SeafoodPlant.Content.LoadingPanelTemplate.Register();
+        var panel = ui.Add<LoadingPanel>();
+        panel.SetLoadingProgress(0.5f);
+        // Past the first change of the dots, which makes the texts of the language once, and the bar's first move.
+        Host.RunFrames(40);
+        Assert.True(panel.m_panel!.LoadingSliderSld!.Value < 0.5f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(140);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0.5f, panel.m_panel!.LoadingSliderSld!.Value);
+        Assert.True(panel.loadIndex > 0);
+    }
+}
