@@ -71,6 +71,10 @@ public sealed class TipPanel : UIObject
         roots.Remove(tip);
         if (!Node.Alive(tip)) return;
         leaving.Add(tip);
+        // A short tip may still be dropping in or fading up: its leaving takes over.
+        Tweens.KillAll(tip);
+        if (image != null) Tweens.KillAll(image);
+        if (text != null) Tweens.KillAll(text);
         tip.TweenLocalMove(LEAVE_POS, LEAVE_SEC).SetEase(Ease.OutQuart).SetUnscaled();
         image?.TweenFade(0, FADE_OUT_SEC).SetUnscaled();
         if (text == null) Left(tip);

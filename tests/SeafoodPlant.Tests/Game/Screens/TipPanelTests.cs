@@ -58,6 +58,19 @@ public class TipPanelTests : ScreenTest
     }
 
     [Fact]
+    public void A_tip_shorter_than_its_fade_in_fades_out_for_good()
+    {
+        TipPanel.Show("stays");
+        TipPanel.Show("blink", 0.2f);
+        var blink = TipPanel.roots[1];
+        var text = blink.Find("BG/InfoTxt")!.GetComponent<Text>()!;
+        Host.RunSeconds(0.85f);
+        Assert.True(Node.Alive(blink));
+        Assert.Equal(0f, text.Color.A);
+        Assert.True(blink.LocalPosition.Y > TipPanel.SHOW_POS.Y);
+    }
+
+    [Fact]
     public void A_tip_panel_closed_under_its_tips_is_opened_afresh_by_the_next_tip()
     {
         TipPanel.Show("gone soon");
