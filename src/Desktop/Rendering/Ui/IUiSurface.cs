@@ -14,6 +14,12 @@ internal interface IUiSurface : IDisposable
     /// <summary>Draws what is held back, so whatever draws next by other means lands on top of it.</summary>
     void Flush();
 
+    /// <summary>Draws what is held back, then keeps what follows inside this rectangle of window pixels (from the top-left corner).</summary>
+    void Clip(int x, int y, int width, int height);
+
+    /// <summary>Draws what is held back, then lets what follows draw anywhere again.</summary>
+    void Unclip();
+
     /// <summary>Draws what is left and puts the window's drawing state back as it was.</summary>
     void End();
 }

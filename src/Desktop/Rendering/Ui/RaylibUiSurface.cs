@@ -36,6 +36,19 @@ internal sealed class RaylibUiSurface : IUiSurface
 
     public void Flush() => batch.Flush();
 
+    // Raylib's scissor draws what its own batch holds (texts) first, and ours is drawn before it.
+    public void Clip(int x, int y, int width, int height)
+    {
+        batch.Flush();
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    public void Unclip()
+    {
+        batch.Flush();
+        Raylib.EndScissorMode();
+    }
+
     public void End()
     {
         batch.Flush();

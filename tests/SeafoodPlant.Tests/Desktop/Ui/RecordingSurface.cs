@@ -40,6 +40,16 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
         if (Recording) Log.Add(new Drawn("flush", default, default, null, 0, default));
     }
 
+    public void Clip(int x, int y, int width, int height)
+    {
+        if (Recording) Log.Add(new Drawn("clip", new Vector2(x, y), new Vector2(x + width, y + height), null, 0, default));
+    }
+
+    public void Unclip()
+    {
+        if (Recording) Log.Add(new Drawn("unclip", default, default, null, 0, default));
+    }
+
     public void End() { }
 
     public void Dispose() { }
