@@ -17,6 +17,7 @@ internal static class ActivityListTemplate
     public const float ITEM_SIZE = 112;
     const float Top = 70, Bottom = 22, Side = 16;
     static readonly Vector2 Centre = new(0.5f), TopCentre = new(0.5f, 1);
+    public static readonly Color RingTrack = new(0.72f, 0.76f, 0.82f);
 
     public static void Register() => ResourceRegistry.AddTemplate(Path, Build);
 
@@ -58,11 +59,13 @@ internal static class ActivityListTemplate
         var item = At(list, "ActivityItem", Centre, Vector2.Zero, new Vector2(ITEM_SIZE, ITEM_SIZE));
         item.Image("btn_round").Button();
         item.Node.AddComponent<ActivityItemCom>();
-        At(item.Node, "Icon", Centre, new Vector2(0, 3), new Vector2(70, 70)).Image("icon_gift");
-        var ring = At(item.Node, "Progress", Centre, Vector2.Zero, new Vector2(ITEM_SIZE - 4, ITEM_SIZE - 4)).Image("ring", new Color(1f, 0.62f, 0.15f));
+        var ringSize = new Vector2(ITEM_SIZE - 12, ITEM_SIZE - 12);
+        At(item.Node, "Track", Centre, new Vector2(0, 2), ringSize).Image("ring", RingTrack);
+        var ring = At(item.Node, "Progress", Centre, new Vector2(0, 2), ringSize).Image("ring", new Color(1f, 0.62f, 0.15f));
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
+        At(item.Node, "Icon", Centre, new Vector2(0, 3), new Vector2(54, 54)).Image("icon_gift");
         At(item.Node, "Light", Centre, new Vector2(-20, 14), new Vector2(16, 52)).Image("white", new Color(1, 1, 1, 0.3f))
             .Node.LocalEulerAngles = new Vector3(0, 0, -30);
         item.Node.SetActive(false);
