@@ -160,8 +160,9 @@ public sealed partial class UGUIListAdapter : Component
         if (_selectIndex != -1) SelectIndex = -1;
     }
 
-    // The Part's centring, from the item's place: a column scrolls its top down to the item's
-    // bottom edge; a row is the mirror image, scrolling its left edge to the item's right.
+    // A column moves up until the item's bottom edge meets the window's, or rests when the item
+    // shows in the first window; a row is its mirror image, moving left until the item's right
+    // edge meets the window's, since its items run rightwards from its left edge.
     Vector3 MoveTarget(int index)
     {
         var item = ItemPlace(index, out var size);

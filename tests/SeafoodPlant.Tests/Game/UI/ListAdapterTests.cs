@@ -128,4 +128,43 @@ public class ListAdapterTests : UIWorldTest
         Assert.Empty(Rows(list));
         Assert.Equal(0, completions);
     }
+
+    [Fact]
+    public void A_row_in_a_window_scrolls_an_item_in_from_the_right_and_rests_against_the_left()
+    {
+        var template = Node.CreateTemplate("Strip");
+        var window = template.AddComponent<RectTransform>();
+        window.SizeDelta = new Vector2(300, 120);
+        var row = Child(template, "Row", Vector2.Zero);
+        row.RectTransform!.AnchorMin = new Vector2(0.5f, 0);
+        row.RectTransform.AnchorMax = new Vector2(0.5f, 1);
+        row.RectTransform.Pivot = new Vector2(0, 0.5f);
+        row.RectTransform.AnchoredPosition = new Vector2(-150, 0);
+        row.AddComponent<HorizontalLayoutGroup>().Spacing = 10;
+        var adapter = row.AddComponent<UGUIListAdapter>();
+        adapter.itemObj = Child(row, "Item", new Vector2(100, 100));
+        adapter.itemAdpterType = typeof(RecordingItem);
+        adapter.Mask = window;
+        var list = Node.Instantiate(template, ui.GetUIRoot()).Find("Row")!.GetComponent<UGUIListAdapter>()!;
+        var view = list.Mask!;
+        list.Data = Enumerable.Range(0, 20).Cast<object?>().ToArray();
+        Host.Step();
+        Assert.Equal(20 * 110 - 10, list.Node.RectTransform!.Size.X);
+
+        static float Right(Node n)
+        {
+            Span<Vector3> corners = stackalloc Vector3[4];
+            n.RectTransform!.GetWorldCorners(corners);
+            return corners[2].X;
+        }
+        list.MoveIndex(5, needTween: false);
+        Host.Step();
+        var item = Item(list, 5);
+        Assert.Equal(5, item.Shown);
+        Assert.Equal(Right(view.Node), Right(item._itemNode!), 4);
+
+        list.MoveIndex(1, needTween: false);
+        Host.Step();
+        Assert.Equal(new Vector2(-150, 0), list.Node.RectTransform.AnchoredPosition);
+    }
 }
