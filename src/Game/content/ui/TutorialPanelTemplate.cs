@@ -26,6 +26,7 @@ internal static class TutorialPanelTemplate
         root.AddComponent<TutorialPanelCom>();
 
         var bg = Stretch(root, "BGImg").Image("white", Dim, catchesPointers: true);
+        bg.PreserveAspect = false;
         var material = new Material(TutorialPanel.MASK_MATERIAL);
         material.SetInt(TutorialPanel.SILDER, TutorialPanel.HOLE_CLOSED);
         material.SetVector(TutorialPanel.CENTER, Vector4.Zero);
