@@ -7,8 +7,8 @@ namespace SeafoodPlant.Desktop;
 /// The tutorial overlay over a plain backdrop of a known colour, for checking the hole shader by
 /// its pixels: the game's interface root and tutorial panel template, the hole pointed at
 /// <see cref="HoleOffset"/> (reference units from the screen centre, y up) without the hand, left
-/// to close in to its resting size, the talk box put away. A box stands in the 3D view under the
-/// dark part.
+/// to close in to its resting size; with nothing to say the talk box stays hidden. A box stands
+/// in the 3D view under the dark part.
 /// </summary>
 public static class TutorialCheckScene
 {
@@ -53,7 +53,6 @@ public static class TutorialCheckScene
         {
             var tutorial = new TutorialPanel { m_go = Node };
             tutorial.Init();
-            tutorial.m_panel!.TalkContainer!.SetActive(false);
             float scale = Platform.ScreenWidth / Content.UiRootTemplate.ReferenceResolution.X;
             tutorial.SetMaskHoleTo(new Vector3(HoleOffset * scale, 0), showHand: false);
         }

@@ -23,6 +23,8 @@ public sealed class TutorialPanel : UIObject
     public const int HOLE_END = 200;
     public const int HOLE_STEP = 100;
     public const int TOP_SORTING_ORDER = 100;
+    const float TALK_POP_SCALE = 0.9f;
+    const float TALK_POP_SEC = 0.2f;
 
     public TutorialPanelCom? m_panel;
     public readonly List<BaseTutorial> tutorials = new();
@@ -92,6 +94,21 @@ public sealed class TutorialPanel : UIObject
     {
         StopHoleAnim();
         Mask?.SetInt(SILDER, HOLE_CLOSED);
+        ShowTalk(txt ?? "");
+    }
+
+    // The talk box shows while it has something to say, each new text popping it in. It is woken
+    // before the text is set: a typewriter waking up takes the text it finds as its own.
+    void ShowTalk(string txt)
+    {
+        var box = m_panel?.TalkContainer;
+        if (box != null)
+        {
+            box.SetActive(txt.Length > 0);
+            Tweens.KillAll(box);
+            box.LocalScale = new Vector3(TALK_POP_SCALE);
+            box.TweenLocalScale(Vector3.One, TALK_POP_SEC).SetEase(Ease.OutCubic).SetUnscaled();
+        }
         if (m_panel?.InfoTxt != null) m_panel.InfoTxt.text = txt;
     }
 

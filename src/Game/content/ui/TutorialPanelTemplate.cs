@@ -6,8 +6,8 @@ namespace SeafoodPlant.Content;
 
 /// <summary>
 /// The tutorial overlay: a dark layer over everything that catches every tap (its material cuts
-/// the see-through hole), the plant guide's talk box low in the middle, and the pointing hand,
-/// its fingertip on the point it is put at.
+/// the see-through hole), the plant guide's talk box low in the middle (hidden until it has a
+/// text), and the pointing hand, its fingertip on the point it is put at.
 /// </summary>
 internal static class TutorialPanelTemplate
 {
@@ -45,8 +45,10 @@ internal static class TutorialPanelTemplate
 
     static void TalkBox(Node root)
     {
-        var box = At(root, "TalkContainer", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(660, 290), Centre);
+        var box = At(root, "TalkContainer", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(660, 250), Centre);
         box.Image("panel_frame");
+        // Shown once there is something to say.
+        box.Node.SetActive(false);
 
         var header = At(box.Node, "Header", new Vector2(0.5f, 1), new Vector2(40, 22), new Vector2(340, 76), Centre);
         header.Image("panel_header");
@@ -56,7 +58,7 @@ internal static class TutorialPanelTemplate
         guide.Image("btn_round");
         At(guide.Node, "Face", Centre, new Vector2(0, 4), new Vector2(112, 112)).Image("icon_manager");
 
-        var info = Stretch(box.Node, "InfoTxt", left: 44, right: 40, top: 84, bottom: 56).Label(30, TextAnchor.UpperLeft, color: Ink);
+        var info = Stretch(box.Node, "InfoTxt", left: 44, right: 40, top: 80, bottom: 52).Label(30, TextAnchor.UpperLeft, color: Ink);
         info.BestFit = false;
         info.ShadowColor = Color.Clear;
         info.LineSpacing = 1.15f;

@@ -53,10 +53,16 @@ public class TutorialPanelTests : TutorialWorldTest
         var panel = ui.Add<TutorialPanel>(false);
         panel.SetMaskHoleTo(new Vector3(50, 50, 0), showHand: true);
         Host.RunFrames(3);
+        var box = panel.m_panel!.TalkContainer!;
+        Assert.False(box.ActiveSelf);
         panel.ShowInfoTxt("Hello");
-        Assert.Equal("Hello", panel.m_panel!.InfoTxt!.text);
+        Assert.True(box.ActiveSelf);
+        Assert.Equal("Hello", panel.m_panel.InfoTxt!.text);
         Host.RunFrames(20);
         Assert.Equal(TutorialPanel.HOLE_CLOSED, Silder(panel));
+        Assert.NotEqual("", panel.m_panel.InfoTxt.GetComponent<Text>()!.Content);
+        panel.ShowInfoTxt("");
+        Assert.False(box.ActiveSelf);
     }
 
     [Fact]
