@@ -15,5 +15,6 @@ public static class GameContent
         UiRootTemplate.Register();
         TopPanelTemplate.Register();
         MainPanelTemplate.Register();
+        TutorialPanelTemplate.Register();
     }
 }
