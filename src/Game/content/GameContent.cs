@@ -15,6 +15,7 @@ public static class GameContent
         UiRootTemplate.Register();
         TopPanelTemplate.Register();
         MainPanelTemplate.Register();
+        TutorialPanelTemplate.Register();
         ActivityListTemplate.Register();
     }
 }

@@ -7,9 +7,9 @@ namespace SeafoodPlant.Desktop;
 /// Draws the canvases over the 3D view as the last layout pass ordered them: batch by batch from
 /// the lowest sorting order, each graphic's rectangle projected through its batch's camera (or
 /// taken as screen pixels when it has none), inside the rectangle of its clip if it has one
-/// (ClipRect). Images become textured triangles, so turned and
-/// scaled nodes show as they are; texts go to the text drawer. Materials are not drawn yet: a
-/// graphic with one shows as it would without. Nothing is allocated per frame.
+/// (ClipRect). Images become textured triangles, so turned and scaled nodes show as they are;
+/// texts go to the text drawer. An image whose material names a known shader (UiShaders) is
+/// drawn through it. Nothing is allocated per frame.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -92,7 +92,10 @@ public sealed class UiRenderer : IDisposable
             case Image image:
                 mesh.Clear(PackedColor.From(color));
                 ImageMesh.Build(image, quad, size, mesh);
-                if (mesh.Count > 0) surface.Draw(mesh, image.Sprite?.Texture);
+                if (mesh.Count == 0) break;
+                var shader = UiShaders.For(image.Material);
+                if (shader == null) surface.Draw(mesh, image.Sprite?.Texture);
+                else surface.Draw(mesh, image.Sprite?.Texture, shader, image.Material!, image.Canvas?.RootCanvas.ScaleFactor ?? 1f);
                 break;
             case Text label when label.Content.Length > 0:
                 if (!TextBox.TryFrom(quad, size, out var box)) return;

@@ -30,6 +30,12 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
         Log.Add(new Drawn("mesh", min, max, texture, mesh.Color, default));
     }
 
+    public void Draw(UiMesh mesh, Texture? texture, UiShader shader, Material material, float pixelsPerUnit)
+    {
+        Draw(mesh, texture);
+        if (Recording) Log[^1] = Log[^1] with { What = $"shaded {material.Name} at {pixelsPerUnit}" };
+    }
+
     public void Draw(Text text, in TextBox box, Color color)
     {
         if (Recording) Log.Add(new Drawn("text " + text.Content, box.TopLeft, box.TopLeft + new Vector2(box.Width, box.Height), null, PackedColor.From(color), box));
