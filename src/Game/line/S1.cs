@@ -35,6 +35,7 @@ public sealed class S1 : Component
         Mgr.uiMgr.Add<MainPanel>();
         EvtDispatcher.AddListener(Events.GMPanelOpen, onGMPanelOpen);
         Mgr.audioMgr.PlayMusic(AudioManager.MUSIC_CLIP, 1f);
+        TutorialMgr.StartForNewPlayer();
     }
 
     protected override void OnUpdate()

@@ -4,8 +4,9 @@ namespace SeafoodPlant;
 
 /// <summary>
 /// A button that plays a rewarded video: it looks ready, and can be pressed, only while a video
-/// is ready, following the ad system's readiness event. During the tutorial, or for a player who
-/// bought no-ads, it shows its free look instead and follows nothing.
+/// is ready, following the ad system's readiness event. Made while the tutorial panel is listed
+/// (shown or hidden), or for a player who bought no-ads, it shows its free look instead and
+/// follows nothing.
 /// </summary>
 public class VideoButton : Button
 {
@@ -33,8 +34,9 @@ public class VideoButton : Button
 
     protected override void OnStart()
     {
+        var ui = Mgr.uiMgr;
         var shop = DataStatic.shop;
-        if (shop != null && shop.HasNoad())
+        if ((ui != null && ui.Get<TutorialPanel>() != null) || (shop != null && shop.HasNoad()))
         {
             ShowNoAd();
             return;

@@ -106,15 +106,35 @@ public class OfferPanelTests : ScreenTest
     {
         UseNetworkWithVideoUnit();
         DataStatic.shop.SetNoad(true);
-        var button = Video(Open().m_go!);
+        AssertFreeLook(Video(Open().m_go!));
+        Assert.Empty(network.asked);
+    }
+
+    /// <summary>The ready face without its video icons, which a readiness event no longer changes.</summary>
+    internal static void AssertFreeLook(VideoButton button)
+    {
         Assert.True(button.readyGo!.ActiveSelf);
         Assert.False(button.notReadyGo!.ActiveSelf);
         Assert.False(button.Node.Find("Ready/Root/Icon")!.ActiveSelf);
         Assert.False(button.Node.Find("NotReady/Root/Icon")!.ActiveSelf);
-        Assert.Empty(network.asked);
-
         EvtDispatcher.Trigger(Events.OnRewardVideoReady, new object[] { false });
         Assert.True(button.readyGo.ActiveSelf);
         Assert.True(button.Interactable);
+    }
+}
+
+public class VideoButtonInTutorialTests : GameTest
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a hidden tutorial panel is still listed
+    public void A_video_button_made_while_the_tutorial_panel_is_listed_shows_the_free_look(bool hidden)
+    {
+        BootToGameScene(newPlayerTutorial: true);
+        Assert.True(Host.RunUntil(() => Mgr.uiMgr.Get<TutorialPanel>() != null, 5f));
+        if (hidden) Mgr.uiMgr.Close<TutorialPanel>();
+        var offer = Mgr.uiMgr.Add<ADPanel>();
+        Host.Step();
+        OfferPanelTests.AssertFreeLook((VideoButton)offer.m_panel!.RewardBtn!);
     }
 }
