@@ -19,6 +19,7 @@ public static class DemoScene
     {
         var root = new Node("DemoS");
         root.AddComponent<S1>();
+        root.AddComponent<BackKeyCom>();
         BuildView(root);
         var spline = new Node("Spline", root);
 

@@ -15,5 +15,8 @@ public static class GameContent
         UiRootTemplate.Register();
         TopPanelTemplate.Register();
         MainPanelTemplate.Register();
+        SettingPanelTemplate.Register();
+        RateUsPanelTemplate.Register();
+        QuitPanelTemplate.Register();
     }
 }
