@@ -8,7 +8,8 @@ namespace SeafoodPlant.Bench;
 /// </summary>
 public static class HudFrameFigure
 {
-    const int Rounds = 6, FramesPerRound = 1000;
+    // A round is a minute of game time, so every round holds the same saves.
+    const int Rounds = 6, FramesPerRound = 3600;
 
     public static void Run()
     {

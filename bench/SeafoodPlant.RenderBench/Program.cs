@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Numerics;
 using Raylib_cs;
 using SeafoodPlant.Desktop;
 using SeafoodPlant.Engine;
@@ -62,11 +63,40 @@ for (int i = 0; i < FramesPerRound; i++)
 }
 double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerRound;
 
+// The interface over the scene: a HUD of 60 graphics whose panel slides, so every rectangle and
+// text box moves each frame; its draw cost, and what drawing it allocates.
+var panel = BenchHud.Load().RectTransform!;
+var ui = new UiRenderer();
+var panelHome = panel.AnchoredPosition;
+int slide = 0;
+void DrawHud()
+{
+    panel.AnchoredPosition = panelHome + new Vector2(slide++ % 40, 0f);
+    UserInterface.Layout();
+    ui.Draw();
+}
+Frames(DrawHud, out _);
+var hud = new double[Rounds];
+var hudSubmit = new double[Rounds];
+for (int r = 0; r < Rounds; r++) hud[r] = Frames(DrawHud, out hudSubmit[r]);
+long uiBytes = 0;
+for (int i = 0; i < FramesPerRound; i++)
+{
+    panel.AnchoredPosition = panelHome + new Vector2(i % 40, 0f);
+    UserInterface.Layout();
+    Raylib.BeginDrawing();
+    long b = GC.GetAllocatedBytesForCurrentThread();
+    ui.Draw();
+    uiBytes += GC.GetAllocatedBytesForCurrentThread() - b;
+    Raylib.EndDrawing();
+}
+double uiBytesPerFrame = uiBytes / (double)FramesPerRound;
+
 // --shots DIR saves one frame of each loop, to see that both draw the same scene.
 int shots = Array.IndexOf(args, "--shots");
 if (shots >= 0 && shots + 1 < args.Length)
 {
-    foreach (var (name, draw) in new (string, Action)[] { ("ours.png", renderer.Draw), ("bare.png", bare.Draw) })
+    foreach (var (name, draw) in new (string, Action)[] { ("ours.png", renderer.Draw), ("bare.png", bare.Draw), ("hud.png", () => { renderer.Draw(); ui.Draw(); }) })
     {
         Raylib.BeginDrawing();
         draw();
@@ -74,6 +104,7 @@ if (shots >= 0 && shots + 1 < args.Length)
         Raylib.EndDrawing();
     }
 }
+ui.Dispose();
 renderer.Dispose();
 Raylib.CloseWindow();
 
@@ -92,4 +123,5 @@ Console.WriteLine(string.Format(inv, "render: {0} boxes + {1} small shapes, {2} 
 Console.WriteLine(string.Format(inv, "render: frame ours {0:0.000} ms, bare raylib {1:0.000} ms, ratio {2:0.00}", Median(ours), Median(theirs), Median(ours) / Median(theirs)));
 Console.WriteLine(string.Format(inv, "render: drawing calls ours {0:0.000} ms, bare raylib {1:0.000} ms (CPU side, batch flushed)", Median(oursSubmit), Median(theirsSubmit)));
 Console.WriteLine(string.Format(inv, "render: our renderer allocates {0:0} bytes a frame", bytesPerFrame));
+Console.WriteLine(string.Format(inv, "render: HUD of {0} graphics, sliding: {1:0.000} ms a frame (layout pass and drawing calls {2:0.000} ms); drawing it allocates {3:0} bytes a frame", BenchHud.Graphics, Median(hud), Median(hudSubmit), uiBytesPerFrame));
 return 0;

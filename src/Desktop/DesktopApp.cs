@@ -145,6 +145,7 @@ public static class DesktopApp
         Content.GameContent.Register();
         RenderCheckScene.Register();
         TextCheckScene.Register();
+        UiCheckScene.Register();
         if (!SceneRegistry.Has(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'.");

@@ -153,10 +153,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    static uint Pack(float r, float g, float b, float a) =>
-        Byte(r) | (uint)Byte(g) << 8 | (uint)Byte(b) << 16 | (uint)Byte(a) << 24;
-
-    static byte Byte(float x) => (byte)(Math.Clamp(x, 0f, 1f) * 255f + 0.5f);
+    static uint Pack(float r, float g, float b, float a) => PackedColor.From(r, g, b, a);
 
     public void Dispose() => batch.Dispose();
 }

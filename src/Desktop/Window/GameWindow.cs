@@ -13,6 +13,7 @@ internal sealed class GameWindow : IDisposable
 
     readonly World world;
     readonly SceneRenderer renderer = new();
+    readonly UiRenderer ui = new();
     readonly RaylibInput input = new();
     readonly SaveNotice saveNotice = new();
     RaylibAudioBackend? audio;
@@ -92,6 +93,7 @@ internal sealed class GameWindow : IDisposable
 
             Raylib.BeginDrawing();
             renderer.Draw();
+            ui.Draw();
             overlay?.Draw();
             saveNotice.Draw();
             if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);
@@ -118,6 +120,7 @@ internal sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        ui.Dispose();
         overlay?.Dispose();
         renderer.Dispose();
         if (audio != null)

@@ -13,7 +13,12 @@ public sealed class Image : Graphic
     public Sprite? Sprite;
     public ImageType Type = ImageType.Simple;
     public FillMethod FillMethod = FillMethod.Horizontal;
-    /// <summary>Where the fill starts: for straight fills 0 is left or bottom and 1 right or top; round fills count corners or edges from the bottom (left) one.</summary>
+    /// <summary>
+    /// Where the fill starts. Straight fills: 0 left or bottom, 1 right or top. Radial90 turns about
+    /// a corner: 0 lower left, 1 upper left, 2 upper right, 3 lower right. Radial180 about the
+    /// middle of an edge: 0 bottom, 1 left, 2 top, 3 right. Radial360 about the centre, starting
+    /// towards an edge: 0 bottom, 1 right, 2 top, 3 left.
+    /// </summary>
     public int FillOrigin;
     public bool FillClockwise = true;
     [Configured] float fillAmount = 1f;

@@ -10,6 +10,9 @@ public sealed class Sprite
 {
     public Sprite(string name, Texture texture, Vector4 border = default, float pixelsPerUnit = 100f)
     {
+        // Sizes are divided by it: zero or less would put the picture nowhere or everywhere.
+        if (!(pixelsPerUnit > 0f) || !float.IsFinite(pixelsPerUnit))
+            throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), pixelsPerUnit, $"sprite '{name}' needs a positive number of pixels per unit");
         Name = name;
         Texture = texture;
         Border = border;

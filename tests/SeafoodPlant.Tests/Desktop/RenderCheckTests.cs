@@ -11,17 +11,7 @@ public class RenderCheckTests : WorldTest
 
     Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment = null) => Shoot(args, environment, out _);
 
-    Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment, out string output)
-    {
-        var shot = Path.Combine(DataDir, "shots", "frame.png");
-        var run = ChildProcess.Desktop.Run(args.Concat(new[] { "--screenshot", shot, "--data-dir", DataDir }), wrapper: VirtualScreen.Wrapper(Path.Combine(DataDir, "x")), set: environment);
-        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        // The one warning a run may give is the missing sound device's.
-        var warnings = run.Output.Split('\n').Where(l => l.StartsWith("[warn]")).ToArray();
-        Assert.True(warnings.Length == 0 || warnings is [var w] && w.Contains("sound"), run.Output);
-        output = run.Output;
-        return Png.Read(File.ReadAllBytes(shot));
-    }
+    Png Shoot(string[] args, IReadOnlyDictionary<string, string>? environment, out string output) => WindowShot.Take(DataDir, args, out output, environment);
 
     // Pixels this close to a shape's edge are not checked, and channels may be this far off.
     const int Margin = 3, Tolerance = 3;

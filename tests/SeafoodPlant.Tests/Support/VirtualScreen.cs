@@ -10,11 +10,12 @@ public static class VirtualScreen
     /// temporary folder for it and, now and then, fails to remove it and ends with its own code 5
     /// instead of the program's.
     /// </summary>
-    public static string[] Wrapper(string folder)
+    /// <param name="screen">The virtual screen's width x height x depth; windows larger than it would be partly off screen, where nothing is drawn.</param>
+    public static string[] Wrapper(string folder, string screen = "1280x1024x24")
     {
         var xvfb = ChildProcess.FindOnPath("xvfb-run");
         Assert.True(xvfb != null, "xvfb-run is missing: this test needs a virtual screen (apt-get install xvfb xauth)");
         Directory.CreateDirectory(folder);
-        return new[] { xvfb!, "-a", "-f", Path.Combine(folder, "Xauthority"), "-s", "-screen 0 1280x1024x24" };
+        return new[] { xvfb!, "-a", "-f", Path.Combine(folder, "Xauthority"), "-s", "-screen 0 " + screen };
     }
 }

@@ -23,14 +23,14 @@ internal static class TopPanelTemplate
 
         var currency = At(top.Node, "Currency", TopLeft, new Vector2(58, -20), new Vector2(470, 60));
         var row = currency.Node.AddComponent<HorizontalLayoutGroup>();
-        row.Spacing = 56;
+        row.Spacing = 50;
         row.ChildAlignment = TextAnchor.MiddleLeft;
 
-        Counter(currency.Node, "Money", "icon_coin", "MoneyIcon", "MoneyNum", new Vector2(200, 56));
-        var gem = Counter(currency.Node, "Gem", "icon_gem", "GemIcon", "GemNum", new Vector2(200, 56));
+        Counter(currency.Node, "Money", "icon_coin", "MoneyIcon", "MoneyNum", new Vector2(176, 56));
+        var gem = Counter(currency.Node, "Gem", "icon_gem", "GemIcon", "GemNum", new Vector2(176, 56));
         At(gem, "AddBtn", Right, new Vector2(18, 0), new Vector2(54, 54), new Vector2(0.5f, 0.5f)).Image("icon_add").Button();
 
-        var star = At(top.Node, "Star", TopRight, new Vector2(-16, -20), new Vector2(160, 56));
+        var star = At(top.Node, "Star", TopRight, new Vector2(-14, -20), new Vector2(150, 56));
         star.Image("currency_bg", catchesPointers: true);
         At(star.Node, "StarIcon", Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image("icon_star");
         Stretch(star.Node, "StarNum", left: 40, right: 12).Label(30, TextAnchor.MiddleCenter);
