@@ -21,8 +21,12 @@ internal static class DialogBuild
     public const float SHADE_ALPHA = 0.55f;
 
     /// <summary>A dark veil over the whole screen that swallows every tap meant for the plant behind.</summary>
-    public static Image Shade(Node parent, string name, float alpha = SHADE_ALPHA) =>
-        Stretch(parent, name).Image("white", new Color(0, 0, 0, alpha), catchesPointers: true);
+    public static Image Shade(Node parent, string name, float alpha = SHADE_ALPHA)
+    {
+        var shade = Stretch(parent, name).Image("white", new Color(0, 0, 0, alpha), catchesPointers: true);
+        shade.PreserveAspect = false;
+        return shade;
+    }
 
     /// <summary>A framed window in the middle of the screen; it catches the taps that fall on it.</summary>
     public static RectTransform Window(Node parent, string name, Vector2 size, Vector2? position = null)
@@ -75,7 +79,8 @@ internal static class DialogBuild
     /// <summary>An on/off switch "ClickBtn" at the right of a row: a track that a click recolours and a knob that slides.</summary>
     public static Button Switch(Node row)
     {
-        var track = At(row, "ClickBtn", Right, new Vector2(-22, 0), new Vector2(126, 64), Right);
+        // Pivot in the middle, so the knob's local position is its place from the track's centre.
+        var track = At(row, "ClickBtn", Right, new Vector2(-22 - 63, 0), new Vector2(126, 64), Centre);
         var image = track.Image("toggle_track", SwitchOn);
         var button = image.Button();
         var knob = At(track.Node, "Circle", Centre, new Vector2(KnobOn.X, KnobOn.Y), new Vector2(58, 58));
