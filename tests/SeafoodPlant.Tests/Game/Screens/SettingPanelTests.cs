@@ -28,10 +28,17 @@ public class SettingPanelTests : PanelTest
         Assert.False(view.privacyPanel!.ActiveSelf);
         Assert.Equal(6, panel.GetCurrentSortLayer());
 
-        // The switches that are off slide there from the template's "on" in half a second.
-        var shadows = SettingPanel.Switch(view.noShadowsBtn)!;
+        // The switches that are off slide there from the template's "on" in half a second, each knob
+        // ending inside its track: on the right when on, on the left when off.
         Host.RunSeconds(ConfigPanelToggle.SLIDE_SECONDS);
-        Assert.Equal((DialogBuild.KnobOff, DialogBuild.SwitchOff), (shadows.circleImg!.LocalPosition, shadows.bgImg!.Color));
+        foreach (var button in new[] { view.musicBtn!, view.noShadowsBtn! })
+        {
+            var toggle = SettingPanel.Switch(button)!;
+            var (track, knob) = (ScreenCentre(button.Node.RectTransform!), ScreenCentre(toggle.circleImg!.RectTransform!));
+            float half = button.Node.RectTransform!.Size.X * Platform.ScreenWidth / 720f / 2;
+            Assert.InRange(knob.X - track.X, toggle.isEnable ? half / 4 : -half, toggle.isEnable ? half : -half / 4);
+            Assert.Equal(toggle.isEnable ? DialogBuild.SwitchOn : DialogBuild.SwitchOff, toggle.bgImg!.Color);
+        }
         Assert.Equal(LightShadows.Hard, Light.Main!.Shadows);
     }
 
