@@ -16,11 +16,18 @@ public sealed class TempFolder : IDisposable
         Platform.PersistentDataPath = path;
     }
 
-    /// <summary>Boots the game on this folder and runs until the chapter is assembled.</summary>
+    /// <summary>
+    /// Boots the game on this folder and runs until the chapter is assembled, for a player who has
+    /// been through the new-player tutorial (in memory only), so its overlay is not measured with the line.
+    /// </summary>
     public void BootToGameScene()
     {
         GameEntry.Start();
-        if (!Host.RunUntil(() => S1.inst != null && !Mgr.sceneMgr.IsLoadingScene(), 30f))
+        if (!Host.RunUntil(() =>
+            {
+                if (DataStatic.tutorialInfo != null) DataStatic.tutorialInfo.hasFinishNewTutorial = true;
+                return S1.inst != null && !Mgr.sceneMgr.IsLoadingScene();
+            }, 30f))
             throw new InvalidOperationException("The game scene did not come up");
     }
 

@@ -146,6 +146,7 @@ public static class DesktopApp
         RenderCheckScene.Register();
         TextCheckScene.Register();
         UiCheckScene.Register();
+        TutorialCheckScene.Register();
         if (!SceneRegistry.Has(scene))
         {
             Console.Error.WriteLine($"There is no scene named '{scene}'.");

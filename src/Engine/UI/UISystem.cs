@@ -31,7 +31,7 @@ internal sealed class UISystem
             if (!canvas.IsRootCanvas) continue;
             Place(canvas);
             LayoutTree(canvas.Node);
-            Collect(canvas.Node, NewBatch(canvas), canvas);
+            Collect(canvas.Node, NewBatch(canvas), canvas, null);
         }
         SortBatches();
     }
@@ -86,10 +86,16 @@ internal sealed class UISystem
             if (children[i].ActiveSelf) LayoutTree(children[i]);
     }
 
-    void Collect(Node node, CanvasBatch batch, Canvas owner)
+    void Collect(Node node, CanvasBatch batch, Canvas owner, RectTransform? clip)
     {
+        var clipRect = node.GetComponent<ClipRect>();
+        if (clipRect != null && clipRect.IsActiveAndEnabled && node.RectTransform != null) clip = node.RectTransform;
         var graphic = node.GetComponent<Graphic>();
-        if (graphic != null && graphic.IsActiveAndEnabled) batch.graphics.Add(graphic);
+        if (graphic != null && graphic.IsActiveAndEnabled)
+        {
+            batch.graphics.Add(graphic);
+            batch.clips.Add(clip);
+        }
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
@@ -97,8 +103,8 @@ internal sealed class UISystem
             if (!child.ActiveInHierarchy) continue;
             var nested = child.GetComponent<Canvas>();
             if (nested != null && nested != owner && nested.IsActiveAndEnabled && nested.OverrideSorting)
-                Collect(child, NewBatch(nested), nested);
-            else Collect(child, batch, owner);
+                Collect(child, NewBatch(nested), nested, clip);
+            else Collect(child, batch, owner, clip);
         }
     }
 
@@ -107,6 +113,7 @@ internal sealed class UISystem
         if (batchesUsed == batchPool.Count) batchPool.Add(new CanvasBatch());
         var batch = batchPool[batchesUsed++];
         batch.graphics.Clear();
+        batch.clips.Clear();
         batch.Canvas = canvas;
         batch.Camera = canvas.DrawingCamera;
         batch.SortingOrder = canvas.SortingOrder;

@@ -15,6 +15,8 @@ public static class GameContent
         UiRootTemplate.Register();
         TopPanelTemplate.Register();
         MainPanelTemplate.Register();
+        TutorialPanelTemplate.Register();
+        ActivityListTemplate.Register();
         SettingPanelTemplate.Register();
         RateUsPanelTemplate.Register();
         QuitPanelTemplate.Register();

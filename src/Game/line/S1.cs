@@ -30,6 +30,7 @@ public sealed class S1 : Component
         Mgr.uiMgr.Add<TopPanel>();
         Mgr.uiMgr.Add<MainPanel>();
         Mgr.audioMgr.PlayMusic(AudioManager.MUSIC_CLIP, 1f);
+        TutorialMgr.StartForNewPlayer();
     }
 
     protected override void OnUpdate()

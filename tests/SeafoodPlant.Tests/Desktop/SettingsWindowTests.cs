@@ -49,6 +49,7 @@ public class SettingsWindowTests : PanelTest
     {
         var spots = Layout();
         var game = Path.Combine(DataDir, "game");
+        SavedGames.PastNewPlayerTutorial(game);
         string[] args = ["--size", $"{Width}x{Height}", "--data-dir", game];
 
         using (var first = ScriptedWindow.Start(Path.Combine(DataDir, "x1"), Screen, args))

@@ -7,12 +7,27 @@ public abstract class GameTest : WorldTest
 {
     /// <summary>Starts the game and runs until the chapter is assembled; returns the frames that took.</summary>
     /// <param name="beforeFirstFrame">Runs once the content is registered, before anything of it is built.</param>
-    protected int BootToGameScene(Action? beforeFirstFrame = null)
+    /// <param name="newPlayerTutorial">
+    /// Greet a player who has not finished the new-player tutorial with it, as the game does. Without
+    /// it the player counts as having been through it (in memory only, nothing is saved), so the
+    /// overlay does not cover the plant.
+    /// </param>
+    protected int BootToGameScene(Action? beforeFirstFrame = null, bool newPlayerTutorial = false)
     {
         GameEntry.Start();
         beforeFirstFrame?.Invoke();
         int start = FrameTime.FrameCount;
-        if (!Host.RunUntil(() => S1.inst != null && Mgr.sceneMgr != null && !Mgr.sceneMgr.IsLoadingScene(), 10f))
+        bool tutorialDecided = newPlayerTutorial;
+        if (!Host.RunUntil(() =>
+            {
+                // The records are loaded a scene change before the chapter opens.
+                if (!tutorialDecided && DataStatic.tutorialInfo != null)
+                {
+                    DataStatic.tutorialInfo.hasFinishNewTutorial = true;
+                    tutorialDecided = true;
+                }
+                return S1.inst != null && Mgr.sceneMgr != null && !Mgr.sceneMgr.IsLoadingScene();
+            }, 10f))
             throw new InvalidOperationException("The game scene did not come up: " + (World.FatalError?.Message ?? string.Join(" | ", Errors())));
         return FrameTime.FrameCount - start;
     }

@@ -11,8 +11,17 @@ internal interface IUiSurface : IDisposable
     /// <summary>The mesh, textured by the picture (plain colour without one); may be held back to draw with the next.</summary>
     void Draw(UiMesh mesh, Texture? texture);
 
+    /// <summary>The mesh drawn on its own through the material's shader, its uniforms from the material; plain when the shader cannot be had.</summary>
+    void Draw(UiMesh mesh, Texture? texture, UiShader shader, Material material, float pixelsPerUnit);
+
     /// <summary>Draws what is held back, so whatever draws next by other means lands on top of it.</summary>
     void Flush();
+
+    /// <summary>Draws what is held back, then keeps what follows inside this rectangle of window pixels (from the top-left corner).</summary>
+    void Clip(int x, int y, int width, int height);
+
+    /// <summary>Draws what is held back, then lets what follows draw anywhere again.</summary>
+    void Unclip();
 
     /// <summary>Draws what is left and puts the window's drawing state back as it was.</summary>
     void End();

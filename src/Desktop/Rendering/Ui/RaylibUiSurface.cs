@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using SeafoodPlant.Engine;
+using Material = SeafoodPlant.Engine.Material;
 
 namespace SeafoodPlant.Desktop;
 
@@ -13,10 +14,14 @@ internal sealed class RaylibUiSurface : IUiSurface
 {
     readonly UiBatch batch = new();
     readonly TextureCache textures = new();
+    // A shader the driver refused stays null here, so it is not compiled again every frame.
+    readonly Dictionary<UiShader, UiShaderProgram?> programs = new(ReferenceEqualityComparer.Instance);
     Matrix4x4 savedProjection, savedModelView;
+    Vector2 screen;
 
     public void Begin(int width, int height)
     {
+        screen = new Vector2(width, height);
         Rlgl.DrawRenderBatchActive();
         savedProjection = Rlgl.GetMatrixProjection();
         savedModelView = Rlgl.GetMatrixModelview();
@@ -34,7 +39,35 @@ internal sealed class RaylibUiSurface : IUiSurface
         batch.Add(mesh, id == 0 ? Rlgl.GetTextureIdDefault() : id);
     }
 
+    public void Draw(UiMesh mesh, Texture? texture, UiShader shader, Material material, float pixelsPerUnit)
+    {
+        if (!programs.TryGetValue(shader, out var program))
+        {
+            program = UiShaderProgram.Compile(shader);
+            programs[shader] = program;
+            if (program == null) Log.Warning("The interface shader for \"" + shader.MaterialName + "\" did not compile; those graphics are drawn plain.");
+        }
+        batch.Flush();
+        Draw(mesh, texture);
+        if (program == null) return;
+        program.Prepare(material, screen, pixelsPerUnit);
+        batch.Flush(program);
+    }
+
     public void Flush() => batch.Flush();
+
+    // Raylib's scissor draws what its own batch holds (texts) first, and ours is drawn before it.
+    public void Clip(int x, int y, int width, int height)
+    {
+        batch.Flush();
+        Raylib.BeginScissorMode(x, y, width, height);
+    }
+
+    public void Unclip()
+    {
+        batch.Flush();
+        Raylib.EndScissorMode();
+    }
 
     public void End()
     {
@@ -47,6 +80,7 @@ internal sealed class RaylibUiSurface : IUiSurface
 
     public void Dispose()
     {
+        foreach (var program in programs.Values) program?.Dispose();
         textures.Dispose();
         batch.Dispose();
     }

@@ -62,19 +62,23 @@ internal sealed unsafe class UiBatch : IDisposable
         count += n;
     }
 
-    public void Flush()
+    public void Flush() => Flush(null);
+
+    /// <summary>Draws what is gathered, through the material shader when one is given.</summary>
+    public void Flush(UiShaderProgram? program)
     {
         if (count == 0) return;
         Rlgl.DrawRenderBatchActive(); // what raylib queued before us is drawn first
         fixed (Vector2* p = positions) Rlgl.UpdateVertexBuffer(positionBuffer, p, count * sizeof(Vector2), 0);
         fixed (Vector2* t = texCoords) Rlgl.UpdateVertexBuffer(texCoordBuffer, t, count * sizeof(Vector2), 0);
         fixed (uint* c = colors) Rlgl.UpdateVertexBuffer(colorBuffer, c, count * sizeof(uint), 0);
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Rlgl.SetUniformMatrix(mvpLocation, mvp);
+        Rlgl.EnableShader(program?.Id ?? Rlgl.GetShaderIdDefault());
+        Rlgl.SetUniformMatrix(program?.MvpLocation ?? mvpLocation, mvp);
         var white = Vector4.One;
-        Rlgl.SetUniform(tintLocation, &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.SetUniform(program?.TintLocation ?? tintLocation, &white, (int)ShaderUniformDataType.Vec4, 1);
         int slot = 0;
-        Rlgl.SetUniform(textureLocation, &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.SetUniform(program?.TextureLocation ?? textureLocation, &slot, (int)ShaderUniformDataType.Int, 1);
+        program?.SetUniforms();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(texture);
         Rlgl.EnableVertexArray(vao);

@@ -6,9 +6,10 @@ namespace SeafoodPlant.Desktop;
 /// <summary>
 /// Draws the canvases over the 3D view as the last layout pass ordered them: batch by batch from
 /// the lowest sorting order, each graphic's rectangle projected through its batch's camera (or
-/// taken as screen pixels when it has none). Images become textured triangles, so turned and
-/// scaled nodes show as they are; texts go to the text drawer. Materials are not drawn yet: a
-/// graphic with one shows as it would without. Nothing is allocated per frame.
+/// taken as screen pixels when it has none), inside the rectangle of its clip if it has one
+/// (ClipRect). Images become textured triangles, so turned and scaled nodes show as they are;
+/// texts go to the text drawer. An image whose material names a known shader (UiShaders) is
+/// drawn through it. Nothing is allocated per frame.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
@@ -37,9 +38,38 @@ public sealed class UiRenderer : IDisposable
             var batch = order[b];
             var projection = ScreenProjection.For(batch.Camera, width, height);
             var graphics = batch.Graphics;
-            for (int g = 0; g < graphics.Count; g++) DrawGraphic(graphics[g], projection);
+            var clips = batch.Clips;
+            RectTransform? clip = null;
+            for (int g = 0; g < graphics.Count; g++)
+            {
+                if (clips[g] != clip) ClipTo(clip = clips[g], projection);
+                DrawGraphic(graphics[g], projection);
+            }
+            if (clip != null) ClipTo(null, projection);
         }
         surface.End();
+    }
+
+    // Scissors are upright: a clip turned with its node clips to its upright bounds.
+    void ClipTo(RectTransform? clip, in ScreenProjection projection)
+    {
+        if (clip == null || !clip.IsAlive)
+        {
+            surface.Unclip();
+            return;
+        }
+        Span<Vector3> corners = stackalloc Vector3[4];
+        clip.GetWorldCorners(corners);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            var p = projection.Project(corners[i]);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        int x = (int)MathF.Round(min.X), y = (int)MathF.Round(min.Y);
+        surface.Clip(x, y, Math.Max(0, (int)MathF.Round(max.X) - x), Math.Max(0, (int)MathF.Round(max.Y) - y));
     }
 
     void DrawGraphic(Graphic graphic, in ScreenProjection projection)
@@ -62,7 +92,10 @@ public sealed class UiRenderer : IDisposable
             case Image image:
                 mesh.Clear(PackedColor.From(color));
                 ImageMesh.Build(image, quad, size, mesh);
-                if (mesh.Count > 0) surface.Draw(mesh, image.Sprite?.Texture);
+                if (mesh.Count == 0) break;
+                var shader = UiShaders.For(image.Material);
+                if (shader == null) surface.Draw(mesh, image.Sprite?.Texture);
+                else surface.Draw(mesh, image.Sprite?.Texture, shader, image.Material!, image.Canvas?.RootCanvas.ScaleFactor ?? 1f);
                 break;
             case Text label when label.Content.Length > 0:
                 if (!TextBox.TryFrom(quad, size, out var box)) return;

@@ -7,7 +7,7 @@ public enum BlockingObjects { None, ThreeD }
 /// <summary>
 /// Finds the graphics of its canvas under a screen point, topmost first. A canvas without one
 /// takes no pointer events. With 3D blocking, a collider on the blocking layers in front of a
-/// graphic hides it from the pointer.
+/// graphic hides it from the pointer. A graphic clipped by a ClipRect is hit only inside it.
 /// </summary>
 public class GraphicRaycaster : Component
 {
@@ -19,10 +19,13 @@ public class GraphicRaycaster : Component
     {
         var camera = batch.Camera;
         var graphics = batch.Graphics;
+        var clips = batch.Clips;
         for (int i = graphics.Count - 1; i >= 0; i--)
         {
             var g = graphics[i];
             if (!g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            var clip = clips[i];
+            if (clip != null && clip.IsAlive && !clip.Contains(screen, camera)) continue;
             if (IgnoreReversedGraphics && Reversed(g, camera)) continue;
             if (!g.Raycast(screen, camera)) continue;
             if (Blocked(g, screen, camera)) continue;

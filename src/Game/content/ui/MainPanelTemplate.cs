@@ -38,17 +38,24 @@ internal static class MainPanelTemplate
     {
         var bubbles = Stretch(root, "BubbleNode");
         var progress = At(bubbles.Node, "ProgressBubble", Centre, Vector2.Zero, new Vector2(96, 96));
-        progress.Image("bubble");
+        progress.Image("bubble", catchesPointers: true);
+        At(progress.Node, "Track", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", ActivityListTemplate.RingTrack);
         var ring = At(progress.Node, "Progress", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", new Color(0.35f, 0.85f, 0.35f));
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.FillAmount = 0;
+        var ringIcon = At(progress.Node, "Icon", Centre, new Vector2(0, 4), new Vector2(38, 38));
+        ringIcon.Image("icon_machine");
+        var circle = progress.Node.AddComponent<CircleClickProgressCom>();
+        circle.fillImage = ring;
+        circle.iconRoot = ringIcon.Node;
         progress.Node.SetActive(false);
 
         var arrow = At(bubbles.Node, "UpGradeArrow", Centre, Vector2.Zero, new Vector2(96, 96));
-        arrow.Image("bubble");
+        arrow.Image("bubble", catchesPointers: true);
         At(arrow.Node, "Icon", Centre, new Vector2(0, 4), new Vector2(64, 64)).Image("icon_arrow_up");
+        arrow.Node.AddComponent<UpGradeArrowCom>();
         arrow.Node.SetActive(false);
     }
 

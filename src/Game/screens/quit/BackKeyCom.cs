@@ -5,7 +5,7 @@ namespace SeafoodPlant;
 /// <summary>
 /// The back key of the game scene (Esc on the desktop): it closes the panel on top, and with only
 /// the heads-up display left it asks whether to quit. The top bar, the main panel and system
-/// panels are never closed by it.
+/// panels are never closed by it; while a system panel (the tutorial) is on top it does nothing.
 /// </summary>
 public sealed class BackKeyCom : Component
 {
@@ -24,18 +24,18 @@ public sealed class BackKeyCom : Component
     static void Back(UIManager ui)
     {
         var top = Topmost(ui.m_currentUI);
-        if (top != null) ui.Close(top.GetType());
-        else ui.Add<QuitPanel>();
+        if (top == null) ui.Add<QuitPanel>();
+        else if (!top.isSystemUI) ui.Close(top.GetType());
     }
 
-    /// <summary>The shown panel with the highest sorting order that the back key may close, or null.</summary>
+    /// <summary>The shown panel with the highest sorting order above the heads-up display, or null.</summary>
     public static UIObject? Topmost(List<UIObject> open)
     {
         UIObject? top = null;
         for (int i = 0; i < open.Count; i++)
         {
             var panel = open[i];
-            if (panel.isSystemUI || panel is TopPanel or MainPanel || panel.m_go?.ActiveSelf != true) continue;
+            if (panel is TopPanel or MainPanel || panel.m_go?.ActiveSelf != true) continue;
             if (top == null || panel.GetCurrentSortLayer() > top.GetCurrentSortLayer()) top = panel;
         }
         return top;

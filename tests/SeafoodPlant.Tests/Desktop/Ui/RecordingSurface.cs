@@ -30,6 +30,12 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
         Log.Add(new Drawn("mesh", min, max, texture, mesh.Color, default));
     }
 
+    public void Draw(UiMesh mesh, Texture? texture, UiShader shader, Material material, float pixelsPerUnit)
+    {
+        Draw(mesh, texture);
+        if (Recording) Log[^1] = Log[^1] with { What = $"shaded {material.Name} at {pixelsPerUnit}" };
+    }
+
     public void Draw(Text text, in TextBox box, Color color)
     {
         if (Recording) Log.Add(new Drawn("text " + text.Content, box.TopLeft, box.TopLeft + new Vector2(box.Width, box.Height), null, PackedColor.From(color), box));
@@ -38,6 +44,16 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
     public void Flush()
     {
         if (Recording) Log.Add(new Drawn("flush", default, default, null, 0, default));
+    }
+
+    public void Clip(int x, int y, int width, int height)
+    {
+        if (Recording) Log.Add(new Drawn("clip", new Vector2(x, y), new Vector2(x + width, y + height), null, 0, default));
+    }
+
+    public void Unclip()
+    {
+        if (Recording) Log.Add(new Drawn("unclip", default, default, null, 0, default));
     }
 
     public void End() { }

@@ -103,6 +103,23 @@ public class UiRendererTests : WorldTest
     }
 
     [Fact]
+    public void An_image_whose_material_names_a_shader_is_drawn_through_it_at_its_canvas_scale_and_others_plain()
+    {
+        Platform.ScreenWidth = 1080;
+        Platform.ScreenHeight = 1920;
+        var canvas = UiFixtures.GameCanvas();
+        var popup = UiFixtures.NestedCanvas(canvas, "Popup", sortingOrder: 2);
+        UiFixtures.Add<Image>(popup, "Overlay", new Rect(0, 0, 720, 1280)).Material = new Material(TutorialPanel.MASK_MATERIAL);
+        UiFixtures.Add<Image>(canvas, "Other", new Rect(0, 0, 10, 10)).Material = new Material("Unknown");
+
+        Host.Step();
+        renderer.Draw();
+
+        Assert.Equal(new[] { "mesh", "shaded TutorialMask at 1.5" }, surface.Log.Select(d => d.What));
+        Assert.Equal(new Vector2(1080, 1920), surface.Log[1].Max - surface.Log[1].Min);
+    }
+
+    [Fact]
     public void Nothing_is_begun_while_no_canvas_is_up()
     {
         Host.Step();

@@ -33,7 +33,7 @@ public class QuitPanelTests : PanelTest
     }
 
     [Fact]
-    public void The_back_key_skips_the_heads_up_display_system_and_hidden_panels_and_takes_the_highest_order()
+    public void The_back_key_looks_past_the_heads_up_display_and_hidden_panels_to_the_highest_order()
     {
         var top = Listed(new TopPanel(), 2);
         var main = Listed(new MainPanel(), 4);
@@ -41,11 +41,20 @@ public class QuitPanelTests : PanelTest
         var high = Listed(new UIObject(), 8);
         var hidden = Listed(new UIObject(), 10);
         hidden.Hide();
-        var system = Listed(new UIObject { isSystemUI = true }, 12);
 
-        Assert.Same(high, BackKeyCom.Topmost([top, low, main, high, hidden, system]));
+        Assert.Same(high, BackKeyCom.Topmost([top, low, main, high, hidden]));
         Assert.Same(low, BackKeyCom.Topmost([low, top]));
-        Assert.Null(BackKeyCom.Topmost([top, main, hidden, system]));
+        Assert.Null(BackKeyCom.Topmost([top, main, hidden]));
+    }
+
+    [Fact]
+    public void While_the_tutorial_is_on_top_Esc_neither_closes_it_nor_asks_to_quit_beneath_it()
+    {
+        BootToGameScene(newPlayerTutorial: true);
+        Assert.True(Host.RunUntil(() => Get<TutorialPanel>() != null, 5f));
+        Press(Key.Escape);
+        Assert.True(Get<TutorialPanel>()!.m_go!.ActiveSelf);
+        Assert.Null(Get<QuitPanel>());
     }
 
     static UIObject Listed(UIObject panel, int order)
@@ -74,19 +83,18 @@ public class QuitPanelTests : PanelTest
         DataStatic.saveGap = float.MaxValue;
         var panel = Open<QuitPanel>();
         DataStatic.player.SetMoney(1234);
-        DataStatic.tutorialInfo.hasFinishNewTutorial = true;
+        // The boot counts the player as through the tutorial in memory only.
+        Assert.False(Mgr.saveMgr.Load<TutorialInfo>().hasFinishNewTutorial);
         DataStatic.shopInfo.hasNoAds = true;
 
         Click(panel.m_panel!.ConfirmBtn!);
         Assert.True(Platform.QuitRequested);
         Assert.False(Host.Running);
-        int coins = DataStatic.player.GetMoney();
 
-        RestartWorld();
-        BootToGameScene();
-        Assert.Equal(coins, DataStatic.player.GetMoney());
-        Assert.True(DataStatic.tutorialInfo.hasFinishNewTutorial);
-        Assert.True(DataStatic.shopInfo.hasNoAds);
+        var save = Mgr.saveMgr;
+        Assert.InRange(save.Load<PlayerInfo>().coin, 1234, DataStatic.player.GetMoney());
+        Assert.True(save.Load<TutorialInfo>().hasFinishNewTutorial);
+        Assert.True(save.Load<ShopInfo>().hasNoAds);
     }
 
     [Fact]
