@@ -36,7 +36,9 @@ public static class DesktopApp
             return ExitNoWindow;
         }
         using var world = new World(SqliteKeyValueStore.Open);
+        using var signals = new QuitSignals();
         Log.Written += Print;
+        Platform.UrlOpener = SystemBrowser.Open;
         WallClock.UseSource(static () => DateTime.Now);
         Platform.FileTypeProbe = FileTypes.Of;
         PathUtils.webRoot = options.UpdateServer;
@@ -67,10 +69,10 @@ public static class DesktopApp
             float Speed() => options.Scene != null || GameEntry.Booted ? options.Speed : 1f;
             if (window != null)
             {
-                window.Run(options.Frames, options.Screenshot, Speed);
+                window.Run(options.Frames, options.Screenshot, Speed, signals);
                 screenshotError = window.ScreenshotError;
             }
-            else RunHeadless(world, options.Frames, Speed);
+            else RunHeadless(world, options.Frames, Speed, signals);
             if (world.FatalError == null) Platform.Quit();
         }
         finally
@@ -154,11 +156,14 @@ public static class DesktopApp
         return true;
     }
 
-    static void RunHeadless(World world, int? frames, Func<float> speed)
+    static void RunHeadless(World world, int? frames, Func<float> speed, QuitSignals signals)
     {
         var host = new HeadlessHost(world);
         for (int ran = 0; frames == null || ran < frames; ran++)
+        {
             if (!host.Step(1f / 60f * speed())) break;
+            if (signals.Requested) break;
+        }
     }
 
     static void Print(LogEntry e)

@@ -67,11 +67,11 @@ internal sealed class GameWindow : IDisposable
     public string? ScreenshotError { get; private set; }
 
     /// <summary>
-    /// Runs frames until the window closes, the game stops or asks to quit, or the frame budget
-    /// is spent; saves the last frame drawn when asked. The speed is asked each frame. Returns how
-    /// many frames ran.
+    /// Runs frames until the window closes, the game stops or asks to quit, a quit signal comes or
+    /// the frame budget is spent; saves the last frame drawn when asked. The speed is asked each
+    /// frame. Returns how many frames ran.
     /// </summary>
-    public int Run(int? frames, string? screenshot, Func<float> speed)
+    public int Run(int? frames, string? screenshot, Func<float> speed, QuitSignals signals)
     {
         int ran = 0;
         long last = Stopwatch.GetTimestamp();
@@ -88,6 +88,7 @@ internal sealed class GameWindow : IDisposable
             world.RunFrame(real * speed());
             audio?.Update();
             ran++;
+            if (signals.Requested) Platform.Quit();
             bool stopping = world.FatalError != null || Platform.QuitRequested || ran == frames;
 
             Raylib.BeginDrawing();

@@ -69,6 +69,16 @@ public static class Platform
         set => Info.SystemLanguage = value;
     }
 
+    /// <summary>Who opens web and mail addresses; without a host's own, an address is only logged as a warning.</summary>
+    public static Action<string> UrlOpener
+    {
+        get => Info.UrlOpener;
+        set => Info.UrlOpener = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>Shows a web page in the system browser, or starts an e-mail for a mailto address.</summary>
+    public static void OpenURL(string url) => Info.UrlOpener(url);
+
     public static bool QuitRequested => Info.QuitRequested;
 
     /// <summary>Asks the host to stop after this frame; components hear about it first.</summary>

@@ -34,6 +34,11 @@ internal sealed class PlatformInfo(World world)
     public string SystemLanguage = "en";
     public bool QuitRequested;
 
+    /// <summary>Opens a web or mail address outside the game; hosts give the system's way (the desktop's browser).</summary>
+    public Action<string> UrlOpener = NoBrowser;
+
+    static void NoBrowser(string url) => Log.Warning($"No browser to open {url}: this host cannot show web pages or write e-mail.");
+
     /// <summary>
     /// What managed code alone can tell: a folder, something else, or nothing. It cannot tell a
     /// named pipe or a device from a file, which is why hosts give a probe of their own.

@@ -17,6 +17,9 @@ public static class GameContent
         MainPanelTemplate.Register();
         TutorialPanelTemplate.Register();
         ActivityListTemplate.Register();
+        SettingPanelTemplate.Register();
+        RateUsPanelTemplate.Register();
+        QuitPanelTemplate.Register();
         LoadingPanelTemplate.Register();
         TipPanelTemplate.Register();
         ADPanelTemplate.Register();

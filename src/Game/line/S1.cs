@@ -31,6 +31,7 @@ public sealed class S1 : Component
         var spline = Node.Find("Spline")?.GetComponent<SplineInitCom>()
             ?? throw new InvalidOperationException("The game scene has no SplineInitCom on \"Spline\"");
         spline.Init();
+        LightShadowSetting.ApplySaved();
         Mgr.uiMgr.Add<TopPanel>();
         Mgr.uiMgr.Add<MainPanel>();
         EvtDispatcher.AddListener(Events.GMPanelOpen, onGMPanelOpen);

@@ -12,6 +12,8 @@ public static class UIConfig
 
     public static Dictionary<Type, UIConfigData> m_uiConfigDict => World.Current.Slot<Registry>().dict;
 
-    public static UIConfigData? GetUIConfig<T>() where T : UIObject =>
-        m_uiConfigDict.TryGetValue(typeof(T), out var data) ? data : null;
+    public static UIConfigData? GetUIConfig<T>() where T : UIObject => GetUIConfig(typeof(T));
+
+    public static UIConfigData? GetUIConfig(Type panelClass) =>
+        m_uiConfigDict.TryGetValue(panelClass, out var data) ? data : null;
 }

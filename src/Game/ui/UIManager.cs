@@ -83,18 +83,24 @@ public sealed partial class UIManager : IUIManager
         return panel;
     }
 
-    public T? Get<T>() where T : UIObject
+    public T? Get<T>() where T : UIObject => (T?)Get(typeof(T));
+
+    /// <summary>The first open panel whose class is exactly this one (not a subclass), or null.</summary>
+    public UIObject? Get(Type panelClass)
     {
         for (int i = 0; i < m_currentUI.Count; i++)
-            if (m_currentUI[i].GetType() == typeof(T)) return (T)m_currentUI[i];
+            if (m_currentUI[i].GetType() == panelClass) return m_currentUI[i];
         return null;
     }
 
-    public void Close<T>(bool playSound = true, bool force = false) where T : UIObject
+    public void Close<T>(bool playSound = true, bool force = false) where T : UIObject => Close(typeof(T), playSound, force);
+
+    /// <summary>Close&lt;T&gt; for a class known only at run time, such as whichever panel the back key finds on top.</summary>
+    public void Close(Type panelClass, bool playSound = true, bool force = false)
     {
-        var panel = Get<T>();
+        var panel = Get(panelClass);
         if (panel == null) return;
-        var config = UIConfig.GetUIConfig<T>();
+        var config = UIConfig.GetUIConfig(panelClass);
         if (config == null || config.m_outEffects.Count == 0 || panel.m_go == null)
         {
             Close(panel, force);
@@ -105,7 +111,7 @@ public sealed partial class UIManager : IUIManager
         if (Node.Alive(mask))
         {
             if (maskUIs.Count > 1 && mask!.GetComponent<Canvas>() != null) MoveMaskToUI(maskUIs[^2]);
-            else if (maskUIs.Count == 1 && maskUIs[0].GetType() == typeof(T)) FadeMask(Color.Clear, ANIM_SEC);
+            else if (maskUIs.Count == 1 && maskUIs[0].GetType() == panelClass) FadeMask(Color.Clear, ANIM_SEC);
         }
         // Real time, like the exit tween: a paused game must still be able to close its panels.
         SupportBehavior.AddCallbackAfter(ANIM_SEC, () => Close(panel, force), unscaleTime: true);

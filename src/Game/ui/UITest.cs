@@ -15,8 +15,12 @@ public sealed class UITest : Component
 
     protected override void OnUpdate()
     {
-        // Panels need the interface root, which is there only once the managers are up.
+        // Panels need the interface root, which is there only once the managers are up. The
+        // registry's own flag, not the callback above: in the game scene it was up before this
+        // component, and asks to bring it up again return without calling back.
         if (!Mgr.inited) return;
+        if (Input.GetKeyDown(Key.Digit0)) Mgr.uiMgr.Add<QuitPanel>(true);
+        if (Input.GetKeyDown(Key.Digit1)) Mgr.uiMgr.Add<SettingPanel>(true);
         if (Input.GetKeyDown(Key.Digit2)) Mgr.uiMgr.Add<LoadingPanel>(true);
         if (Input.GetKeyDown(Key.Digit3)) TipPanel.Show(TEST_TIP);
         if (Input.GetKeyDown(Key.Digit4)) Mgr.uiMgr.Add<ADPanel>(true);

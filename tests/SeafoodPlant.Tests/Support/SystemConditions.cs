@@ -14,6 +14,8 @@ public enum Need
     PrivateMounts,
     /// <summary>mkfifo, to make a named pipe.</summary>
     NamedPipes,
+    /// <summary>xdotool and xvfb-run, to press keys and click in a window on a virtual screen.</summary>
+    Xdotool,
 }
 
 /// <summary>Asks the system once per condition, when the tests are found.</summary>
@@ -69,6 +71,9 @@ public static class SystemConditions
                 }
                 finally { Directory.Delete(dir); }
             }
+            case Need.Xdotool:
+                if (ChildProcess.FindOnPath("xvfb-run") == null) return "xvfb-run is missing: a window needs a virtual screen (apt-get install xvfb xauth)";
+                return ChildProcess.FindOnPath("xdotool") == null ? "xdotool is missing: it sends the keys and clicks (apt-get install xdotool)" : null;
             case Need.NamedPipes:
             {
                 var dir = TempDir();

@@ -4,7 +4,7 @@ namespace SeafoodPlant.Tools.Sprites;
 
 /// <summary>
 /// Pictures of the screens around the game: the loading screen's sea and emblem, the rewarded
-/// video's icon, the close button, the waiting spinner and the tip's backing.
+/// video's icon, the waiting spinner and the tip's backing.
 /// </summary>
 public static class NoticeArt
 {
@@ -13,7 +13,6 @@ public static class NoticeArt
     public static IEnumerable<Sprite> All()
     {
         yield return new("icon_video", SIZE, SIZE, 100, Video);
-        yield return new("icon_close", SIZE, SIZE, 100, Close);
         yield return new("icon_wait", SIZE, SIZE, 100, Wait);
         yield return new("logo_plant", 320, 320, 100, Logo);
         yield return new("tip_bg", 72, 64, 72, TipBg, new NineBorder(Left: 30, Bottom: 30, Right: 30, Top: 30));
@@ -30,19 +29,6 @@ public static class NoticeArt
         c.Fill(play.Moved(0, 2.5), Rgba.Hex("#9c1830", 0.6));
         c.Fill(play, LinearPaint.Vertical(29, 69, Rgba.White, Rgba.Hex("#ffe2e8")));
         Look.Sparkle(c, 84, 17, 10);
-    }
-
-    static void Close(Canvas c)
-    {
-        var button = new Circle(50, 47, 40);
-        Look.Sticker(c, button, outline: 5, drop: 4);
-        c.Fill(button, Rgba.Hex("#a82018"));
-        var top = new Circle(50, 43.5, 36.5);
-        Look.Body(c, top, Rgba.Hex("#f2473a"), 7, 80, light: 0.35, dark: 0.05);
-        Look.Gloss(c, new Ellipse(50, 26, 26, 13), 13, 39, 0.5);
-        var cross = new Stroke(13, (35, 28.5), (65, 58.5)).Or(new Stroke(13, (65, 28.5), (35, 58.5)));
-        c.Fill(cross.Moved(0, 3), Rgba.Hex("#7a120c", 0.7));
-        c.Fill(cross, LinearPaint.Vertical(24, 63, Rgba.White, Rgba.Hex("#ffe4e0")));
     }
 
     static void Wait(Canvas c)

@@ -38,7 +38,7 @@ internal static class ADPanelTemplate
         Stretch(no.Node, "NoBtnTxt", left: 12, right: 12, top: 6, bottom: 16).Label(30, TextAnchor.MiddleCenter, "Offer_No");
 
         var close = At(node, "CloseRoot", TopRight, new Vector2(-8, -8), new Vector2(96, 96), Centre);
-        Stretch(close.Node, "CloseBtn").Image("icon_close").Button();
+        Stretch(close.Node, "CloseBtn").Image("btn_close").Button();
         return root;
     }
 }

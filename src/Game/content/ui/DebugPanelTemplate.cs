@@ -31,14 +31,14 @@ internal static class DebugPanelTemplate
         column.ChildControlWidth = column.ChildForceExpandWidth = true;
         Row(list.Node, list.SizeDelta.X);
 
-        At(root, "CloseBtn", Centre, FrameSize / 2 - new Vector2(22, 22), new Vector2(96, 96)).Image("icon_close").Button();
+        At(root, "CloseBtn", Centre, FrameSize / 2 - new Vector2(22, 22), new Vector2(96, 96)).Image("btn_close").Button();
         return root;
     }
 
     static void Row(Node list, float width)
     {
         var row = At(list, "Item", Centre, Vector2.Zero, new Vector2(width, 96));
-        row.Image("white", new Color(0.93f, 0.82f, 0.62f)).PreserveAspect = false;
+        row.Image("panel_row");
         var item = row.Node.AddComponent<DebugPanelItemCom>();
         item.titleTxt = Stretch(row.Node, "Title", left: 22, right: 190).Label(28, TextAnchor.MiddleLeft, color: ADPanelTemplate.Ink);
         item.titleTxt.ShadowColor = Color.Clear;

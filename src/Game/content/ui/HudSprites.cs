@@ -25,6 +25,7 @@ internal static class HudSprites
         ["bar_fill"] = new(14, 13, 14, 13),
         ["toggle_track"] = new(28, 27, 28, 27),
         ["toggle_knob"] = new(25, 25, 25, 25),
+        ["panel_row"] = new(26, 26, 26, 26),
         ["tip_bg"] = new(30, 30, 30, 30),
     };
 

@@ -1,13 +1,25 @@
 namespace SeafoodPlant;
 
-/// <summary>The main screen's frame round the line: bubbles, the left, right and bottom menus. A layout: nothing of it reacts yet.</summary>
+/// <summary>
+/// The main screen's frame round the line: bubbles, the left, right and bottom menus. A layout for
+/// now; only the settings button of the right menu reacts, opening the settings.
+/// </summary>
 public sealed class MainPanel : UIObject
 {
     public MainPanelCom? m_panel;
+
+    readonly Action onSetting = static () => Mgr.uiMgr.Add<SettingPanel>();
 
     public override void Init()
     {
         base.Init();
         m_panel = m_go!.GetComponent<MainPanelCom>();
+        m_panel?.SetBtn?.Clicked.AddListener(onSetting);
+    }
+
+    public override void Close()
+    {
+        m_panel?.SetBtn?.Clicked.RemoveListener(onSetting);
+        base.Close();
     }
 }

@@ -22,6 +22,8 @@ public sealed class AudioManager : IAudioManager
     public readonly Dictionary<string, AudioSource> musicSources = new();
     /// <summary>Game time of the last start of each effect.</summary>
     public readonly Dictionary<string, float> soundPlayTime = new();
+    /// <summary>Music asked for while switched off, with its volume: it starts when music is switched on.</summary>
+    public readonly Dictionary<string, float> mutedMusic = new();
     public Node? ear;
     public Node? soundRoot;
     /// <summary>1 on, 0 off, -1 until the settings are read.</summary>
@@ -73,7 +75,12 @@ public sealed class AudioManager : IAudioManager
     public void PlayMusic(string name, float v)
     {
         RefreshVol();
-        if (musicV == 0 || musicSources.ContainsKey(name)) return;
+        if (musicV == 0)
+        {
+            mutedMusic[name] = v;
+            return;
+        }
+        if (musicSources.ContainsKey(name)) return;
         var source = new Node(name, soundRoot).AddComponent<AudioSource>();
         source.Stop();
         GetClip(name, clip =>
@@ -88,6 +95,7 @@ public sealed class AudioManager : IAudioManager
 
     public void StopMusic(string name)
     {
+        mutedMusic.Remove(name);
         if (!musicSources.Remove(name, out var source)) return;
         if (!Component.Alive(source)) return;
         source.Stop();
@@ -170,6 +178,10 @@ public sealed class AudioManager : IAudioManager
         settings.bgm = flag;
         saveMgr.Save(settings);
         SetVolumes(music: true, musicV);
+        // Muting leaves a playing track running, but a track asked for while off never started.
+        if (!flag || mutedMusic.Count == 0) return;
+        foreach (var (name, volume) in mutedMusic.ToArray()) PlayMusic(name, volume);
+        mutedMusic.Clear();
     }
 
     /// <summary>Every live source of the loaded scenes that has a clip, music or effects.</summary>

@@ -44,12 +44,17 @@ public class HudTests : GameTest
     }
 
     [Fact]
-    public void No_button_of_the_heads_up_display_does_anything_yet()
+    public void Of_the_heads_up_displays_buttons_only_the_settings_button_does_anything_yet()
     {
         BootToGameScene();
         var buttons = Top.m_go!.GetComponentsInChildren<Button>(true).Concat(Main.m_go!.GetComponentsInChildren<Button>(true)).ToArray();
         Assert.NotEmpty(buttons);
-        Assert.All(buttons, b => Assert.Equal(0, b.Clicked.ListenerCount));
+        // The menus are a layout for now; the desktop player reaches the settings from the right menu.
+        var setting = Main.m_panel!.SetBtn!;
+        Assert.All(buttons, b => Assert.Equal(b == setting ? 1 : 0, b.Clicked.ListenerCount));
+
+        Mgr.uiMgr.Close<MainPanel>();
+        Assert.Equal(0, setting.Clicked.ListenerCount);
     }
 
     [Fact]

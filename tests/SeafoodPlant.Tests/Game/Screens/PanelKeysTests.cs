@@ -8,15 +8,28 @@ namespace SeafoodPlant.Tests.Game.Screens;
 public class PanelKeysTests : ScreenTest
 {
     [Fact]
-    public void Number_keys_pressed_together_open_the_loading_screen_a_tip_and_the_offer_in_that_order()
+    public void Number_keys_pressed_together_open_their_panels_in_key_order()
     {
-        Press(Key.Digit4, Key.Digit3, Key.Digit2);
-        var loading = Mgr.uiMgr.Get<LoadingPanel>()!;
-        var tip = Mgr.uiMgr.Get<TipPanel>()!;
-        var offer = Mgr.uiMgr.Get<ADPanel>()!;
-        Assert.True(loading.GetCurrentSortLayer() < tip.GetCurrentSortLayer());
-        Assert.True(tip.GetCurrentSortLayer() < offer.GetCurrentSortLayer());
+        int before = UI.m_currentUI.Count;
+        Press(Key.Digit4, Key.Digit3, Key.Digit2, Key.Digit1, Key.Digit0);
+        Assert.Equal(new[] { typeof(QuitPanel), typeof(SettingPanel), typeof(LoadingPanel), typeof(TipPanel), typeof(ADPanel) },
+            UI.m_currentUI.Skip(before).Select(p => p.GetType()));
         Assert.Equal(UITest.TEST_TIP, TipPanel.roots.Single().Find("BG/InfoTxt")!.GetComponent<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData(Key.Digit2)]
+    [InlineData(Key.Digit4)]
+    [InlineData(DebugKeyCom.KEY)]
+    public void Esc_takes_each_panel_away_with_its_claim_on_the_mask(Key opens)
+    {
+        int before = UI.m_currentUI.Count;
+        Press(opens);
+        Assert.Equal(before + 1, UI.m_currentUI.Count);
+        Press(Key.Escape);
+        Assert.Equal(before, UI.m_currentUI.Count);
+        Assert.Null(UI.mask);
+        Assert.Null(Mgr.uiMgr.Get<QuitPanel>());
     }
 
     [Fact]

@@ -18,7 +18,9 @@ public class ShippedSpritesTests : WorldTest
         "btn_blue", "btn_green", "btn_orange", "btn_red", "grey_btn_bg", "btn_round",
         "currency_bg", "panel_frame", "panel_header", "bubble", "white",
         "bar_bg", "bar_fill", "toggle_track", "toggle_knob", "ring",
-        "icon_video", "icon_close", "icon_wait", "logo_plant", "tip_bg", "bg_sea",
+        "icon_music", "icon_sound", "icon_vibrate", "icon_shadow", "icon_restore", "icon_privacy",
+        "btn_close", "star_blank", "panel_row",
+        "icon_video", "icon_wait", "logo_plant", "tip_bg", "bg_sea",
     };
 
     [Fact]

@@ -161,6 +161,24 @@ public class AudioManagerTests : SaveTest
         Assert.Equal(1, device.Plays("Ding"));
     }
 
+    [Fact]
+    public void Music_asked_for_while_switched_off_starts_when_it_is_switched_on_unless_it_was_stopped()
+    {
+        Settings(sound: true, bgm: false);
+        audio.PlayMusic("Bgm_1", 0.8f);
+        audio.PlayMusic("Ding", 0.6f);
+        audio.StopMusic("Ding");
+        Assert.Empty(device.Calls);
+
+        audio.EnableMusic(true);
+        Assert.Equal(new[] { "play Bgm_1 0.8" }, device.Calls);
+        audio.EnableMusic(false);
+        audio.EnableMusic(true);
+        Assert.Equal(1, device.Plays("Bgm_1"));
+        Assert.Equal(1f, audio.musicSources["Bgm_1"].Volume);
+        Assert.False(audio.musicSources.ContainsKey("Ding"));
+    }
+
     /// <summary>The settings as the next start of the game reads them.</summary>
     SettingInfo RestartWorldSettings() => new GameSaveManager(new LoadManager()).Load<SettingInfo>();
 }

@@ -1,0 +1,52 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+using static SeafoodPlant.Content.DialogBuild;
+using static SeafoodPlant.Content.UiBuild;
+
+namespace SeafoodPlant.Content;
+
+/// <summary>
+/// The rate-us window: five stars to tap, unlit until chosen, and the rate button, over a shade
+/// that fades in. The iOS layout (a rate and a close button) is built but kept hidden.
+/// </summary>
+internal static class RateUsPanelTemplate
+{
+    public const string Path = "UI/rateuspanel";
+    public static readonly Color UnlitStar = new(0.62f, 0.64f, 0.72f);
+    const int STARS = 5;
+
+    public static void Register() => ResourceRegistry.AddTemplate(Path, Build);
+
+    static Node Build()
+    {
+        var root = PanelRoot("RateUsPanel");
+        var view = root.AddComponent<RateUsPanelCom>();
+        Shade(root, "Mask", 0.6f);
+
+        var android = At(root, "Android", Centre, Vector2.Zero, new Vector2(624, 640)).Node;
+        Stretch(android, "Bg").Image("panel_frame", catchesPointers: true);
+        Ribbon(android, "Header");
+        RibbonTitle(android, "Title", "RateUs_Title");
+        Stretch(android, "MessageText", left: 56, right: 56, top: 100, bottom: 370).InkLabel(36, TextAnchor.MiddleCenter, "RateUs_Message");
+
+        var stars = At(android, "Stars", Centre, new Vector2(0, -20), new Vector2(STARS * 100 + (STARS - 1) * 10, 104));
+        var row = stars.Node.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = 10;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        for (int i = 1; i <= STARS; i++)
+        {
+            var star = At(stars.Node, "Star" + i, Centre, Vector2.Zero, new Vector2(100, 100)).Image("star_blank", UnlitStar);
+            view.StarImgGroupAndroid.Add(star);
+            view.StarBtnGroupAndroid.Add(star.Button());
+        }
+        TextButton(android, "RateBtn", "btn_green", "RateUs_Rate", Bottom, new Vector2(0, 48), new Vector2(300, 104));
+        CloseButton(android, "CloseBtn");
+
+        var ios = At(root, "Ios", Centre, Vector2.Zero, new Vector2(560, 360)).Node;
+        Stretch(ios, "Bg").Image("panel_frame", catchesPointers: true);
+        TextButton(ios, "RateBtn", "btn_green", "RateUs_Rate", Centre, Vector2.Zero, new Vector2(300, 104));
+        CloseButton(ios, "CloseBtn");
+        ios.SetActive(false);
+        return root;
+    }
+}

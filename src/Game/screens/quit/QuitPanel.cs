@@ -1,0 +1,63 @@
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant;
+
+/// <summary>Asks whether to leave the game; the back key (Esc) while it is open means no.</summary>
+public sealed class QuitPanel : UIObject
+{
+    public QuitPanelCom? m_panel;
+
+    readonly Action onCancel, onClose, onConfirm, onUpdate;
+
+    public QuitPanel()
+    {
+        onCancel = OnClickCancel;
+        onClose = OnClickClose;
+        onConfirm = OnClickConfirm;
+        onUpdate = OnUpdate;
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        m_panel = m_go!.GetComponent<QuitPanelCom>()!;
+        m_panel.CancelBtn?.Clicked.AddListener(onCancel);
+        m_panel.CloseBtn?.Clicked.AddListener(onClose);
+        m_panel.ConfirmBtn?.Clicked.AddListener(onConfirm);
+        SupportBehavior.AddUpdateAction(onUpdate);
+    }
+
+    void OnUpdate()
+    {
+        if (Input.GetKeyDown(Key.Escape)) OnClickCancel();
+    }
+
+    public void OnClickCancel() => Mgr.uiMgr.Close<QuitPanel>(true, false);
+
+    public void OnClickClose() => Mgr.uiMgr.Close<QuitPanel>(true, false);
+
+    /// <summary>Saves the player's records before the host ends the program, so nothing of the last seconds is lost.</summary>
+    public void OnClickConfirm()
+    {
+        if (DataStatic.player != null)
+        {
+            DataStatic.AutoSave();
+            DataStatic.SavePlayerRecord();
+            DataStatic.tutorial.Save();
+            DataStatic.shop.Save();
+        }
+        Platform.Quit();
+    }
+
+    public override void Close()
+    {
+        if (m_panel != null)
+        {
+            m_panel.CancelBtn?.Clicked.RemoveListener(onCancel);
+            m_panel.CloseBtn?.Clicked.RemoveListener(onClose);
+            m_panel.ConfirmBtn?.Clicked.RemoveListener(onConfirm);
+        }
+        SupportBehavior.RemoveUpdateAction(onUpdate);
+        base.Close();
+    }
+}

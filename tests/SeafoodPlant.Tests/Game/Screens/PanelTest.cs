@@ -1,0 +1,45 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Tests.Game.Screens;
+
+/// <summary>The booted game with a player's hands: clicks where a control shows on the screen, and key presses.</summary>
+public abstract class PanelTest : GameTest
+{
+    protected T Open<T>() where T : UIObject, new()
+    {
+        var panel = Mgr.uiMgr.Add<T>();
+        // Pointers meet what the previous frame laid out and drew.
+        Host.Step();
+        return panel;
+    }
+
+    protected static T? Get<T>() where T : UIObject => Mgr.uiMgr.Get<T>();
+
+    /// <summary>Presses and releases the mouse over the middle of the control, a frame each.</summary>
+    protected void Click(Component control)
+    {
+        Input.SetMousePosition(ScreenCentre(control.Node.RectTransform!));
+        Input.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Input.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+    }
+
+    protected void Press(Key key)
+    {
+        Input.SetKey(key, true);
+        Host.Step();
+        Input.SetKey(key, false);
+        Host.Step();
+    }
+
+    /// <summary>Where the middle of the rectangle shows, in pixels from the bottom left.</summary>
+    public static Vector2 ScreenCentre(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint((corners[0] + corners[2]) / 2);
+        return new Vector2(screen.X, screen.Y);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Xunit;
+
+namespace SeafoodPlant.Tests;
+
+/// <summary>
+/// The desktop program in its window on a virtual screen of its own, played with xdotool as a
+/// player would: clicks at window pixels (from the top left, as X counts), held keys, and the
+/// game's output read line by line as it comes.
+/// </summary>
+public sealed class ScriptedWindow : IDisposable
+{
+    // How long a press is held: the game reads the buttons once a frame, and a software-drawn
+    // window under Xvfb may take a while for one.
+    const string HOLD = "0.3";
+
+    readonly Process process;
+    readonly BlockingCollection<string> lines = new();
+    readonly ConcurrentQueue<string> output = new();
+    readonly ConcurrentQueue<string> errors = new();
+    readonly string xauthority;
+    string display = "", window = "";
+    int gamePid;
+
+    ScriptedWindow(string folder, string screen, IEnumerable<string> args)
+    {
+        xauthority = Path.Combine(folder, "Xauthority");
+        // The shell says which display xvfb-run chose and which process the game will be, then becomes it.
+        var wrapper = VirtualScreen.Wrapper(folder, screen).Concat(["sh", "-c", "echo \"DISPLAY=$DISPLAY PID=$$\"; exec \"$@\"", "sh"]).ToArray();
+        process = ChildProcess.Desktop.Start(args, wrapper);
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null) { lines.CompleteAdding(); return; }
+            output.Enqueue(e.Data);
+            lines.Add(e.Data);
+        };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) errors.Enqueue(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Starts the game and waits until its window shows the running plant with the heads-up display.</summary>
+    public static ScriptedWindow Start(string folder, string screen, IEnumerable<string> args)
+    {
+        var run = new ScriptedWindow(folder, screen, args);
+        var first = run.WaitFor(static l => l.StartsWith("DISPLAY=", StringComparison.Ordinal));
+        var parts = first.Split(' ');
+        run.display = parts[0]["DISPLAY=".Length..];
+        run.gamePid = int.Parse(parts[1]["PID=".Length..], CultureInfo.InvariantCulture);
+        // The top bar says so when it opens, and the main panel opens in the same frame.
+        run.WaitFor(static l => l == "get!");
+        run.window = run.Xdo("search", "--sync", "--name", "^" + "Seafood Plant" + "$").Split('\n')[0].Trim();
+        run.Xdo("windowfocus", run.window);
+        return run;
+    }
+
+    public string Output => string.Join("\n", output);
+    public string Errors => string.Join("\n", errors);
+
+    string WaitFor(Func<string, bool> match, int seconds = 90)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            var left = TimeSpan.FromSeconds(seconds) - clock.Elapsed;
+            if (left <= TimeSpan.Zero || !lines.TryTake(out var line, left))
+                throw new Xunit.Sdk.XunitException($"the game did not get there: exit {(process.HasExited ? process.ExitCode : "none yet")}\n{Output}\n{Errors}");
+            if (match(line)) return line;
+        }
+    }
+
+    /// <summary>Presses the left button over a window pixel, holds it, lets go, then gives the game a second to answer.</summary>
+    public void Click(Vector2 at) =>
+        Xdo("mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "sleep", HOLD, "mouseup", "1", "sleep", "1");
+
+    /// <summary>A click that ends the program: its virtual screen goes with it, so xdotool may lose its connection as it finishes.</summary>
+    public void ClickToEnd(Vector2 at) =>
+        Xdo(mayLoseScreen: true, "mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "sleep", HOLD, "mouseup", "1");
+
+    public void Key(string key) => Xdo("keydown", key, "sleep", HOLD, "keyup", key, "sleep", "1");
+
+    /// <summary>Sends the game SIGTERM, as a system that shuts down does.</summary>
+    public void Terminate() => Signals.Terminate(gamePid);
+
+    /// <summary>The game's exit code, once it has ended by itself within the time.</summary>
+    public int WaitForExit(int seconds = 60)
+    {
+        Assert.True(process.WaitForExit(seconds * 1000), $"the game did not end\n{Output}\n{Errors}");
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
+    static string Px(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+
+    string Xdo(params string[] args) => Xdo(mayLoseScreen: false, args);
+
+    string Xdo(bool mayLoseScreen, params string[] args)
+    {
+        var start = new ProcessStartInfo(ChildProcess.FindOnPath("xdotool")!) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        start.Environment["XAUTHORITY"] = xauthority;
+        using var xdo = Process.Start(start)!;
+        var said = xdo.StandardOutput.ReadToEndAsync();
+        var complaint = xdo.StandardError.ReadToEndAsync();
+        if (!xdo.WaitForExit(60_000))
+        {
+            xdo.Kill();
+            Assert.Fail($"xdotool {string.Join(' ', args)} did not finish\n{Output}\n{Errors}");
+        }
+        xdo.WaitForExit();
+        bool lost = mayLoseScreen && complaint.Result.Contains("connection", StringComparison.Ordinal);
+        Assert.True(xdo.ExitCode == 0 || lost, $"xdotool {string.Join(' ', args)}: {complaint.Result}");
+        return said.Result;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+        lines.Dispose();
+    }
+}
