@@ -32,6 +32,9 @@ public sealed partial class Node
         return null;
     }
 
+    /// <summary>The T on the descendant at a slash-separated path, or null when the node or its T is missing.</summary>
+    public T? GetComponentAt<T>(string path) where T : class => Find(path)?.GetComponent<T>();
+
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;

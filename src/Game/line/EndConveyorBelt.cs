@@ -38,7 +38,7 @@ public class EndConveyorBelt : Component, IBelt
         var main = MainConveyorBeltCom ?? throw new InvalidOperationException("End belt has no main belt set");
 
         _casesGO = Node.Find("Cube") ?? throw new InvalidOperationException("End belt has no child \"Cube\"");
-        spline = Node.Find("EndRail")?.GetComponent<SplinePath>() ?? throw new InvalidOperationException("End belt has no path on \"EndRail\"");
+        spline = Node.GetComponentAt<SplinePath>("EndRail") ?? throw new InvalidOperationException("End belt has no path on \"EndRail\"");
         AddGapTime = main.CasesGapTime;
         spline.FinishSetup();
         AddTimeCounter = AddGapTime;

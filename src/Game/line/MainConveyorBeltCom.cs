@@ -33,7 +33,7 @@ public class MainConveyorBeltCom : Component, IBelt
         _casesSpeed = SPEED;
 
         _cases = Node.Find("Cube") ?? throw new InvalidOperationException("Main belt has no child \"Cube\"");
-        spline = Node.Find("MainRail")?.GetComponent<SplinePath>() ?? throw new InvalidOperationException("Main belt has no path on \"MainRail\"");
+        spline = Node.GetComponentAt<SplinePath>("MainRail") ?? throw new InvalidOperationException("Main belt has no path on \"MainRail\"");
         spline.FinishSetup();
         _railLength = spline.Length;
 

@@ -53,7 +53,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
         SplineOutPos = Const.MACHINE_OUT_POS[(int)_seafoodType, MachinePosId];
         OutGO = Mgr.resourcesMgr.GetPrefab(_seafoodType, (ProcessType)((int)_processType + 2));
         _animation = GetComponent<ClipPlayer>();
-        worker = Node.Find("worker")?.GetComponent<WorkerBaseCom>()
+        worker = Node.GetComponentAt<WorkerBaseCom>("worker")
             ?? throw new InvalidOperationException($"Machine '{Node.Name}' has no worker on \"worker\"");
         _animWorker = Node.Find("fishworker02");
         _animWorker?.SetActive(false);
@@ -138,7 +138,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     public void IceBreak()
     {
         if (_seafoodType != SeafoodType.Lobster) return;
-        var breaking = Node.Find("m02/zhengbing_break")?.GetComponent<ClipPlayer>();
+        var breaking = Node.GetComponentAt<ClipPlayer>("m02/zhengbing_break");
         if (breaking == null) return;
         foreach (var clip in breaking.Clips) breaking.SetSpeed(clip.Name, Accel);
         breaking.Play();

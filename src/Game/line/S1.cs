@@ -28,7 +28,7 @@ public sealed class S1 : Component
 
     public void InitChapter()
     {
-        var spline = Node.Find("Spline")?.GetComponent<SplineInitCom>()
+        var spline = Node.GetComponentAt<SplineInitCom>("Spline")
             ?? throw new InvalidOperationException("The game scene has no SplineInitCom on \"Spline\"");
         spline.Init();
         LightShadowSetting.ApplySaved();

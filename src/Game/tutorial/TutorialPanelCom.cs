@@ -17,7 +17,7 @@ public sealed class TutorialPanelCom : Component
     {
         var bg = Node.Find("BGImg");
         BGImg = bg?.GetComponent<Image>();
-        InfoTxt = Node.Find("TalkContainer/InfoTxt")?.GetComponent<OutPutText>();
+        InfoTxt = Node.GetComponentAt<OutPutText>("TalkContainer/InfoTxt");
         TalkContainer = Node.Find("TalkContainer");
         TapToContinueBtn = bg?.GetComponent<Button>();
         HandGo = Node.Find("Hand");

@@ -16,6 +16,10 @@ public class HierarchyTests : WorldTest
         Assert.Same(title, root.Find("Root/TitleTxt"));
         Assert.Null(root.Find("Root/Missing"));
         Assert.Null(root.Find("TitleTxt"));
+        var label = title.AddComponent<Probe>();
+        Assert.Same(label, root.GetComponentAt<Probe>("Root/TitleTxt"));
+        Assert.Null(root.GetComponentAt<Probe>("Root"));
+        Assert.Null(root.GetComponentAt<Probe>("Root/Missing"));
         Assert.Same(root, World.FindNode("UIRoot"));
         Assert.Null(World.FindNode("UIRoot/Root/TitleTxt")); // global lookups see active nodes only
     }

@@ -13,8 +13,8 @@ public sealed class ActivityItemCom : Component
     protected override void OnCreate()
     {
         ActivityItemBtn = GetComponent<Button>();
-        ProgressImg = Node.Find("Progress")?.GetComponent<Image>();
-        LightImg = Node.Find("Light")?.GetComponent<Image>();
-        IconImg = Node.Find("Icon")?.GetComponent<Image>();
+        ProgressImg = Node.GetComponentAt<Image>("Progress");
+        LightImg = Node.GetComponentAt<Image>("Light");
+        IconImg = Node.GetComponentAt<Image>("Icon");
     }
 }

@@ -10,7 +10,7 @@ public sealed class DebugPanelCom : Component
 
     protected override void OnCreate()
     {
-        CloseBtn = Node.Find("CloseBtn")?.GetComponent<Button>();
-        Item = Node.Find("Root/Item")?.GetComponent<DebugPanelItemCom>();
+        CloseBtn = Node.GetComponentAt<Button>("CloseBtn");
+        Item = Node.GetComponentAt<DebugPanelItemCom>("Root/Item");
     }
 }

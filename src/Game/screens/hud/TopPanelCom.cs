@@ -20,19 +20,17 @@ public sealed class TopPanelCom : Component
 
     protected override void OnCreate()
     {
-        CurrencyLygp = Find<HorizontalLayoutGroup>("Top/Currency");
-        StarImg = Find<Image>("Top/Star");
-        HandImg = Find<Image>("TipsHand/Hand");
-        MoneyImg = Find<Image>("Top/Currency/Money");
-        GemImg = Find<Image>("Top/Currency/Gem");
-        StarIconImg = Find<Image>("Top/Star/StarIcon");
-        StarNumTxt = Find<Text>("Top/Star/StarNum");
-        MoneyIconImg = Find<Image>("Top/Currency/Money/MoneyIcon");
-        MoneyNumTxt = Find<Text>("Top/Currency/Money/MoneyNum");
-        GemIconImg = Find<Image>("Top/Currency/Gem/GemIcon");
-        GemNumTxt = Find<Text>("Top/Currency/Gem/GemNum");
-        AddBtn = Find<Button>("Top/Currency/Gem/AddBtn");
+        CurrencyLygp = Node.GetComponentAt<HorizontalLayoutGroup>("Top/Currency");
+        StarImg = Node.GetComponentAt<Image>("Top/Star");
+        HandImg = Node.GetComponentAt<Image>("TipsHand/Hand");
+        MoneyImg = Node.GetComponentAt<Image>("Top/Currency/Money");
+        GemImg = Node.GetComponentAt<Image>("Top/Currency/Gem");
+        StarIconImg = Node.GetComponentAt<Image>("Top/Star/StarIcon");
+        StarNumTxt = Node.GetComponentAt<Text>("Top/Star/StarNum");
+        MoneyIconImg = Node.GetComponentAt<Image>("Top/Currency/Money/MoneyIcon");
+        MoneyNumTxt = Node.GetComponentAt<Text>("Top/Currency/Money/MoneyNum");
+        GemIconImg = Node.GetComponentAt<Image>("Top/Currency/Gem/GemIcon");
+        GemNumTxt = Node.GetComponentAt<Text>("Top/Currency/Gem/GemNum");
+        AddBtn = Node.GetComponentAt<Button>("Top/Currency/Gem/AddBtn");
     }
-
-    T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 }

@@ -14,13 +14,11 @@ public sealed class LoadingPanelCom : Component
 
     protected override void OnCreate()
     {
-        BGImg = Find<Image>("BG");
-        iconImg = Find<Image>("Root/icon");
-        LoadingTxt = Find<Text>("Root/LoadingTxt");
-        TipTxt = Find<Text>("Root/TipTxt");
-        CnTxt = Find<Text>("Root/CnTxt");
-        LoadingSliderSld = Find<Slider>("Root/Slider");
+        BGImg = Node.GetComponentAt<Image>("BG");
+        iconImg = Node.GetComponentAt<Image>("Root/icon");
+        LoadingTxt = Node.GetComponentAt<Text>("Root/LoadingTxt");
+        TipTxt = Node.GetComponentAt<Text>("Root/TipTxt");
+        CnTxt = Node.GetComponentAt<Text>("Root/CnTxt");
+        LoadingSliderSld = Node.GetComponentAt<Slider>("Root/Slider");
     }
-
-    T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 }

@@ -13,12 +13,10 @@ public sealed class WaitingPanelCom : Component
 
     protected override void OnCreate()
     {
-        BGImg = Find<Image>("BGImg");
-        TopImg = Find<Image>("Root/TopBar/TopImg");
-        TitleTxt = Find<Text>("Root/TopBar/TitleTxt");
-        LoadingImg = Find<Image>("Root/Middle/WaitGo/LoadingImg");
-        InfoTxt = Find<Text>("Root/Middle/WaitGo/Info/InfoTxt");
+        BGImg = Node.GetComponentAt<Image>("BGImg");
+        TopImg = Node.GetComponentAt<Image>("Root/TopBar/TopImg");
+        TitleTxt = Node.GetComponentAt<Text>("Root/TopBar/TitleTxt");
+        LoadingImg = Node.GetComponentAt<Image>("Root/Middle/WaitGo/LoadingImg");
+        InfoTxt = Node.GetComponentAt<Text>("Root/Middle/WaitGo/Info/InfoTxt");
     }
-
-    T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 }

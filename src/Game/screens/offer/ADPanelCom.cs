@@ -18,17 +18,15 @@ public sealed class ADPanelCom : Component
 
     protected override void OnCreate()
     {
-        RootImg = Find<Image>("Root");
-        TitleTxt = Find<Text>("Root/TitleTxt");
-        RewardBtn = Find<Button>("Root/RewardBtn");
-        NoBtn = Find<Button>("Root/NoBtn");
-        CloseBtn = Find<Button>("Root/CloseRoot/CloseBtn");
-        IconImg = Find<Image>("Root/Icons/Icon");
-        NotReadyImg = Find<Image>("Root/RewardBtn/NotReady");
-        NoBtnTxt = Find<Text>("Root/NoBtn/NoBtnTxt");
-        FlashImg = Find<Image>("Root/RewardBtn/Ready/Flash");
-        LightImg = Find<Image>("Root/RewardBtn/Ready/Flash/Light");
+        RootImg = Node.GetComponentAt<Image>("Root");
+        TitleTxt = Node.GetComponentAt<Text>("Root/TitleTxt");
+        RewardBtn = Node.GetComponentAt<Button>("Root/RewardBtn");
+        NoBtn = Node.GetComponentAt<Button>("Root/NoBtn");
+        CloseBtn = Node.GetComponentAt<Button>("Root/CloseRoot/CloseBtn");
+        IconImg = Node.GetComponentAt<Image>("Root/Icons/Icon");
+        NotReadyImg = Node.GetComponentAt<Image>("Root/RewardBtn/NotReady");
+        NoBtnTxt = Node.GetComponentAt<Text>("Root/NoBtn/NoBtnTxt");
+        FlashImg = Node.GetComponentAt<Image>("Root/RewardBtn/Ready/Flash");
+        LightImg = Node.GetComponentAt<Image>("Root/RewardBtn/Ready/Flash/Light");
     }
-
-    T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 }

@@ -27,8 +27,8 @@ public class VideoButton : Button
     {
         readyGo = Node.Find(READY);
         notReadyGo = Node.Find(NOT_READY);
-        readyTxt = Node.Find("Ready/Root/Text")?.GetComponent<Text>();
-        notReadyTxt = Node.Find("NotReady/Root/Text")?.GetComponent<Text>();
+        readyTxt = Node.GetComponentAt<Text>("Ready/Root/Text");
+        notReadyTxt = Node.GetComponentAt<Text>("NotReady/Root/Text");
         base.OnCreate();
     }
 

@@ -14,13 +14,11 @@ public sealed class QuitPanelCom : Component
 
     protected override void OnCreate()
     {
-        BGImg = Find<Image>("Root/BGImg");
-        TitleTxt = Find<Text>("Root/TitleTxt");
-        InfoTxt = Find<Text>("Root/InfoTxt");
-        CloseBtn = Find<Button>("Root/CloseBtn");
-        ConfirmBtn = Find<Button>("Root/ConfirmBtn");
-        CancelBtn = Find<Button>("Root/CancelBtn");
+        BGImg = Node.GetComponentAt<Image>("Root/BGImg");
+        TitleTxt = Node.GetComponentAt<Text>("Root/TitleTxt");
+        InfoTxt = Node.GetComponentAt<Text>("Root/InfoTxt");
+        CloseBtn = Node.GetComponentAt<Button>("Root/CloseBtn");
+        ConfirmBtn = Node.GetComponentAt<Button>("Root/ConfirmBtn");
+        CancelBtn = Node.GetComponentAt<Button>("Root/CancelBtn");
     }
-
-    T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 }

@@ -24,18 +24,16 @@ public sealed class RateUsPanelCom : Component
 
     protected override void OnCreate()
     {
-        Mask = Find<Image>("Mask");
+        Mask = Node.GetComponentAt<Image>("Mask");
         AndroidTrans = Node.Find("Android");
-        BgImgAndroid = Find<Image>("Android/Bg");
-        CloseBtnAndroid = Find<Button>("Android/CloseBtn");
-        TitleTxtAndroid = Find<Text>("Android/Title");
-        MessageTextTxtAndroid = Find<Text>("Android/MessageText");
+        BgImgAndroid = Node.GetComponentAt<Image>("Android/Bg");
+        CloseBtnAndroid = Node.GetComponentAt<Button>("Android/CloseBtn");
+        TitleTxtAndroid = Node.GetComponentAt<Text>("Android/Title");
+        MessageTextTxtAndroid = Node.GetComponentAt<Text>("Android/MessageText");
         StarsAndroid = Node.Find("Android/Stars");
-        RateBtnAndroid = Find<Button>("Android/RateBtn");
+        RateBtnAndroid = Node.GetComponentAt<Button>("Android/RateBtn");
         IosTrans = Node.Find("Ios");
-        RateBtnIos = Find<Button>("Ios/RateBtn");
-        CloseBtnIos = Find<Button>("Ios/CloseBtn");
+        RateBtnIos = Node.GetComponentAt<Button>("Ios/RateBtn");
+        CloseBtnIos = Node.GetComponentAt<Button>("Ios/CloseBtn");
     }
-
-    T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 }

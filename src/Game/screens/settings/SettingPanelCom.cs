@@ -23,20 +23,18 @@ public sealed class SettingPanelCom : Component
     protected override void OnCreate()
     {
         showPanelTrans = Node.Find("Panel");
-        musicBtn = Find<Button>("Panel/Middle/Grid/Item1/ClickBtn");
-        soundBtn = Find<Button>("Panel/Middle/Grid/Item2/ClickBtn");
-        vibrateBtn = Find<Button>("Panel/Middle/Grid/Item3/ClickBtn");
-        noShadowsBtn = Find<Button>("Panel/Middle/Grid/Item4/ClickBtn");
-        restoreBtn = Find<Button>("Panel/Middle/Grid/Item5/ClickBtn");
-        closeBtn = Find<Button>("Panel/Middle/CloseBtn");
-        Mask = Find<Image>("Panel/Bg");
+        musicBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item1/ClickBtn");
+        soundBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item2/ClickBtn");
+        vibrateBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item3/ClickBtn");
+        noShadowsBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item4/ClickBtn");
+        restoreBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item5/ClickBtn");
+        closeBtn = Node.GetComponentAt<Button>("Panel/Middle/CloseBtn");
+        Mask = Node.GetComponentAt<Image>("Panel/Bg");
         privacyPanel = Node.Find("Panel/Middle/PrivacyPanel");
-        privacyBtn = Find<Button>("Panel/Middle/PrivacyBtn");
-        privacyLinkBtn = Find<Button>("Panel/Middle/PrivacyPanel/Grid/Item1/PrivacyLinkBtn");
-        trackingUsageBtn = Find<Button>("Panel/Middle/PrivacyPanel/Grid/Item2/ClickBtn");
-        privacyCloseBtn = Find<Button>("Panel/Middle/PrivacyPanel/CloseBtn");
-        debugBtn = Find<Button>("Panel/Middle/DebugBtn");
+        privacyBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyBtn");
+        privacyLinkBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyPanel/Grid/Item1/PrivacyLinkBtn");
+        trackingUsageBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyPanel/Grid/Item2/ClickBtn");
+        privacyCloseBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyPanel/CloseBtn");
+        debugBtn = Node.GetComponentAt<Button>("Panel/Middle/DebugBtn");
     }
-
-    T? Find<T>(string path) where T : class => Node.Find(path)?.GetComponent<T>();
 }

@@ -47,8 +47,8 @@ public sealed class TipPanel : UIObject
         var tip = Node.Instantiate(model, model.Parent);
         // The model may be kept hidden in the template; its copies show.
         tip.SetActive(true);
-        var image = tip.Find("BG")?.GetComponent<Image>();
-        var text = tip.Find("BG/InfoTxt")?.GetComponent<Text>();
+        var image = tip.GetComponentAt<Image>("BG");
+        var text = tip.GetComponentAt<Text>("BG/InfoTxt");
         if (text != null)
         {
             text.Content = info;

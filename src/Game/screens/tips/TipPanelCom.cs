@@ -11,8 +11,8 @@ public sealed class TipPanelCom : Component
 
     protected override void OnCreate()
     {
-        BGImg = Node.Find("Root/BG")?.GetComponent<Image>();
-        InfoTxt = Node.Find("Root/BG/InfoTxt")?.GetComponent<Text>();
+        BGImg = Node.GetComponentAt<Image>("Root/BG");
+        InfoTxt = Node.GetComponentAt<Text>("Root/BG/InfoTxt");
         InfoRoot = Node.Find("Root");
     }
 }
