@@ -7,24 +7,26 @@ namespace SeafoodPlant.Desktop;
 
 /// <summary>
 /// Draws the world as RenderScene lists it: each camera by depth, the mesh renderers of its
-/// layers lit by the main light (diffuse per normal, worked out on the CPU), then its particles
-/// as camera-facing quads. Triangles are gathered in one batch per camera; nothing is allocated
-/// per frame. Needs the window's graphics context, from construction to Dispose.
+/// layers lit by the main light in a shader of our own (the sun's diffuse light over a sky and
+/// ground ambient term), with the sun's shadows from a depth map drawn first from the light's
+/// view when the light casts them, then its particles as camera-facing quads. A camera's
+/// triangles go to the GPU once and are drawn by both passes; nothing is allocated per frame
+/// once the scene has been seen. Needs the window's graphics context, from construction to Dispose.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    /// <summary>The share of a colour that faces turned away from the light still show.</summary>
-    const float Ambient = 0.4f;
-
     readonly TriangleBatch batch = new();
+    readonly LitShader shader = new();
+    readonly ShadowMap? shadowMap = ShadowMap.Create();
     readonly List<Engine.Camera> cameras = new();
-    readonly uint[] shades = new uint[ShapeMeshes.MaxNormals];
-    Vector3 lightDirection;
-    Color lightColor;
-    bool lit;
+    readonly Vector3[] normals = new Vector3[ShapeMeshes.MaxNormals];
+    ShadowFit fit;
 
     /// <summary>Drawn when no camera is live, so an empty scene still shows a clean frame.</summary>
     public Color EmptyBackground = new(0f, 0f, 0f);
+
+    /// <summary>False where the driver offers no depth framebuffer: the scene is then drawn without shadows.</summary>
+    public bool CastsShadows => shadowMap != null;
 
     /// <summary>Call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
@@ -36,14 +38,7 @@ public sealed class SceneRenderer : IDisposable
             ClearColor(EmptyBackground);
             return;
         }
-        var light = Light.Main;
-        lit = light != null;
-        if (light != null)
-        {
-            lightDirection = Vector3.Normalize(light.Node.Forward);
-            lightColor = new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
-        }
-        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i]);
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], Light.Main);
     }
 
     void SortCameras()
@@ -59,101 +54,141 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    void DrawCamera(Engine.Camera cam)
+    void DrawCamera(Engine.Camera cam, Light? light)
     {
         Rlgl.DrawRenderBatchActive();
-        if (cam.ClearFlags == CameraClear.SolidColor) ClearColor(cam.BackgroundColor);
-        else if (cam.ClearFlags == CameraClear.DepthOnly) GlDepth.Clear();
+        bool shadows = light != null && light.Shadows != LightShadows.None && shadowMap != null;
+        if (shadows) fit.Begin(light!.Node.WorldRotation);
 
-        batch.SetViewProjection(cam.ViewMatrix * cam.ProjectionMatrix);
-        Rlgl.EnableDepthTest();
+        batch.Clear();
+        var view = cam.ViewMatrix;
+        float halfHeight = cam.OrthographicSize, halfWidth = halfHeight * Engine.Camera.Aspect;
+        float nearest = float.MaxValue, farthest = float.MinValue;
         var renderers = RenderScene.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
-            if (cam.Renders(renderers[i].Node.Layer)) DrawMesh(renderers[i]);
-        batch.Flush();
-        DrawParticles(cam);
+        {
+            var r = renderers[i];
+            if (!cam.Renders(r.Node.Layer)) continue;
+            var toWorld = r.ShapeToWorld;
+            if (!Add(r, toWorld)) continue;
+            // Bounds by the sphere round the unit cube the shape fills.
+            float radius = 0.5f * MathF.Sqrt(Row(toWorld.M11, toWorld.M12, toWorld.M13) + Row(toWorld.M21, toWorld.M22, toWorld.M23) + Row(toWorld.M31, toWorld.M32, toWorld.M33));
+            var centre = toWorld.Translation;
+            if (!shadows) continue;
+            fit.AddCaster(centre, radius);
+            var seen = Vector3.Transform(centre, view);
+            if (cam.Orthographic && (MathF.Abs(seen.X) > halfWidth + radius || MathF.Abs(seen.Y) > halfHeight + radius)) continue;
+            nearest = MathF.Min(nearest, seen.Z - radius);
+            farthest = MathF.Max(farthest, seen.Z + radius);
+        }
+        int solids = batch.Count;
+        AddParticles(cam);
+        batch.Upload();
+
+        shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
+        if (shadows)
+        {
+            shadowMap!.Begin();
+            shader.BeginDepth(fit.ViewProjection);
+            Rlgl.EnableDepthTest();
+            // Flat shapes have one side; from the sun it may be the back.
+            Rlgl.DisableBackfaceCulling();
+            batch.Draw(0, solids);
+            Rlgl.EnableBackfaceCulling();
+            LitShader.End();
+            shadowMap.End();
+        }
+
+        if (cam.ClearFlags == CameraClear.SolidColor) ClearColor(cam.BackgroundColor);
+        else if (cam.ClearFlags == CameraClear.DepthOnly) GlDepth.Clear();
+        Rlgl.EnableDepthTest();
+        var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
+        var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
+        shader.BeginLit(view * cam.ProjectionMatrix, light != null, sunTowards, sun);
+        if (shadows) shader.UseShadows(light!.Shadows == LightShadows.Soft ? 2 : 1, shadowMap!.Texture, fit);
+        batch.Draw(0, solids);
+        if (batch.Count > solids)
+        {
+            // Particles are see-through: drawn after the solids, tested against them, hiding nothing.
+            shader.Unlit();
+            Rlgl.DisableDepthMask();
+            batch.Draw(solids, batch.Count - solids);
+            Rlgl.EnableDepthMask();
+        }
+        LitShader.End();
         Rlgl.DisableDepthTest();
     }
 
-    void DrawMesh(MeshRenderer r)
+    static float Row(float x, float y, float z) => x * x + y * y + z * z;
+
+    /// <summary>The shape's triangles in world space; false when it is squashed flat and shows nothing.</summary>
+    bool Add(MeshRenderer r, in Matrix4x4 toWorld)
     {
         var mesh = ShapeMeshes.Get(r.Shape);
-        var toWorld = r.ShapeToWorld;
-        if (!Matrix4x4.Invert(toWorld, out var inverse)) return; // squashed flat: nothing to see
+        if (!Matrix4x4.Invert(toWorld, out var inverse)) return false;
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        var normals = mesh.Normals;
-        for (int k = 0; k < normals.Length; k++)
-            shades[k] = Shade(r.Color, Vector3.Normalize(Vector3.TransformNormal(normals[k], normalMatrix)));
+        var own = mesh.Normals;
+        for (int k = 0; k < own.Length; k++) normals[k] = Vector3.Normalize(Vector3.TransformNormal(own[k], normalMatrix));
 
         ReadOnlySpan<Vector3> positions = mesh.Positions;
         ReadOnlySpan<ushort> normalOf = mesh.NormalOf;
         int n = positions.Length;
         int start = batch.Take(n);
         var outPositions = batch.Positions.AsSpan(start, n);
-        var outColors = batch.Colors.AsSpan(start, n);
+        var outNormals = batch.Normals.AsSpan(start, n);
+        batch.Colors.AsSpan(start, n).Fill(PackedColor.From(r.Color));
         // A mirroring transform turns the winding round; put it back so culling still works.
         int second = toWorld.GetDeterminant() < 0 ? 2 : 1, third = 3 - second;
         for (int v = 0; v < n; v += 3)
         {
             outPositions[v] = Vector3.Transform(positions[v], toWorld);
-            outColors[v] = shades[normalOf[v]];
+            outNormals[v] = normals[normalOf[v]];
             outPositions[v + 1] = Vector3.Transform(positions[v + second], toWorld);
-            outColors[v + 1] = shades[normalOf[v + second]];
+            outNormals[v + 1] = normals[normalOf[v + second]];
             outPositions[v + 2] = Vector3.Transform(positions[v + third], toWorld);
-            outColors[v + 2] = shades[normalOf[v + third]];
+            outNormals[v + 2] = normals[normalOf[v + third]];
         }
+        return true;
     }
 
-    uint Shade(Color c, Vector3 normal)
-    {
-        if (!lit) return Pack(c.R, c.G, c.B, c.A);
-        float diffuse = (1f - Ambient) * MathF.Max(0f, -Vector3.Dot(normal, lightDirection));
-        return Pack(c.R * (Ambient + diffuse * lightColor.R), c.G * (Ambient + diffuse * lightColor.G), c.B * (Ambient + diffuse * lightColor.B), c.A);
-    }
-
-    void DrawParticles(Engine.Camera cam)
+    void AddParticles(Engine.Camera cam)
     {
         var emitters = RenderScene.ParticleEmitters;
-        bool any = false;
-        for (int i = 0; i < emitters.Count && !any; i++) any = emitters[i].ParticleCount > 0 && cam.Renders(emitters[i].Node.Layer);
-        if (!any) return;
-
         var right = cam.Node.Right;
         var up = cam.Node.Up;
-        // Particles are see-through: drawn after the solids, tested against them, hiding nothing.
-        Rlgl.DisableDepthMask();
         for (int i = 0; i < emitters.Count; i++)
         {
             var e = emitters[i];
-            if (!cam.Renders(e.Node.Layer)) continue;
+            if (e.ParticleCount == 0 || !cam.Renders(e.Node.Layer)) continue;
             var particles = e.Particles;
             for (int k = 0; k < particles.Length; k++)
             {
                 ref readonly var p = ref particles[k];
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
-                uint color = Pack(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining);
                 int at = batch.Take(6);
                 var quad = batch.Positions.AsSpan(at, 6);
                 quad[0] = quad[3] = p.Position - r - u;
                 quad[1] = p.Position + r - u;
                 quad[2] = quad[4] = p.Position + r + u;
                 quad[5] = p.Position - r + u;
-                batch.Colors.AsSpan(at, 6).Fill(color);
+                batch.Normals.AsSpan(at, 6).Clear();
+                batch.Colors.AsSpan(at, 6).Fill(PackedColor.From(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining));
             }
         }
-        batch.Flush();
-        Rlgl.EnableDepthMask();
     }
 
     static void ClearColor(Color c)
     {
-        uint s = Pack(c.R, c.G, c.B, c.A);
+        uint s = PackedColor.From(c);
         Rlgl.ClearColor((byte)s, (byte)(s >> 8), (byte)(s >> 16), (byte)(s >> 24));
         Rlgl.ClearScreenBuffers();
     }
 
-    static uint Pack(float r, float g, float b, float a) => PackedColor.From(r, g, b, a);
-
-    public void Dispose() => batch.Dispose();
+    public void Dispose()
+    {
+        shadowMap?.Dispose();
+        shader.Dispose();
+        batch.Dispose();
+    }
 }

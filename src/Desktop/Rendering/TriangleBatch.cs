@@ -4,84 +4,93 @@ using Raylib_cs;
 namespace SeafoodPlant.Desktop;
 
 /// <summary>
-/// Coloured triangles gathered in our own arrays and drawn with raylib's default shader in one
-/// draw call per flush. Going through rlgl's immediate mode would cost two native calls per
-/// vertex; this costs two buffer uploads and one draw per flush.
+/// A frame's triangles in world space, gathered in our own arrays, uploaded once and drawn as
+/// often as the frame needs (the sun's shadow pass, then the camera's pass) with whatever shader
+/// is in use. It grows when a frame needs more room, so a steady scene allocates nothing.
 /// </summary>
 internal sealed unsafe class TriangleBatch : IDisposable
 {
-    /// <summary>Vertices per flush: 64 K, about a megabyte of buffers.</summary>
-    public const int Capacity = 1 << 16;
+    // The attribute slots raylib binds its shaders' vertexPosition, vertexNormal and vertexColor to.
+    const uint PositionSlot = 0, NormalSlot = 2, ColorSlot = 3;
 
-    public readonly Vector3[] Positions = new Vector3[Capacity];
+    public Vector3[] Positions = new Vector3[1 << 16];
+    /// <summary>Zero for what is not lit (particles).</summary>
+    public Vector3[] Normals = new Vector3[1 << 16];
     /// <summary>RGBA bytes, red in the lowest byte.</summary>
-    public readonly uint[] Colors = new uint[Capacity];
+    public uint[] Colors = new uint[1 << 16];
 
-    readonly uint vao, positionBuffer, colorBuffer;
-    readonly int mvpLocation, tintLocation, textureLocation;
-    int count;
-    Matrix4x4 mvpForShader;
+    uint vao, positionBuffer, normalBuffer, colorBuffer;
+    int gpuCapacity;
 
-    public TriangleBatch()
-    {
-        int* locs = Rlgl.GetShaderLocsDefault();
-        mvpLocation = locs[(int)ShaderLocationIndex.MatrixMvp];
-        tintLocation = locs[(int)ShaderLocationIndex.ColorDiffuse];
-        textureLocation = locs[(int)ShaderLocationIndex.MapAlbedo];
-        vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vao);
-        positionBuffer = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(Vector3), true);
-        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexPosition], 3, Rlgl.FLOAT, false, 0, 0);
-        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexPosition]);
-        colorBuffer = Rlgl.LoadVertexBuffer(null, Capacity * sizeof(uint), true);
-        Rlgl.SetVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexColor], 4, Rlgl.UNSIGNED_BYTE, true, 0, 0);
-        Rlgl.EnableVertexAttribute((uint)locs[(int)ShaderLocationIndex.VertexColor]);
-        Rlgl.DisableVertexArray();
-    }
+    public int Count { get; private set; }
 
-    /// <summary>World to clip space for what is added from now on; flushes what came before.</summary>
-    public void SetViewProjection(in Matrix4x4 viewProjection)
-    {
-        Flush();
-        // The shader reads columns where System.Numerics keeps rows.
-        mvpForShader = Matrix4x4.Transpose(viewProjection);
-    }
+    public TriangleBatch() => CreateBuffers(Positions.Length);
 
-    /// <summary>Makes room for n vertices and returns where they go in Positions and Colors.</summary>
+    public void Clear() => Count = 0;
+
+    /// <summary>Makes room for n vertices and returns where they go.</summary>
     public int Take(int n)
     {
-        if (count + n > Capacity) Flush();
-        int start = count;
-        count += n;
+        if (Count + n > Positions.Length)
+        {
+            int size = Positions.Length;
+            while (size < Count + n) size *= 2;
+            Array.Resize(ref Positions, size);
+            Array.Resize(ref Normals, size);
+            Array.Resize(ref Colors, size);
+        }
+        int start = Count;
+        Count += n;
         return start;
     }
 
-    public void Flush()
+    /// <summary>Sends what was taken since Clear to the GPU.</summary>
+    public void Upload()
     {
-        if (count == 0) return;
-        Rlgl.DrawRenderBatchActive(); // whatever raylib queued before us is drawn first
-        fixed (Vector3* p = Positions) Rlgl.UpdateVertexBuffer(positionBuffer, p, count * sizeof(Vector3), 0);
-        fixed (uint* c = Colors) Rlgl.UpdateVertexBuffer(colorBuffer, c, count * sizeof(uint), 0);
-        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
-        Rlgl.SetUniformMatrix(mvpLocation, mvpForShader);
-        var white = Vector4.One;
-        Rlgl.SetUniform(tintLocation, &white, (int)ShaderUniformDataType.Vec4, 1);
-        int slot = 0;
-        Rlgl.SetUniform(textureLocation, &slot, (int)ShaderUniformDataType.Int, 1);
-        Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(Rlgl.GetTextureIdDefault()); // plain white, so vertex colours show as they are
-        Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArray(0, count);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
-        count = 0;
+        if (Count == 0) return;
+        if (Positions.Length > gpuCapacity)
+        {
+            DeleteBuffers();
+            CreateBuffers(Positions.Length);
+        }
+        fixed (Vector3* p = Positions) Rlgl.UpdateVertexBuffer(positionBuffer, p, Count * sizeof(Vector3), 0);
+        fixed (Vector3* n = Normals) Rlgl.UpdateVertexBuffer(normalBuffer, n, Count * sizeof(Vector3), 0);
+        fixed (uint* c = Colors) Rlgl.UpdateVertexBuffer(colorBuffer, c, Count * sizeof(uint), 0);
     }
 
-    public void Dispose()
+    /// <summary>Draws uploaded vertices with the shader in use.</summary>
+    public void Draw(int start, int count)
+    {
+        if (count <= 0) return;
+        Rlgl.EnableVertexArray(vao);
+        Rlgl.DrawVertexArray(start, count);
+        Rlgl.DisableVertexArray();
+    }
+
+    void CreateBuffers(int capacity)
+    {
+        gpuCapacity = capacity;
+        vao = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(vao);
+        positionBuffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vector3), true);
+        Rlgl.SetVertexAttribute(PositionSlot, 3, Rlgl.FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute(PositionSlot);
+        normalBuffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vector3), true);
+        Rlgl.SetVertexAttribute(NormalSlot, 3, Rlgl.FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute(NormalSlot);
+        colorBuffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(uint), true);
+        Rlgl.SetVertexAttribute(ColorSlot, 4, Rlgl.UNSIGNED_BYTE, true, 0, 0);
+        Rlgl.EnableVertexAttribute(ColorSlot);
+        Rlgl.DisableVertexArray();
+    }
+
+    void DeleteBuffers()
     {
         Rlgl.UnloadVertexBuffer(positionBuffer);
+        Rlgl.UnloadVertexBuffer(normalBuffer);
         Rlgl.UnloadVertexBuffer(colorBuffer);
         Rlgl.UnloadVertexArray(vao);
     }
+
+    public void Dispose() => DeleteBuffers();
 }

@@ -1,0 +1,90 @@
+using System.Numerics;
+
+namespace SeafoodPlant.Desktop;
+
+/// <summary>
+/// Fits the sun's orthographic view to what a camera sees: the camera's view volume, cut to the
+/// depths where there is something to see, seen from the light; deepened towards the sun so that
+/// anything between the sun and that volume still casts into it. Works for any camera and light
+/// orientation. The box is snapped to whole shadow texels so the shadows keep still while the
+/// camera pans.
+/// </summary>
+internal struct ShadowFit
+{
+    /// <summary>Light-space extents grow in steps of this share, so a pan does not resize the texels.</summary>
+    const float ExtentStep = 1.125f;
+
+    Vector3 lightForward;
+    Quaternion toLight;
+    float nearestToSun;
+
+    /// <summary>World to light clip space: x and y in -1..1 across the map, depth -1 nearest the sun.</summary>
+    public Matrix4x4 ViewProjection;
+    /// <summary>World units per shadow texel, and the depth range in world units.</summary>
+    public float TexelSize, DepthRange;
+
+    public void Begin(Quaternion lightRotation)
+    {
+        toLight = Quaternion.Conjugate(lightRotation);
+        lightForward = Vector3.Transform(Vector3.UnitZ, lightRotation);
+        nearestToSun = float.MaxValue;
+    }
+
+    /// <summary>A caster, by its bounding sphere: the box reaches back far enough to hold it.</summary>
+    public void AddCaster(Vector3 centre, float radius) =>
+        nearestToSun = MathF.Min(nearestToSun, Vector3.Dot(centre, lightForward) - radius);
+
+    /// <summary>
+    /// Ends the fit for a camera whose visible things lie between nearDepth and farDepth in front
+    /// of it. Returns false when there is nothing to fit.
+    /// </summary>
+    public bool End(Engine.Camera cam, float nearDepth, float farDepth, int resolution)
+    {
+        if (!(farDepth > nearDepth)) return false;
+        var node = cam.Node;
+        var position = node.WorldPosition;
+        var rotation = node.WorldRotation;
+        float aspect = Engine.Camera.Aspect;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int corner = 0; corner < 8; corner++)
+        {
+            float depth = (corner & 4) == 0 ? nearDepth : farDepth;
+            float halfHeight = cam.Orthographic ? cam.OrthographicSize : MathF.Tan(cam.FieldOfView * MathF.PI / 360f) * depth;
+            var view = new Vector3(((corner & 1) == 0 ? -1f : 1f) * halfHeight * aspect, ((corner & 2) == 0 ? -1f : 1f) * halfHeight, depth);
+            var light = Vector3.Transform(position + Vector3.Transform(view, rotation), toLight);
+            min = Vector3.Min(min, light);
+            max = Vector3.Max(max, light);
+        }
+        min.Z = MathF.Min(min.Z, nearestToSun);
+
+        // A texel of margin each side, so snapping the corner down never cuts the far edge.
+        float extent = Step(MathF.Max(max.X - min.X, max.Y - min.Y)) * (1f + 2f / resolution);
+        TexelSize = extent / resolution;
+        float left = Snap((min.X + max.X - extent) * 0.5f), bottom = Snap((min.Y + max.Y - extent) * 0.5f);
+        DepthRange = max.Z - min.Z + 2f * TexelSize;
+        float near = min.Z - TexelSize;
+
+        var projection = new Matrix4x4
+        {
+            M11 = 2f / extent,
+            M22 = 2f / extent,
+            M33 = 2f / DepthRange,
+            M41 = -(2f * left + extent) / extent,
+            M42 = -(2f * bottom + extent) / extent,
+            M43 = -(2f * near + DepthRange) / DepthRange,
+            M44 = 1f,
+        };
+        ViewProjection = Matrix4x4.CreateFromQuaternion(toLight) * projection;
+        return true;
+    }
+
+    float Snap(float x) => MathF.Floor(x / TexelSize) * TexelSize;
+
+    static float Step(float extent)
+    {
+        float stepped = 1f;
+        while (stepped < extent) stepped *= ExtentStep;
+        return stepped;
+    }
+}

@@ -1,0 +1,48 @@
+using Raylib_cs;
+
+namespace SeafoodPlant.Desktop;
+
+/// <summary>The sun's depth picture: a depth texture in a framebuffer of its own.</summary>
+internal sealed class ShadowMap : IDisposable
+{
+    public const int Resolution = 2048;
+
+    readonly uint framebuffer;
+
+    ShadowMap(uint framebuffer, uint texture)
+    {
+        this.framebuffer = framebuffer;
+        Texture = texture;
+    }
+
+    public uint Texture { get; }
+
+    /// <summary>The map, or null when the driver offers no depth framebuffer (the scene is then drawn unshadowed).</summary>
+    public static ShadowMap? Create()
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return null;
+        uint texture = Rlgl.LoadTextureDepth(Resolution, Resolution, false);
+        Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+        if (texture != 0 && Rlgl.FramebufferComplete(fbo)) return new ShadowMap(fbo, texture);
+        Rlgl.UnloadFramebuffer(fbo); // takes its attached texture with it
+        return null;
+    }
+
+    /// <summary>Draws into the map from here to End, from a cleared depth.</summary>
+    public void Begin()
+    {
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, Resolution, Resolution);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Back to the window, its viewport as raylib set it.</summary>
+    public void End()
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+    }
+
+    public void Dispose() => Rlgl.UnloadFramebuffer(framebuffer); // and the depth texture attached to it
+}
