@@ -144,6 +144,7 @@ public static class DesktopApp
         }
         Content.GameContent.Register();
         RenderCheckScene.Register();
+        ShadowCheckScene.Register();
         TextCheckScene.Register();
         UiCheckScene.Register();
         TutorialCheckScene.Register();

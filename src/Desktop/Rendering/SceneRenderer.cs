@@ -63,6 +63,7 @@ public sealed class SceneRenderer : IDisposable
         batch.Clear();
         var view = cam.ViewMatrix;
         float halfHeight = cam.OrthographicSize, halfWidth = halfHeight * Engine.Camera.Aspect;
+        Vector3 forward = cam.Node.Forward, right = cam.Node.Right, up = cam.Node.Up;
         float nearest = float.MaxValue, farthest = float.MinValue;
         var renderers = RenderScene.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
@@ -71,15 +72,16 @@ public sealed class SceneRenderer : IDisposable
             if (!cam.Renders(r.Node.Layer)) continue;
             var toWorld = r.ShapeToWorld;
             if (!Add(r, toWorld)) continue;
-            // Bounds by the sphere round the unit cube the shape fills.
-            float radius = 0.5f * MathF.Sqrt(Row(toWorld.M11, toWorld.M12, toWorld.M13) + Row(toWorld.M21, toWorld.M22, toWorld.M23) + Row(toWorld.M31, toWorld.M32, toWorld.M33));
-            var centre = toWorld.Translation;
             if (!shadows) continue;
-            fit.AddCaster(centre, radius);
+            // The shape fills its unit cube: its reach along a direction is half the cube's edges' shares of it.
+            var centre = toWorld.Translation;
+            fit.AddCaster(centre, Reach(toWorld, fit.LightForward));
+            float deep = Reach(toWorld, forward);
             var seen = Vector3.Transform(centre, view);
-            if (cam.Orthographic && (MathF.Abs(seen.X) > halfWidth + radius || MathF.Abs(seen.Y) > halfHeight + radius)) continue;
-            nearest = MathF.Min(nearest, seen.Z - radius);
-            farthest = MathF.Max(farthest, seen.Z + radius);
+            float wide = Reach(toWorld, right), high = Reach(toWorld, up);
+            if (cam.Orthographic && (MathF.Abs(seen.X) > halfWidth + wide || MathF.Abs(seen.Y) > halfHeight + high)) continue;
+            nearest = MathF.Min(nearest, seen.Z - deep);
+            farthest = MathF.Max(farthest, seen.Z + deep);
         }
         int solids = batch.Count;
         AddParticles(cam);
@@ -119,7 +121,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
-    static float Row(float x, float y, float z) => x * x + y * y + z * z;
+    static float Reach(in Matrix4x4 m, Vector3 d) =>
+        0.5f * (MathF.Abs(m.M11 * d.X + m.M12 * d.Y + m.M13 * d.Z) + MathF.Abs(m.M21 * d.X + m.M22 * d.Y + m.M23 * d.Z) + MathF.Abs(m.M31 * d.X + m.M32 * d.Y + m.M33 * d.Z));
 
     /// <summary>The shape's triangles in world space; false when it is squashed flat and shows nothing.</summary>
     bool Add(MeshRenderer r, in Matrix4x4 toWorld)

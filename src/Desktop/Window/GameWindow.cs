@@ -26,8 +26,16 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(World world, int? width, int? height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
+        const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;
+        // Smooth edges where the driver offers multisampling; plain edges where it refuses the window so.
+        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Info("The window opens without multisampling.");
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
+        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         if (width == null || height == null)
         {

@@ -116,7 +116,9 @@ public static class DemoScene
         camera.IsMain = true;
         camera.BackgroundColor = Palette.Water;
         AddCameraControls(root, cameraNode, camera);
-        new Node("Sun", root) { LocalEulerAngles = new Vector3(55f, 60f, 0) }.AddComponent<Light>();
+        // High over the far right of the screen, so shadows fall towards the player, and warm.
+        var sun = new Node("Sun", root) { LocalEulerAngles = new Vector3(50f, -35f, 0) }.AddComponent<Light>();
+        sun.Color = new Color(1f, 0.95f, 0.84f);
         Shapes.Part(root, "Ground", MeshShape.Box, new Vector3(28f, -1.2f, 9f), new Vector3(78f, 1f, 28f), Palette.Ground);
         Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, -1.5f, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
     }

@@ -81,8 +81,9 @@ internal sealed unsafe class LitShader : IDisposable
         SetInt(shadowMap, ShadowSlot);
         float texel = fit.TexelSize;
         Rlgl.SetUniform(shadowTexel, &texel, (int)ShaderUniformDataType.Float, 1);
-        // Depth in the map runs 0..1 over the fitted range; the bias is half a texel's worth of it.
-        float bias = 0.5f * fit.TexelSize / fit.DepthRange;
+        // Depth in the map runs 0..1 over the fitted range; the bias is a texel's worth of it,
+        // which the shader scales up on slopes.
+        float bias = fit.TexelSize / fit.DepthRange;
         Rlgl.SetUniform(depthBias, &bias, (int)ShaderUniformDataType.Float, 1);
     }
 

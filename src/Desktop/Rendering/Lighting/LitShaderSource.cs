@@ -44,23 +44,39 @@ internal static class LitShaderSource
 
         float blocked(vec2 uv, float depth)
         {
-            return depth - depthBias > texture(shadowMap, uv).r ? 1.0 : 0.0;
+            return depth > texture(shadowMap, uv).r ? 1.0 : 0.0;
         }
 
-        // The share of the sun that reaches this point: 0 or 1 when hard, a 4 x 4 average when soft.
-        float sunlight(vec3 n)
+        // The four texels round a point, weighted by nearness: a shadow edge without stairs.
+        float blockedSmooth(vec2 uv, float depth, vec2 texel)
         {
-            // Pushed out along the normal by a texel or so, so surfaces do not shadow themselves.
+            vec2 st = uv / texel - 0.5;
+            vec2 corner = (floor(st) + 0.5) * texel;
+            vec2 f = fract(st);
+            float a = blocked(corner, depth), b = blocked(corner + vec2(texel.x, 0.0), depth);
+            float c = blocked(corner + vec2(0.0, texel.y), depth), d = blocked(corner + texel, depth);
+            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+        }
+
+        // The share of the sun that reaches this point: hard shadows read the texels at the point,
+        // soft ones average a wider patch for a penumbra.
+        float sunlight(vec3 n, float facing)
+        {
+            // Pushed out along the normal, and further back in depth the more the surface slopes
+            // from the sun, so surfaces do not shadow themselves.
             vec4 clip = lightViewProjection * vec4(worldPosition + n * shadowTexel * 1.5, 1.0);
             vec3 s = clip.xyz * 0.5 + 0.5;
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
-            if (shadowMode == 1) return 1.0 - blocked(s.xy, s.z);
+            float spread = shadowMode == 1 ? 1.0 : 2.5;
+            float slope = min(sqrt(max(0.0, 1.0 - facing * facing)) / max(facing, 0.05), 4.0);
+            float depth = s.z - depthBias * (1.0 + slope * spread);
             vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-            float shade = 0.0;
-            for (int x = 0; x < 4; x++)
-                for (int y = 0; y < 4; y++)
-                    shade += blocked(s.xy + (vec2(x, y) - 1.5) * texel, s.z);
-            return 1.0 - shade / 16.0;
+            if (shadowMode == 1) return 1.0 - blockedSmooth(s.xy, depth, texel);
+            float shade = blockedSmooth(s.xy + vec2(-1.0, -1.0) * texel, depth, texel)
+                + blockedSmooth(s.xy + vec2(1.0, -1.0) * texel, depth, texel)
+                + blockedSmooth(s.xy + vec2(-1.0, 1.0) * texel, depth, texel)
+                + blockedSmooth(s.xy + vec2(1.0, 1.0) * texel, depth, texel);
+            return 1.0 - shade * 0.25;
         }
 
         void main()
@@ -68,7 +84,7 @@ internal static class LitShaderSource
             if (lit == 0 || dot(worldNormal, worldNormal) < 0.25) { finalColor = albedo; return; }
             vec3 n = normalize(worldNormal);
             float diffuse = max(0.0, -dot(n, sunDirection));
-            if (diffuse > 0.0 && shadowMode != 0) diffuse *= sunlight(n);
+            if (diffuse > 0.0 && shadowMode != 0) diffuse *= sunlight(n, diffuse);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             finalColor = vec4(albedo.rgb * (ambient + sunColor * diffuse), albedo.a);
         }

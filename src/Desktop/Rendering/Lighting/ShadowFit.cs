@@ -14,7 +14,6 @@ internal struct ShadowFit
     /// <summary>Light-space extents grow in steps of this share, so a pan does not resize the texels.</summary>
     const float ExtentStep = 1.125f;
 
-    Vector3 lightForward;
     Quaternion toLight;
     float nearestToSun;
 
@@ -26,13 +25,16 @@ internal struct ShadowFit
     public void Begin(Quaternion lightRotation)
     {
         toLight = Quaternion.Conjugate(lightRotation);
-        lightForward = Vector3.Transform(Vector3.UnitZ, lightRotation);
+        LightForward = Vector3.Transform(Vector3.UnitZ, lightRotation);
         nearestToSun = float.MaxValue;
     }
 
-    /// <summary>A caster, by its bounding sphere: the box reaches back far enough to hold it.</summary>
-    public void AddCaster(Vector3 centre, float radius) =>
-        nearestToSun = MathF.Min(nearestToSun, Vector3.Dot(centre, lightForward) - radius);
+    /// <summary>The way the sunlight goes.</summary>
+    public Vector3 LightForward { get; private set; }
+
+    /// <summary>A caster, by its centre and how far it reaches towards the sun: the box reaches back far enough to hold it.</summary>
+    public void AddCaster(Vector3 centre, float reachTowardsSun) =>
+        nearestToSun = MathF.Min(nearestToSun, Vector3.Dot(centre, LightForward) - reachTowardsSun);
 
     /// <summary>
     /// Ends the fit for a camera whose visible things lie between nearDepth and farDepth in front

@@ -1,0 +1,70 @@
+using System.Numerics;
+using SeafoodPlant.Engine;
+
+namespace SeafoodPlant.Desktop;
+
+/// <summary>
+/// Light and shadow in known places, for checking the renderer by its pixels: a grey yard seen
+/// from a camera pitched 55° down and turned, a tall post whose shadow the sun throws across the
+/// yard, and a block whose top and two sides show in different shades. One scene for each of the
+/// sun's shadow modes, named by it ("ShadowCheck.Hard").
+/// </summary>
+public static class ShadowCheckScene
+{
+    public const string NAME = "ShadowCheck";
+
+    public static readonly Vector3 SunAngles = new(50f, -35f, 0f);
+    public static readonly Vector3 CameraAngles = new(55f, 30f, 0f);
+    public static readonly Vector3 Post = new(0f, 2f, 0f), PostSize = new(1f, 4f, 1f);
+    public static readonly Vector3 Block = new(-2.5f, 0.75f, 2.5f), BlockSize = new(1.5f);
+    public const float YardSize = 14f;
+    public static readonly Color Yard = new(0.6f, 0.6f, 0.6f), PostColor = new(0.8f, 0.5f, 0.2f), BlockColor = new(0.2f, 0.5f, 0.85f);
+
+    public static string NameFor(LightShadows mode) => NAME + "." + mode;
+
+    public static void Register()
+    {
+        foreach (var mode in Enum.GetValues<LightShadows>())
+            SceneRegistry.Register(NameFor(mode), _ => Build(mode));
+    }
+
+    /// <summary>Where the post's shadow falls on the yard: the yard point whose line to the sun passes through the post's middle.</summary>
+    public static Vector3 InShadow()
+    {
+        var towardsSun = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(SunAngles));
+        return Post - towardsSun * (Post.Y / towardsSun.Y);
+    }
+
+    /// <summary>Open yard in the sun, as far from the post as the shadow point but on the far side.</summary>
+    public static Vector3 InLight()
+    {
+        var shadow = InShadow();
+        return new Vector3(-shadow.X, 0f, -shadow.Z);
+    }
+
+    static void Build(LightShadows mode)
+    {
+        var cameraNode = new Node("Camera") { LocalEulerAngles = CameraAngles };
+        cameraNode.LocalPosition = -cameraNode.Forward * 30f;
+        var camera = cameraNode.AddComponent<Camera>();
+        camera.OrthographicSize = 7f;
+        camera.FarClip = 100f;
+        camera.BackgroundColor = new Color(0.55f, 0.7f, 0.85f);
+        camera.IsMain = true;
+
+        var sun = new Node("Sun") { LocalEulerAngles = SunAngles }.AddComponent<Light>();
+        sun.Shadows = mode;
+
+        Shape("Yard", MeshShape.Plane, Vector3.Zero, new Vector3(YardSize, 1f, YardSize), Yard);
+        Shape("Post", MeshShape.Box, Post, PostSize, PostColor);
+        Shape("Block", MeshShape.Box, Block, BlockSize, BlockColor);
+    }
+
+    static void Shape(string name, MeshShape shape, Vector3 position, Vector3 size, Color color)
+    {
+        var r = new Node(name) { LocalPosition = position }.AddComponent<MeshRenderer>();
+        r.Shape = shape;
+        r.Size = size;
+        r.Color = color;
+    }
+}
