@@ -16,7 +16,7 @@ public static class ShadowCheckScene
     public static readonly Vector3 SunAngles = new(50f, -35f, 0f);
     public static readonly Vector3 CameraAngles = new(55f, 30f, 0f);
     public static readonly Vector3 Post = new(0f, 2f, 0f), PostSize = new(1f, 4f, 1f);
-    public static readonly Vector3 Block = new(-2.5f, 0.75f, 2.5f), BlockSize = new(1.5f);
+    public static readonly Vector3 Block = new(3f, 0.75f, -2.5f), BlockSize = new(1.5f);
     public const float YardSize = 14f;
     public static readonly Color Yard = new(0.6f, 0.6f, 0.6f), PostColor = new(0.8f, 0.5f, 0.2f), BlockColor = new(0.2f, 0.5f, 0.85f);
 
