@@ -8,7 +8,7 @@ using SeafoodPlant.RenderBench;
 
 // Frame cost of our renderer beside a bare raylib loop drawing the same shapes, in one window,
 // in alternating rounds so both see the same machine; and what our renderer allocates a frame.
-const int Width = 540, Height = 960, Rounds = 7, FramesPerRound = 120;
+const int Width = 540, Height = 960, ShadowWidth = 720, ShadowHeight = 1280, Rounds = 7, FramesPerRound = 120;
 
 if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
 {
@@ -92,6 +92,39 @@ for (int i = 0; i < FramesPerRound; i++)
 }
 double uiBytesPerFrame = uiBytes / (double)FramesPerRound;
 
+// The same scene at the game's 720 x 1280 with the sun's shadows off, hard and soft, in
+// alternating rounds: what the shadow pass and the shadow lookups cost a frame.
+var mainSize = (Platform.ScreenWidth, Platform.ScreenHeight);
+Raylib.SetWindowSize(ShadowWidth, ShadowHeight);
+Raylib.BeginDrawing();
+Raylib.EndDrawing();
+Platform.ScreenWidth = Raylib.GetRenderWidth();
+Platform.ScreenHeight = Raylib.GetRenderHeight();
+var sun = Light.Main!;
+var shadowModes = new[] { LightShadows.None, LightShadows.Hard, LightShadows.Soft };
+var shadowed = new double[shadowModes.Length][];
+for (int m = 0; m < shadowModes.Length; m++) shadowed[m] = new double[Rounds];
+foreach (var mode in shadowModes)
+{
+    sun.Shadows = mode;
+    Frames(renderer.Draw, out _);
+}
+for (int r = 0; r < Rounds; r++)
+    for (int m = 0; m < shadowModes.Length; m++)
+    {
+        sun.Shadows = shadowModes[m];
+        shadowed[m][r] = Frames(renderer.Draw, out _);
+    }
+long shadowBefore = GC.GetAllocatedBytesForCurrentThread();
+for (int i = 0; i < FramesPerRound; i++)
+{
+    Raylib.BeginDrawing();
+    renderer.Draw();
+    Raylib.EndDrawing();
+}
+double shadowBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - shadowBefore) / (double)FramesPerRound;
+var shadowSize = (Platform.ScreenWidth, Platform.ScreenHeight);
+
 // --shots DIR saves one frame of each loop, to see that both draw the same scene.
 int shots = Array.IndexOf(args, "--shots");
 if (shots >= 0 && shots + 1 < args.Length)
@@ -119,9 +152,11 @@ int vertices = 0;
 foreach (var item in BenchScene.Items) vertices += ShapeMeshes.Get(item.Shape).Positions.Length;
 var inv = CultureInfo.InvariantCulture;
 Console.WriteLine(string.Format(inv, "render: {0} boxes + {1} small shapes, {2} vertices, {3}x{4}, median of {5} rounds of {6} frames",
-    BenchScene.Boxes, BenchScene.SmallShapes, vertices, Platform.ScreenWidth, Platform.ScreenHeight, Rounds, FramesPerRound));
+    BenchScene.Boxes, BenchScene.SmallShapes, vertices, mainSize.Item1, mainSize.Item2, Rounds, FramesPerRound));
 Console.WriteLine(string.Format(inv, "render: frame ours {0:0.000} ms, bare raylib {1:0.000} ms, ratio {2:0.00}", Median(ours), Median(theirs), Median(ours) / Median(theirs)));
 Console.WriteLine(string.Format(inv, "render: drawing calls ours {0:0.000} ms, bare raylib {1:0.000} ms (CPU side, batch flushed)", Median(oursSubmit), Median(theirsSubmit)));
 Console.WriteLine(string.Format(inv, "render: our renderer allocates {0:0} bytes a frame", bytesPerFrame));
 Console.WriteLine(string.Format(inv, "render: HUD of {0} graphics, sliding: {1:0.000} ms a frame (layout pass and drawing calls {2:0.000} ms); drawing it allocates {3:0} bytes a frame", BenchHud.Graphics, Median(hud), Median(hudSubmit), uiBytesPerFrame));
+Console.WriteLine(string.Format(inv, "render: at {0}x{1}, sun's shadows off {2:0.000} ms, hard {3:0.000} ms, soft {4:0.000} ms a frame; soft allocates {5:0} bytes a frame",
+    shadowSize.Item1, shadowSize.Item2, Median(shadowed[0]), Median(shadowed[1]), Median(shadowed[2]), shadowBytesPerFrame));
 return 0;
