@@ -117,8 +117,8 @@ public static class DemoScene
         camera.BackgroundColor = Palette.Water;
         AddCameraControls(root, cameraNode, camera);
         new Node("Sun", root) { LocalEulerAngles = new Vector3(55f, 60f, 0) }.AddComponent<Light>();
-        Shapes.Part(root, "Ground", MeshShape.Box, new Vector3(28f, -1.2f, 9f), new Vector3(78f, 1f, 28f), Palette.Ground);
-        Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, -1.5f, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
+        YardModel.Build(root, Const.GENERATOR_POS);
+        WaterModel.Build(root);
     }
 
     // The ground the view may look at: the line, its wharfs and the harbour where the boats fish.
