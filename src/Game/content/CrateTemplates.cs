@@ -81,7 +81,7 @@ public static class CrateTemplates
                 for (int i = -1; i <= 1; i += 2)
                 {
                     var at = new Vector3(0, h + 0.02f, i * 0.18f);
-                    var shell = Palette.Seafood(SeafoodType.Lobster);
+                    var shell = Palette.LobsterShell;
                     Shapes.Add(root, MeshShape.Sphere, new Vector3(0.46f, 0.12f, 0.16f), shell, at);
                     Shapes.Add(root, MeshShape.Sphere, new Vector3(0.16f, 0.1f, 0.1f), shell, at + new Vector3(0.3f, 0, 0.07f));
                     Shapes.Add(root, MeshShape.Sphere, new Vector3(0.16f, 0.1f, 0.1f), shell, at + new Vector3(0.3f, 0, -0.07f));

@@ -72,8 +72,12 @@ public static class DemoScene
         rail.SetControlPoints(points);
         BeltModel.Build(belt, rail);
         for (int kind = 0; kind < ExitDistances.Length; kind++)
-            Shapes.Part(belt, "Exit" + (SeafoodType)kind, MeshShape.Box, points[com._segmentList[kind]] + new Vector3(0, -0.2f, 1.6f),
+        {
+            var exit = Shapes.Part(belt, "Exit" + (SeafoodType)kind, MeshShape.Box, points[com._segmentList[kind]] + new Vector3(0, -0.2f, 1.6f),
                 new Vector3(1.2f, 0.6f, 1.2f), Palette.Seafood((SeafoodType)kind));
+            // Each exit wears its kind's mark, as the crates do.
+            Emblems.Add(exit, (SeafoodType)kind, new Vector3(0, 0.31f, 0), 1f, Palette.Band, Palette.MachineDark);
+        }
     }
 
     static void AddSlotTemplate(Node belt)

@@ -85,6 +85,7 @@ public static class MachineModels
         Shapes.Add(outlet, MeshShape.Box, new Vector3(0.06f, 0.45f, 0.7f), Palette.Opening, new Vector3(-0.25f, 0.05f, 0));
         Shapes.Add(outlet, MeshShape.Box, new Vector3(0.6f, 0.06f, 0.9f), Palette.MachineDark, new Vector3(-0.3f, -0.22f, 0));
 
+        Shapes.Part(node, "press", MeshShape.Box, new Vector3(0.2f, 2.3f - lift, 1.2f), new Vector3(1.2f, 0.3f, 0.8f), Palette.MachineDark);
         Shapes.Part(node, "Beacon", MeshShape.Sphere, new Vector3(1.05f, top + 0.2f, 3.45f), new Vector3(0.28f), Palette.Beacon);
         var gear = new Node("Gear", node) { LocalPosition = new Vector3(1.32f, floor + 1.2f, 2.5f), LocalEulerAngles = new Vector3(0, 0, 90) };
         var spin = new Node("Spin", gear);

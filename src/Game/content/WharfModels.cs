@@ -25,12 +25,26 @@ public static class WharfModels
     public static void Build(Node wharf, int id)
     {
         float band = FIRST_BAND_Z - BAND_SPACING * id;
+        BuildDeck(wharf);
         BuildCrane(wharf);
         var path = BuildPath(wharf, band);
         var stern = BuildShip(wharf, id, path.GetControlPoint(0));
         BuildNet(wharf, stern, path.GetControlPoint(0) + new Vector3(-1f, SCHOOL_Y - WATER_Y, 0));
         BuildSchool(wharf, band);
         new Node("Fishes", wharf);
+    }
+
+    // Planks across the pier, posts at its corners and bollards for the boat's lines.
+    static void BuildDeck(Node wharf)
+    {
+        var deck = new Node("Planks", wharf);
+        for (float z = -4.75f; z < 1f; z += 0.5f)
+            Shapes.Add(deck, MeshShape.Box, new Vector3(4.9f, 0.03f, 0.08f), Palette.HullBottom, new Vector3(0, -0.09f, z));
+        foreach (float x in new[] { -2.3f, 2.3f })
+            foreach (float z in new[] { -4.8f, 0.8f })
+                Shapes.Add(deck, MeshShape.Cylinder, new Vector3(0.35f, 1.6f, 0.35f), Palette.Wood, new Vector3(x, -0.8f, z));
+        foreach (float x in new[] { -1.6f, 0.2f })
+            Shapes.Add(deck, MeshShape.Cylinder, new Vector3(0.25f, 0.3f, 0.25f), Palette.MachineDark, new Vector3(x, 0.05f, -4.7f));
     }
 
     static void BuildCrane(Node wharf)

@@ -40,15 +40,15 @@ public static class YardModel
             }
     }
 
-    // A walkway along the shore and one along the building, edged in yellow with hatched crossings.
+    // A walkway along the shore and one along the building, joined at both ends of the line, all edged in yellow.
     static void BuildLanes(Node yard)
     {
         var lanes = new Node("Lanes", yard);
         foreach (float z in new[] { -3.4f, -1.6f, 21.0f, 22.4f })
             Shapes.Add(lanes, MeshShape.Plane, new Vector3(MAX_X - MIN_X - 2f, 1f, 0.18f), Palette.LanePaint, new Vector3((MIN_X + MAX_X) / 2, PAINT_Y, z));
-        for (float x = MIN_X + 2f; x < MAX_X - 1f; x += 1.2f)
-            if (x < -3f || x > 58f)
-                Shapes.Add(lanes, MeshShape.Plane, new Vector3(0.5f, 1f, 24f), Palette.Band, new Vector3(x, PAINT_Y, 9.5f));
+        // Walkways across the yard at both ends of the line join the two.
+        foreach (float x in new[] { -3.5f, -2.3f, 58.5f, 59.7f })
+            Shapes.Add(lanes, MeshShape.Plane, new Vector3(0.18f, 1f, 24.6f), Palette.LanePaint, new Vector3(x, PAINT_Y, 9.7f));
     }
 
     static void BuildBuilding(Node yard)
