@@ -72,8 +72,12 @@ public static class DemoScene
         rail.SetControlPoints(points);
         BeltModel.Build(belt, rail);
         for (int kind = 0; kind < ExitDistances.Length; kind++)
-            Shapes.Part(belt, "Exit" + (SeafoodType)kind, MeshShape.Box, points[com._segmentList[kind]] + new Vector3(0, -0.2f, 1.6f),
+        {
+            var exit = Shapes.Part(belt, "Exit" + (SeafoodType)kind, MeshShape.Box, points[com._segmentList[kind]] + new Vector3(0, -0.2f, 1.6f),
                 new Vector3(1.2f, 0.6f, 1.2f), Palette.Seafood((SeafoodType)kind));
+            // Each exit wears its kind's mark, as the crates do.
+            Emblems.Add(exit, (SeafoodType)kind, new Vector3(0, 0.31f, 0), 1f, Palette.Band, Palette.MachineDark);
+        }
     }
 
     static void AddSlotTemplate(Node belt)
@@ -119,8 +123,8 @@ public static class DemoScene
         // High over the far right of the screen, so shadows fall towards the player, and warm.
         var sun = new Node("Sun", root) { LocalEulerAngles = new Vector3(50f, -35f, 0) }.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.84f);
-        Shapes.Part(root, "Ground", MeshShape.Box, new Vector3(28f, -1.2f, 9f), new Vector3(78f, 1f, 28f), Palette.Ground);
-        Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, -1.5f, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
+        YardModel.Build(root, Const.GENERATOR_POS);
+        WaterModel.Build(root);
     }
 
     // The ground the view may look at: the line, its wharfs and the harbour where the boats fish.

@@ -13,7 +13,6 @@ public static class MachineModels
     // croaker's clip holds the worker's walk round the machine (about 1.8 s), so it runs longer.
     const float CLIP_LENGTH = 3f;
     const float CROAKER_CLIP_LENGTH = 6.6f;
-    const float WORKER_CLIP_LENGTH = 0.5f;
     static readonly Vector3 WorkerHome = new(1.8f, 0, 0);
 
     public static void Build(Node parent, MainConveyorBeltCom belt, SeafoodType type, int posId)
@@ -33,9 +32,7 @@ public static class MachineModels
         collider.Center = new Vector3(0.2f, 1f - lift, 2.5f);
         collider.Size = new Vector3(2.2f, 2f, 2.4f);
         var colour = Palette.Seafood(type);
-        Shapes.Part(node, "Housing", MeshShape.Box, new Vector3(0.2f, 1f - lift, 2.5f), new Vector3(2.2f, 2f, 2.4f), Palette.Machine);
-        Shapes.Part(node, "Stripe", MeshShape.Box, new Vector3(0.2f, 2.02f - lift, 2.5f), new Vector3(2.25f, 0.12f, 2.45f), colour);
-        Shapes.Part(node, "press", MeshShape.Box, new Vector3(0.2f, 2.3f - lift, 1.2f), new Vector3(1.2f, 0.3f, 0.8f), Palette.MachineDark);
+        BuildBody(node, type, colour, lift);
 
         var player = node.AddComponent<ClipPlayer>();
         float length = type == SeafoodType.Croaker ? CROAKER_CLIP_LENGTH : CLIP_LENGTH;
@@ -44,6 +41,11 @@ public static class MachineModels
                 new Keyframe(0, new Vector3(0.2f, 2.3f - lift, 1.2f)),
                 new Keyframe(length / 2, new Vector3(0.2f, 1.4f - lift, 1.2f)),
                 new Keyframe(length, new Vector3(0.2f, 2.3f - lift, 1.2f)))
+            .AddTrack("Beacon", AnimatedProperty.LocalScale,
+                new Keyframe(0, Vector3.One), new Keyframe(length * 0.25f, new Vector3(1.6f)), new Keyframe(length * 0.5f, Vector3.One),
+                new Keyframe(length * 0.75f, new Vector3(1.6f)), new Keyframe(length, Vector3.One))
+            .AddTrack("Gear/Spin", AnimatedProperty.LocalEulerAngles,
+                new Keyframe(0, Vector3.Zero), new Keyframe(length / 2, new Vector3(0, 360, 0)), new Keyframe(length, new Vector3(0, 720, 0)))
             .AddEvent(0.1f, nameof(ProcessingMachineCom.OnAnimationBegin))
             .AddEvent(length * 0.95f, nameof(ProcessingMachineCom.OnAnimationEnd));
         if (type == SeafoodType.Lobster) clip.AddEvent(length / 2, nameof(ProcessingMachineCom.IceBreak));
@@ -57,7 +59,39 @@ public static class MachineModels
 
         if (type == SeafoodType.Lobster) AddLobsterParts(node, colour);
         if (type == SeafoodType.Croaker) AddCroakerParts(node, colour);
-        BuildWorker(node, new Vector3(WorkerHome.X, -lift, WorkerHome.Z));
+        WorkerModel.Build(node, new Vector3(WorkerHome.X, -lift, WorkerHome.Z));
+    }
+
+    // The body in the kind's colour with its mark on the roof, the intake hopper facing the worker
+    // (local -z), the outlet chute on the out lane's side (local -x), and what moves while it works:
+    // the press, a beacon that pulses and a flywheel on the in lane's side.
+    static void BuildBody(Node node, SeafoodType type, Color colour, float lift)
+    {
+        float floor = -lift, top = 2f - lift;
+        var body = Color.Lerp(colour, Color.White, 0.12f);
+        Shapes.Part(node, "Plinth", MeshShape.Box, new Vector3(0.2f, floor + 0.08f, 2.5f), new Vector3(2.8f, 0.16f, 3f), Palette.MachineDark);
+        Shapes.Part(node, "Housing", MeshShape.Box, new Vector3(0.2f, 1f - lift, 2.5f), new Vector3(2.2f, 2f, 2.4f), body);
+        Shapes.Part(node, "Stripe", MeshShape.Box, new Vector3(0.2f, top + 0.02f, 2.5f), new Vector3(2.3f, 0.12f, 2.5f), colour);
+        // A dark skirt and a panel line keep the sides from reading as one flat slab.
+        Shapes.Add(node, MeshShape.Box, new Vector3(2.24f, 0.3f, 2.44f), Color.Lerp(colour, Color.Black, 0.45f), new Vector3(0.2f, floor + 0.3f, 2.5f));
+        Shapes.Add(node, MeshShape.Box, new Vector3(2.24f, 0.08f, 2.44f), Palette.Steel, new Vector3(0.2f, floor + 1.35f, 2.5f));
+        Emblems.Add(node, type, new Vector3(0.35f, top + 0.1f, 2.75f), 1.3f, Palette.Band, Color.Lerp(colour, Color.Black, 0.35f));
+
+        var intake = Shapes.Part(node, "Intake", MeshShape.Box, new Vector3(0.2f, floor + 1.15f, 1.15f), new Vector3(1.3f, 0.7f, 0.4f), Palette.Steel);
+        Shapes.Add(intake, MeshShape.Box, new Vector3(1f, 0.42f, 0.06f), Palette.Opening, new Vector3(0, 0.02f, -0.2f));
+        Shapes.Add(intake, MeshShape.Box, new Vector3(1.5f, 0.1f, 0.6f), Palette.MachineDark, new Vector3(0, 0.4f, -0.05f));
+
+        var outlet = Shapes.Part(node, "Outlet", MeshShape.Box, new Vector3(-1.1f, floor + 0.55f, 1.5f), new Vector3(0.5f, 0.7f, 0.9f), Palette.Steel);
+        Shapes.Add(outlet, MeshShape.Box, new Vector3(0.06f, 0.45f, 0.7f), Palette.Opening, new Vector3(-0.25f, 0.05f, 0));
+        Shapes.Add(outlet, MeshShape.Box, new Vector3(0.6f, 0.06f, 0.9f), Palette.MachineDark, new Vector3(-0.3f, -0.22f, 0));
+
+        Shapes.Part(node, "press", MeshShape.Box, new Vector3(0.2f, 2.3f - lift, 1.2f), new Vector3(1.2f, 0.3f, 0.8f), Palette.MachineDark);
+        Shapes.Part(node, "Beacon", MeshShape.Sphere, new Vector3(1.05f, top + 0.2f, 3.45f), new Vector3(0.28f), Palette.Beacon);
+        var gear = new Node("Gear", node) { LocalPosition = new Vector3(1.32f, floor + 1.2f, 2.5f), LocalEulerAngles = new Vector3(0, 0, 90) };
+        var spin = new Node("Spin", gear);
+        Shapes.Add(spin, MeshShape.Cylinder, new Vector3(0.9f, 0.1f, 0.9f), Palette.MachineDark);
+        Shapes.Add(spin, MeshShape.Box, new Vector3(0.8f, 0.14f, 0.12f), Palette.Steel);
+        Shapes.Add(spin, MeshShape.Box, new Vector3(0.12f, 0.14f, 0.8f), Palette.Steel);
     }
 
     static void AddLobsterParts(Node machine, Color colour)
@@ -84,28 +118,4 @@ public static class MachineModels
         Vector3[] points = { new(1.641f, -0.795f, -0.791f), new(1.2f, -0.795f, 0.3f), new(0.2f, -0.795f, 0.4f), new(-0.59f, -0.795f, -0.73f) };
         foreach (var p in points) new Node("point", path) { LocalPosition = p };
     }
-
-    static void BuildWorker(Node machine, Vector3 home)
-    {
-        var worker = new Node("worker", machine) { LocalPosition = home, LocalEulerAngles = new Vector3(0, 90, 0) };
-        Shapes.Part(worker, "Legs", MeshShape.Cylinder, new Vector3(0, 0.3f, 0), new Vector3(0.4f, 0.6f, 0.4f), Palette.WorkerTrousers);
-        var body = Shapes.Part(worker, "body", MeshShape.Cylinder, new Vector3(0, 0.95f, 0), new Vector3(0.55f, 0.7f, 0.45f), Palette.WorkerShirt);
-        Shapes.Part(body, "Head", MeshShape.Sphere, new Vector3(0, 0.6f, 0), new Vector3(0.4f), Palette.Skin);
-
-        var anim = worker.AddComponent<Animator>();
-        // The first clip times the pauses after each pick-up and set-down.
-        anim.Clips.Add(Bob("Carry", WORKER_CLIP_LENGTH, 0.1f, loop: true));
-        anim.Clips.Add(Bob("Walk", WORKER_CLIP_LENGTH, 0.06f, loop: true));
-        anim.Clips.Add(Bob("Idle", 2f, 0.02f, loop: true));
-        anim.AddState("Walk", nameof(EWorkerAnim.Walk), nameof(EWorkerAnim.Speed));
-        anim.AddState("Carry", nameof(EWorkerAnim.CarryOn));
-        anim.AddState("Idle");
-        worker.AddComponent<WorkerBaseCom>();
-    }
-
-    static AnimationClip Bob(string name, float length, float depth, bool loop) =>
-        new AnimationClip(name, length, loop).AddTrack("body", AnimatedProperty.LocalPosition,
-            new Keyframe(0, new Vector3(0, 0.95f, 0)),
-            new Keyframe(length / 2, new Vector3(0, 0.95f - depth, 0)),
-            new Keyframe(length, new Vector3(0, 0.95f, 0)));
 }

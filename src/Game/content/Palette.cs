@@ -25,6 +25,32 @@ public static class Palette
     public static readonly Color Coin = new(1f, 0.84f, 0.25f);
     public static readonly Color Foam = new(0.95f, 0.98f, 1f, 0.8f);
     public static readonly Color FishFin = new(0.35f, 0.4f, 0.45f);
+    // Models and yard.
+    public static readonly Color Steel = new(0.72f, 0.75f, 0.78f);
+    public static readonly Color Opening = new(0.08f, 0.08f, 0.1f);
+    public static readonly Color Beacon = new(1f, 0.62f, 0.1f);
+    public static readonly Color Vest = new(1f, 0.55f, 0.12f);
+    public static readonly Color HardHat = new(1f, 0.85f, 0.15f);
+    public static readonly Color Boots = new(0.22f, 0.16f, 0.12f);
+    public static readonly Color Ice = new(0.86f, 0.94f, 0.98f);
+    public static readonly Color Wood = new(0.62f, 0.45f, 0.28f);
+    public static readonly Color Rail = new(0.95f, 0.75f, 0.12f);
+    public static readonly Color Paving = new(0.66f, 0.66f, 0.63f);
+    public static readonly Color PavingDark = new(0.58f, 0.58f, 0.56f);
+    public static readonly Color LanePaint = new(0.98f, 0.85f, 0.2f);
+    public static readonly Color Wall = new(0.6f, 0.38f, 0.3f);
+    public static readonly Color Roof = new(0.36f, 0.42f, 0.5f);
+    public static readonly Color Leaf = new(0.3f, 0.58f, 0.3f);
+    public static readonly Color LeafLight = new(0.45f, 0.7f, 0.35f);
+    public static readonly Color Trunk = new(0.45f, 0.32f, 0.2f);
+    public static readonly Color Barrel = new(0.2f, 0.45f, 0.65f);
+    public static readonly Color Carton = new(0.78f, 0.62f, 0.42f);
+    public static readonly Color CartonDark = new(0.7f, 0.54f, 0.36f);
+    public static readonly Color LampGlow = new(1f, 0.95f, 0.7f);
+    // Darker than the lobster crate, so the catch shows against its walls.
+    public static readonly Color LobsterShell = new(0.55f, 0.08f, 0.06f);
+    public static readonly Color HullBottom = new(0.18f, 0.2f, 0.26f);
+    public static readonly Color WaterLight = new(0.35f, 0.62f, 0.85f);
     public static readonly Color[] FishLooks = { new(0.72f, 0.78f, 0.85f), new(0.95f, 0.6f, 0.2f), new(0.4f, 0.62f, 0.42f) };
 
     public static Color Seafood(SeafoodType kind) => kind switch

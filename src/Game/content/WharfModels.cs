@@ -25,12 +25,26 @@ public static class WharfModels
     public static void Build(Node wharf, int id)
     {
         float band = FIRST_BAND_Z - BAND_SPACING * id;
+        BuildDeck(wharf);
         BuildCrane(wharf);
         var path = BuildPath(wharf, band);
         var stern = BuildShip(wharf, id, path.GetControlPoint(0));
         BuildNet(wharf, stern, path.GetControlPoint(0) + new Vector3(-1f, SCHOOL_Y - WATER_Y, 0));
         BuildSchool(wharf, band);
         new Node("Fishes", wharf);
+    }
+
+    // Planks across the pier, posts at its corners and bollards for the boat's lines.
+    static void BuildDeck(Node wharf)
+    {
+        var deck = new Node("Planks", wharf);
+        for (float z = -4.75f; z < 1f; z += 0.5f)
+            Shapes.Add(deck, MeshShape.Box, new Vector3(4.9f, 0.03f, 0.08f), Palette.HullBottom, new Vector3(0, -0.09f, z));
+        foreach (float x in new[] { -2.3f, 2.3f })
+            foreach (float z in new[] { -4.8f, 0.8f })
+                Shapes.Add(deck, MeshShape.Cylinder, new Vector3(0.35f, 1.6f, 0.35f), Palette.Wood, new Vector3(x, -0.8f, z));
+        foreach (float x in new[] { -1.6f, 0.2f })
+            Shapes.Add(deck, MeshShape.Cylinder, new Vector3(0.25f, 0.3f, 0.25f), Palette.MachineDark, new Vector3(x, 0.05f, -4.7f));
     }
 
     static void BuildCrane(Node wharf)
@@ -78,10 +92,19 @@ public static class WharfModels
         follower.FollowRotation = true;
         follower.Wrap = PathWrap.Loop;
         ship.AddComponent<ShipCom>();
-        Shapes.Add(ship, MeshShape.Box, new Vector3(1.3f, 0.6f, 3f), Palette.Hull, new Vector3(0, 0.25f, 0));
-        Shapes.Part(ship, "Bow", MeshShape.Box, new Vector3(0, 0.3f, 1.6f), new Vector3(0.8f, 0.5f, 0.4f), Palette.Hull);
-        Shapes.Part(ship, "Deck", MeshShape.Box, new Vector3(0, 0.58f, 0), new Vector3(1.15f, 0.06f, 2.8f), Palette.Deck);
-        Shapes.Part(ship, "Cabin", MeshShape.Box, new Vector3(0, 0.95f, 0.5f), new Vector3(0.9f, 0.7f, 0.9f), Palette.Deck);
+        // Hull in two tiers narrowing to the bow, a wheelhouse aft, a mast with a boom forward.
+        Shapes.Add(ship, MeshShape.Box, new Vector3(1.3f, 0.5f, 2.6f), Palette.Hull, new Vector3(0, 0.25f, -0.2f));
+        Shapes.Add(ship, MeshShape.Box, new Vector3(1.0f, 0.22f, 2.7f), Palette.HullBottom, new Vector3(0, -0.02f, -0.15f));
+        Shapes.Add(ship, MeshShape.Box, new Vector3(1.36f, 0.08f, 2.66f), Palette.Deck, new Vector3(0, 0.5f, -0.2f));
+        Shapes.Part(ship, "Bow", MeshShape.Box, new Vector3(0, 0.3f, 1.3f), new Vector3(0.85f, 0.56f, 0.5f), Palette.Hull);
+        Shapes.Part(ship, "Prow", MeshShape.Box, new Vector3(0, 0.32f, 1.62f), new Vector3(0.4f, 0.5f, 0.3f), Palette.Hull);
+        Shapes.Part(ship, "Deck", MeshShape.Box, new Vector3(0, 0.56f, 0), new Vector3(1.15f, 0.06f, 2.8f), Palette.Wood);
+        var cabin = Shapes.Part(ship, "Cabin", MeshShape.Box, new Vector3(0, 0.95f, -0.6f), new Vector3(0.95f, 0.75f, 0.9f), Palette.Deck);
+        Shapes.Add(cabin, MeshShape.Box, new Vector3(0.98f, 0.18f, 0.6f), Palette.Opening, new Vector3(0, 0.12f, 0.18f));
+        Shapes.Add(cabin, MeshShape.Box, new Vector3(1.1f, 0.08f, 1.05f), Palette.Roof, new Vector3(0, 0.42f, 0));
+        Shapes.Part(ship, "Mast", MeshShape.Cylinder, new Vector3(0, 1.6f, 0.5f), new Vector3(0.1f, 2.2f, 0.1f), Palette.Wood);
+        Shapes.Part(ship, "Boom", MeshShape.Box, new Vector3(0, 1.3f, 0.9f), new Vector3(0.07f, 0.07f, 0.9f), Palette.Wood);
+        Shapes.Part(ship, "Flag", MeshShape.Box, new Vector3(0, 2.55f, 0.7f), new Vector3(0.03f, 0.25f, 0.38f), Palette.Beacon);
         var stern = new Node("Stern", ship) { LocalPosition = new Vector3(0, 0, -1.6f) };
         // Set for the sailing boat; Move and Pause retune them.
         AddFoam(ship, "Wake", new Vector3(0, 0.05f, -1.6f), new Vector3(0, 180, 0), 0.3f, 1.2f, 25f, 1 + 2 * id);
