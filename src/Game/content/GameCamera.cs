@@ -48,6 +48,9 @@ public static class GameCamera
         pan.cameraBound1 = new Node("CameraBound1", root) { LocalPosition = GroundLow + back };
         pan.cameraBound2 = new Node("CameraBound2", root) { LocalPosition = GroundHigh + back };
         zoom.cameraMovement = pan;
+        var keys = node.AddComponent<CameraKeyController>();
+        keys.cameraMovement = pan;
+        keys.cameraZoom = zoom;
         return camera;
     }
 }
