@@ -20,6 +20,10 @@ internal sealed class RaylibInput
         Array.Clear(held);
         for (int i = 0; i < keyMap.Length; i++)
             if (Raylib.IsKeyDown(keyMap[i].Raylib)) held[(int)keyMap[i].Key] = true;
+        // A key pressed and let go between two frames is up again by now; its press is still queued.
+        for (int pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+            for (int i = 0; i < keyMap.Length; i++)
+                if ((int)keyMap[i].Raylib == pressed) held[(int)keyMap[i].Key] = true;
         for (int k = 1; k < held.Length; k++) Input.SetKey((Key)k, held[k]);
 
         var mouse = Raylib.GetMousePosition();
