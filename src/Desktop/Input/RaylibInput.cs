@@ -55,6 +55,10 @@ internal sealed class RaylibInput
         map.Add((Key.Right, KeyboardKey.Right));
         map.Add((Key.Up, KeyboardKey.Up));
         map.Add((Key.Down, KeyboardKey.Down));
+        map.Add((Key.Plus, KeyboardKey.Equal));
+        map.Add((Key.Plus, KeyboardKey.KpAdd));
+        map.Add((Key.Minus, KeyboardKey.Minus));
+        map.Add((Key.Minus, KeyboardKey.KpSubtract));
         return map.ToArray();
     }
 }

@@ -18,7 +18,10 @@ internal sealed class GameWindow : IDisposable
     readonly SaveNotice saveNotice = new();
     RaylibAudioBackend? audio;
     TextCheckOverlay? overlay;
-    bool focused = true, minimized;
+    readonly WindowNotices notices = new();
+    bool rememberPlacement;
+    /// <summary>The windowed placement from before full screen, which is what the next run should open with.</summary>
+    WindowPlacement? beforeFullScreen;
 
     GameWindow(World world) => this.world = world;
 
@@ -37,7 +40,9 @@ internal sealed class GameWindow : IDisposable
             Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
-        if (width == null || height == null)
+        // An exact size is a scripted run's: it neither takes the player's placement nor keeps its own.
+        bool remember = width == null || height == null;
+        if (remember && !WindowPlacements.Restore())
         {
             int monitor = Raylib.GetCurrentMonitor();
             var (w, h) = WindowFit.Fit(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
@@ -47,7 +52,7 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
-        var window = new GameWindow(world);
+        var window = new GameWindow(world) { rememberPlacement = remember };
         window.OpenAudio();
         window.UpdateScreen();
         return window;
@@ -90,6 +95,7 @@ internal sealed class GameWindow : IDisposable
             float real = MathF.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameSeconds);
             last = now;
 
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
             UpdateScreen();
             NotifyWindowState();
             input.Feed();
@@ -118,16 +124,20 @@ internal sealed class GameWindow : IDisposable
         Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
     }
 
-    void NotifyWindowState()
+    void NotifyWindowState() => notices.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
+
+    // Borderless rather than a video mode change: the portrait game keeps the desktop's resolution
+    // and simply fills the monitor.
+    void ToggleFullScreen()
     {
-        bool nowFocused = Raylib.IsWindowFocused();
-        if (nowFocused != focused) world.NotifyFocus(focused = nowFocused);
-        bool nowMinimized = Raylib.IsWindowMinimized();
-        if (nowMinimized != minimized) world.NotifyPause(minimized = nowMinimized);
+        if (beforeFullScreen == null) beforeFullScreen = WindowPlacements.Current();
+        else beforeFullScreen = null;
+        Raylib.ToggleBorderlessWindowed();
     }
 
     public void Dispose()
     {
+        if (rememberPlacement) WindowPlacements.Save(beforeFullScreen ?? WindowPlacements.Current());
         ui.Dispose();
         overlay?.Dispose();
         renderer.Dispose();

@@ -8,5 +8,7 @@ public enum Key
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
     Escape, Space, Enter,
     Left, Right, Up, Down,
+    // The +/= and -/_ keys and the keypad's + and -.
+    Plus, Minus,
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
 }

@@ -107,41 +107,14 @@ public static class DemoScene
         WharfModels.Build(wharf, id);
     }
 
-    // A camera looking down on the line from the side of the wharfs, with world x running up the
-    // portrait screen, the ground, the harbour water and a sun.
+    // The game camera, the ground, the harbour water and a sun.
     static void BuildView(Node root)
     {
-        var centre = new Vector3(28f, 0, 5f);
-        var cameraNode = new Node("Main Camera", root) { LocalEulerAngles = new Vector3(60f, 90f, 0) };
-        cameraNode.LocalPosition = centre - cameraNode.Forward * 80f;
-        var camera = cameraNode.AddComponent<Camera>();
-        camera.OrthographicSize = 33f;
-        camera.FarClip = 300f;
-        camera.IsMain = true;
-        camera.BackgroundColor = Palette.Water;
-        AddCameraControls(root, cameraNode, camera);
+        GameCamera.Build(root, Palette.Water);
         // High over the far right of the screen, so shadows fall towards the player, and warm.
-        var sun = new Node("Sun", root) { LocalEulerAngles = new Vector3(50f, -35f, 0) }.AddComponent<Light>();
+        var sun = new Node("Sun", root) { LocalEulerAngles = new Vector3(50f, GameCamera.YAW - 125f, 0) }.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.84f);
         YardModel.Build(root, Const.GENERATOR_POS);
         WaterModel.Build(root);
-    }
-
-    // The ground the view may look at: the line, its wharfs and the harbour where the boats fish.
-    // The pan keeps the camera at its distance on its line of sight, so the bounds are that area
-    // moved back along the view.
-    static void AddCameraControls(Node root, Node cameraNode, Camera camera)
-    {
-        var zoom = cameraNode.AddComponent<CameraZoomController>();
-        zoom.Camera = camera;
-        zoom._zoom = new Vector2(40f, 14f);
-        var back = -cameraNode.Forward * zoom.DistanceToGround;
-        var pan = cameraNode.AddComponent<CameraMovementController>();
-        pan.cameraZoom = zoom;
-        // The interface outlives scenes, so the scene is handed its camera when it is built.
-        pan.UICamera = Mgr.uiMgr?.GetUICam();
-        pan.cameraBound1 = new Node("CameraBound1", root) { LocalPosition = new Vector3(0f, 0, -28f) + back };
-        pan.cameraBound2 = new Node("CameraBound2", root) { LocalPosition = new Vector3(57f, 0, 20f) + back };
-        zoom.cameraMovement = pan;
     }
 }

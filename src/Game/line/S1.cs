@@ -48,6 +48,14 @@ public sealed class S1 : Component
 
     protected override void OnApplicationPause(bool paused) => WriteGameTime();
 
+    // However the game ends (the quit panel, a closed window, a signal), what the autosave has not
+    // written yet is kept.
+    protected override void OnApplicationQuit()
+    {
+        WriteGameTime();
+        DataStatic.SaveAll();
+    }
+
     void OpenDebugPanel(object[] _) => Mgr.uiMgr.Add<DebugPanel>(true);
 
     // The interface outlives the scene; a chapter that has gone must not answer for the next one.

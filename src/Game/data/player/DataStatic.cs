@@ -116,6 +116,16 @@ public static class DataStatic
 
     public static void SavePlayerRecord() => playerRecord.Save();
 
+    /// <summary>Saves every record the player changes during play; for the moment the game ends, so nothing of its last seconds is lost.</summary>
+    public static void SaveAll()
+    {
+        if (player == null) return;
+        AutoSave();
+        SavePlayerRecord();
+        tutorial.Save();
+        shop.Save();
+    }
+
     public static void Dispose() => SupportBehavior.RemoveUpdateAction(onUpdate);
 
     public static void ResetData()

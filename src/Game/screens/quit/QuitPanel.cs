@@ -36,18 +36,8 @@ public sealed class QuitPanel : UIObject
 
     public void OnClickClose() => Mgr.uiMgr.Close<QuitPanel>(true, false);
 
-    /// <summary>Saves the player's records before the host ends the program, so nothing of the last seconds is lost.</summary>
-    public void OnClickConfirm()
-    {
-        if (DataStatic.player != null)
-        {
-            DataStatic.AutoSave();
-            DataStatic.SavePlayerRecord();
-            DataStatic.tutorial.Save();
-            DataStatic.shop.Save();
-        }
-        Platform.Quit();
-    }
+    /// <summary>Asks the host to end the program; the chapter saves the player's records on the quit notice, as for a closed window.</summary>
+    public void OnClickConfirm() => Platform.Quit();
 
     public override void Close()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SeafoodPlant.Content;
 using SeafoodPlant.Engine;
 using Xunit;
 
@@ -41,11 +42,15 @@ public class CameraTests : GameTest
         Host.Step();
     }
 
-    [Fact]
-    public void The_ground_under_the_finger_follows_the_finger_and_the_view_glides_on_after_release()
+    // Up and down the screen the tilted view shows more ground per pixel than across it.
+    [Theory]
+    [InlineData(120, -80)]
+    [InlineData(0, 300)]
+    [InlineData(-200, -250)]
+    public void The_ground_under_the_finger_follows_the_finger_and_the_view_glides_on_after_release(float dx, float dy)
     {
         var grabbed = pan.GroundPoint(Centre);
-        var to = Centre + new Vector2(120, -80);
+        var to = Centre + new Vector2(dx, dy);
         Press(Centre);
         MoveTo(to);
         Host.RunSeconds(1);
@@ -92,13 +97,13 @@ public class CameraTests : GameTest
     {
         var camera = pan.GetComponent<Camera>()!;
         float step = Gestures.WheelPinchPixels / zoom.ZOOM_INVERSE_SPEED * (zoom._zoom.X - zoom._zoom.Y);
-        Assert.Equal(33f, camera.OrthographicSize, 3);
+        Assert.Equal(GameCamera.OPENING, camera.OrthographicSize, 3);
         Input.AddMouseWheel(1);
         Host.RunFrames(2);
-        Assert.Equal(33f - step, camera.OrthographicSize, 3);
+        Assert.Equal(GameCamera.OPENING - step, camera.OrthographicSize, 3);
         Input.AddMouseWheel(-1);
         Host.RunFrames(2);
-        Assert.Equal(33f, camera.OrthographicSize, 3);
+        Assert.Equal(GameCamera.OPENING, camera.OrthographicSize, 3);
         Input.AddMouseWheel(100);
         Host.RunFrames(2);
         Assert.Equal(1f, zoom.CurrentZoomFactor);

@@ -44,6 +44,25 @@ public class ChapterTests : GameTest
         Assert.Equal(625, Saved());
     }
 
+    // The quit panel, a closed window and a termination signal all end the game through the quit notice.
+    [Fact]
+    public void Ending_the_game_saves_what_the_autosave_has_not_yet()
+    {
+        BootToGameScene();
+        DataStatic.saveGap = float.MaxValue;
+        DataStatic.player.SetMoney(4321);
+        DataStatic.shopInfo.hasNoAds = true;
+        Host.RunSeconds(3);
+        Assert.NotEqual(4321, Mgr.saveMgr.Load<PlayerInfo>().coin);
+
+        Platform.Quit();
+        var save = Mgr.saveMgr;
+        Assert.InRange(save.Load<PlayerInfo>().coin, 4321, DataStatic.player.GetMoney());
+        Assert.True(save.Load<TutorialInfo>().hasFinishNewTutorial);
+        Assert.True(save.Load<ShopInfo>().hasNoAds);
+        Assert.True(save.Load<PlayerRecordInfo>().GameTime >= 3);
+    }
+
     [Fact]
     public void Generators_make_a_crate_right_after_set_up_and_then_every_gap()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SeafoodPlant.Content;
 using SeafoodPlant.Engine;
 using Xunit;
 using Mouse = SeafoodPlant.Engine.Input;
@@ -93,7 +94,7 @@ public class BubbleTests : GameTest
         Zoom.SetZoom(1);
         Host.Step();
         float size = Camera.Main!.OrthographicSize;
-        Assert.Equal(14f, size, 3);
+        Assert.Equal(GameCamera.CLOSEST, size, 3);
         AssertOver(Machine.WorldPosition + Above, Arrow, "zoomed in");
         Assert.Equal(30f / size, Arrow.Node.LocalScale.X, 4);
 
