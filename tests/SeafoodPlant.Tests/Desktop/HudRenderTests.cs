@@ -41,8 +41,9 @@ public class HudRenderTests : GameTest
         // The window keeps its own save folder: this test's world holds the other one.
         var windowData = Path.Combine(DataDir, "window");
         SavedGames.PastNewPlayerTutorial(windowData);
-        // Enough frames for the two-second boot however fast the virtual screen draws.
-        var png = WindowShot.Take(windowData, ["--frames", "2400", "--size", $"{Width}x{Height}"], out var output, screen: "1200x2000x24");
+        // Enough frames for the two-second boot: the lit, shadowed scene takes several milliseconds a
+        // frame even on a fast machine's virtual screen.
+        var png = WindowShot.Take(windowData, ["--frames", "900", "--size", $"{Width}x{Height}"], out var output, screen: "1200x2000x24");
         Assert.Contains("get!", output);
 
         var gold = png[coin.Centre.X, coin.Centre.Y];

@@ -175,7 +175,9 @@ public class SaveFailureRunTests : WorldTest
         // Held from before the start: the first record a new player's boot writes already fails.
         using var held = new WriteLock(Db, create: true);
 
-        var run = ChildProcess.Desktop.Run(new[] { "--frames", "60", "--screenshot", shot, "--data-dir", DataDir }, wrapper: VirtualScreen.Wrapper(Path.Combine(DataDir, "x")));
+        // Long enough for the game scene to be drawn, in a window fitted to the screen rather than
+        // opened at its size: the 3D pass must leave the whole window to what is drawn after it.
+        var run = ChildProcess.Desktop.Run(new[] { "--frames", "600", "--screenshot", shot, "--data-dir", DataDir }, wrapper: VirtualScreen.Wrapper(Path.Combine(DataDir, "x")));
 
         Assert.True(run.ExitCode == NotSaved, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains($"[warn] Progress is not being saved: {Busy}.", run.Output);

@@ -37,11 +37,13 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Back to the window, its viewport as raylib set it.</summary>
+    /// <summary>Back to the window, over its whole render size.</summary>
     public void End()
     {
         Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, Rlgl.GetFramebufferWidth(), Rlgl.GetFramebufferHeight());
+        // Not rlgl's framebuffer size: that stays at the size the window opened with, and a window
+        // fitted to the monitor or resized since would be drawn into a corner of a wrong-sized view.
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
     public void Dispose() => Rlgl.UnloadFramebuffer(framebuffer); // and the depth texture attached to it
