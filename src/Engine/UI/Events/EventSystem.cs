@@ -35,7 +35,7 @@ public sealed class EventSystem : Component
 
     protected override void OnUpdate()
     {
-        if (World.Current.UI.EventSystems[0] != this) return;
+        if (world!.UI.EventSystems[0] != this) return;
         Process(Pointer(MouseId), Input.MousePosition, Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left), hovers: true);
         for (int i = 0; i < Input.TouchCount; i++)
         {

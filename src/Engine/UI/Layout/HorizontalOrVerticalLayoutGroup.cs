@@ -13,7 +13,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 
     protected abstract int MainAxis { get; }
 
-    [Runtime] readonly List<float> slots = new();
+    readonly List<float> slots = new();
 
     public override void Arrange()
     {

@@ -11,7 +11,7 @@ public abstract class LayoutGroup : Component
     public RectOffset Padding;
     public TextAnchor ChildAlignment = TextAnchor.UpperLeft;
 
-    [Runtime] protected readonly List<RectTransform> children = new();
+    protected readonly List<RectTransform> children = new();
 
     /// <summary>Lays the children out now.</summary>
     public abstract void Arrange();
