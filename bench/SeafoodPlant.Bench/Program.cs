@@ -1,8 +1,9 @@
 using SeafoodPlant.Bench;
 
-// Plain runner: each figure prints one line. Pass names to run only some of them.
+// With no names the program prints its one table; a name runs that single figure, one line each.
 var figures = new (string Name, Action Run)[]
 {
+    ("table", TableFigure.Run),
     ("update-host", UpdateHostFigure.Run),
     ("save-load", SaveFigure.Run),
     ("boot", BootFigure.Run),
@@ -12,9 +13,12 @@ var figures = new (string Name, Action Run)[]
     ("soak", SoakFigure.Run),
 };
 
-foreach (var (name, run) in figures)
+var unknown = args.Where(a => figures.All(f => f.Name != a)).ToArray();
+if (unknown.Length > 0)
 {
-    if (args.Length > 0 && !args.Contains(name)) continue;
-    run();
+    Console.Error.WriteLine($"Unknown figure {string.Join(", ", unknown)}; the figures are {string.Join(", ", figures.Select(f => f.Name))}");
+    return 2;
 }
+foreach (var (name, run) in figures)
+    if (args.Length == 0 ? name == "table" : args.Contains(name)) run();
 return 0;
