@@ -37,7 +37,9 @@ public static class WindowRow
         ("ours_ms", ("window frame, our renderer, 720 × 1280", "ms", "F2")),
         ("bare_ms", ("window frame, bare instanced lit loop, same triangles", "ms", "F2")),
         ("ratio", ("window frame ratio, ours / bare", "×", "F2")),
-        ("bytes", ("window frame, bytes allocated", "bytes", "F0")),
+        ("bytes_per_frame", ("window frame, bytes allocated", "bytes", "F0")),
+        ("drawn", ("window frame, shapes drawn", "shapes", "F0")),
+        ("culled", ("window frame, shapes culled", "shapes", "F0")),
     };
 
     static Dictionary<string, double>? RunRenderBench(string root, out string? failure)
@@ -63,7 +65,7 @@ public static class WindowRow
         var errors = process.StandardError.ReadToEndAsync();
         string output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
-        var row = output.Split('\n').LastOrDefault(l => l.StartsWith("render-row ", StringComparison.Ordinal));
+        var row = output.Split('\n').LastOrDefault(l => l.StartsWith("render ", StringComparison.Ordinal) && l.Contains("ratio="));
         if (process.ExitCode != 0)
         {
             failure = $"the render benchmark exited with {process.ExitCode}: {errors.Result.Trim().Split('\n').LastOrDefault()}";
@@ -71,7 +73,7 @@ public static class WindowRow
         }
         if (row == null)
         {
-            failure = "the render benchmark printed no render-row line";
+            failure = "the render benchmark printed no line of figures";
             return null;
         }
         failure = null;
