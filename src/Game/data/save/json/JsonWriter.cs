@@ -19,6 +19,9 @@ public static class JsonWriter
         return sb.ToString();
     }
 
+    /// <summary>Appends the JSON of a value to a builder.</summary>
+    public static void Write(StringBuilder sb, object? value) => WriteValue(sb, value);
+
     static void WriteValue(StringBuilder sb, object? value)
     {
         switch (value)

@@ -1,0 +1,100 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace SeafoodPlant;
+
+/// <summary>
+/// The record cipher of a thread: one AES object for the key text in use and buffers kept between
+/// calls. For each store key it remembers the last plain text with the sealed text it gave, so a
+/// record saved unchanged is neither encrypted again nor, since the store skips a text it already
+/// holds, written again; and reading back what was just saved needs no decryption. The pair is the
+/// same whatever the world (the cipher has no IV), so one memory serves every world of the thread.
+/// </summary>
+internal sealed class RecordCipher
+{
+    static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    readonly record struct Sealing(string KeyText, string Plain, string Sealed);
+
+    readonly Dictionary<string, Sealing> last = new(StringComparer.Ordinal);
+    readonly StringBuilder json = new(1024);
+    Aes? aes;
+    string? aesKeyText;
+    byte[] plainBytes = new byte[1024];
+    byte[] sealedBytes = new byte[1024];
+
+    [ThreadStatic] static RecordCipher? current;
+
+    public static RecordCipher Current => current ??= new RecordCipher();
+
+    /// <summary>The sealed text of a record for a store key.</summary>
+    public string SealRecord(string storeKey, object record, string keyText)
+    {
+        json.Clear();
+        JsonWriter.Write(json, record);
+        if (last.TryGetValue(storeKey, out var known) && known.KeyText == keyText && json.Equals(known.Plain.AsSpan())) return known.Sealed;
+        string plain = json.ToString();
+        string sealedText = Seal(plain, keyText);
+        last[storeKey] = new Sealing(keyText, plain, sealedText);
+        return sealedText;
+    }
+
+    /// <summary>The plain text of a value stored under a store key.</summary>
+    public string OpenStored(string storeKey, string sealedText, string keyText)
+    {
+        if (last.TryGetValue(storeKey, out var known) && known.KeyText == keyText && string.Equals(known.Sealed, sealedText, StringComparison.Ordinal))
+            return known.Plain;
+        string plain = Open(sealedText, keyText);
+        last[storeKey] = new Sealing(keyText, plain, sealedText);
+        return plain;
+    }
+
+    public string Seal(string plain, string keyText)
+    {
+        var cipher = Cipher(keyText);
+        int plainLength = utf8.GetByteCount(plain);
+        Fit(ref plainBytes, plainLength);
+        utf8.GetBytes(plain, plainBytes);
+        Fit(ref sealedBytes, cipher.GetCiphertextLengthEcb(plainLength, PaddingMode.PKCS7));
+        int sealedLength = cipher.EncryptEcb(plainBytes.AsSpan(0, plainLength), sealedBytes, PaddingMode.PKCS7);
+        return Convert.ToBase64String(sealedBytes.AsSpan(0, sealedLength));
+    }
+
+    public string Open(string sealedText, string keyText)
+    {
+        var cipher = Cipher(keyText);
+        // Base64 never decodes to more bytes than it has characters.
+        Fit(ref sealedBytes, sealedText.Length);
+        ReadOnlySpan<byte> sealedSpan = Convert.TryFromBase64String(sealedText, sealedBytes, out int sealedLength)
+            ? sealedBytes.AsSpan(0, sealedLength)
+            // Only text that is not Base64 gets here; the allocating call throws the usual FormatException for it.
+            : Convert.FromBase64String(sealedText);
+        Fit(ref plainBytes, sealedSpan.Length);
+        int plainLength = cipher.DecryptEcb(sealedSpan, plainBytes, PaddingMode.PKCS7);
+        return utf8.GetString(plainBytes, 0, plainLength);
+    }
+
+    Aes Cipher(string keyText)
+    {
+        if (aes != null && aesKeyText == keyText) return aes;
+        var made = Aes.Create();
+        try
+        {
+            made.Key = Encoding.UTF8.GetBytes(keyText);
+        }
+        catch
+        {
+            made.Dispose();
+            throw;
+        }
+        aes?.Dispose();
+        aes = made;
+        aesKeyText = keyText;
+        return made;
+    }
+
+    static void Fit(ref byte[] buffer, int length)
+    {
+        if (buffer.Length < length) buffer = new byte[Math.Max(length, buffer.Length * 2)];
+    }
+}
