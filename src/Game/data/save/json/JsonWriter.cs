@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using System.Linq.Expressions;
+using System.Reflection;
 using System.Text;
 
 namespace SeafoodPlant;
@@ -46,10 +48,83 @@ public static class JsonWriter
 
     static void WriteFloating(StringBuilder sb, double d)
     {
-        string text = d.ToString(CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[32];
+        d.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        text = text[..length];
         sb.Append(text);
         // "3" would read back as an integer; NaN and the infinities stay bare words the reader knows.
         if (double.IsFinite(d) && text.IndexOf('.') < 0 && text.IndexOf('E') < 0) sb.Append(".0");
+    }
+
+    static void WriteSigned(StringBuilder sb, long value)
+    {
+        Span<char> text = stackalloc char[20];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        sb.Append(text[..length]);
+    }
+
+    static void WriteUnsigned(StringBuilder sb, ulong value)
+    {
+        Span<char> text = stackalloc char[20];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        sb.Append(text[..length]);
+    }
+
+    static void WriteBool(StringBuilder sb, bool value) => sb.Append(value ? "true" : "false");
+
+    static void WriteStringOrNull(StringBuilder sb, string? s)
+    {
+        if (s == null) sb.Append("null");
+        else WriteString(sb, s);
+    }
+
+    /// <summary>
+    /// The call that writes a value of the expression's static type as WriteValue would write it
+    /// boxed: numbers, booleans, texts and lists straight from their typed form, anything else boxed.
+    /// </summary>
+    internal static Expression Writing(Expression sb, Expression value)
+    {
+        var type = value.Type;
+        if (type.IsEnum)
+        {
+            type = Enum.GetUnderlyingType(type);
+            value = Expression.Convert(value, type);
+        }
+        if (type == typeof(int) || type == typeof(long) || type == typeof(short) || type == typeof(sbyte))
+            return Call(nameof(WriteSigned), sb, Expression.Convert(value, typeof(long)));
+        if (type == typeof(uint) || type == typeof(ulong) || type == typeof(ushort) || type == typeof(byte))
+            return Call(nameof(WriteUnsigned), sb, Expression.Convert(value, typeof(ulong)));
+        if (type == typeof(float) || type == typeof(double)) return Call(nameof(WriteFloating), sb, Expression.Convert(value, typeof(double)));
+        if (type == typeof(bool)) return Call(nameof(WriteBool), sb, value);
+        if (type == typeof(string)) return Call(nameof(WriteStringOrNull), sb, value);
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            return Expression.Call(typeof(ListWriter<>).MakeGenericType(type.GetGenericArguments()[0]).GetMethod(nameof(ListWriter<int>.Write))!, sb, value);
+        return Call(nameof(WriteValue), sb, Expression.Convert(value, typeof(object)));
+    }
+
+    static MethodCallExpression Call(string method, Expression sb, Expression value) =>
+        Expression.Call(typeof(JsonWriter).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!, sb, value);
+
+    static class ListWriter<T>
+    {
+        static readonly Action<StringBuilder, T> element = JsonAccess.ValueWriter<T>();
+
+        public static void Write(StringBuilder sb, List<T>? list)
+        {
+            // A list of a type of its own may be more than a list: it takes the general path.
+            if (list == null || list.GetType() != typeof(List<T>))
+            {
+                WriteValue(sb, list);
+                return;
+            }
+            sb.Append('[');
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (i > 0) sb.Append(',');
+                element(sb, list[i]);
+            }
+            sb.Append(']');
+        }
     }
 
     static void WriteArray(StringBuilder sb, IList list)
@@ -70,9 +145,8 @@ public static class JsonWriter
         for (int i = 0; i < members.Length; i++)
         {
             if (i > 0) sb.Append(',');
-            WriteString(sb, members[i].Name);
-            sb.Append(':');
-            WriteValue(sb, members[i].GetValue(value));
+            sb.Append(members[i].Label);
+            members[i].WriteValue(sb, value);
         }
         sb.Append('}');
     }
