@@ -109,8 +109,9 @@ public static class SqliteKeyValueStore
         readonly SqliteConnection connection;
         readonly SaveFolderLock held;
         readonly Statement has, get, set, delete, deleteAll, dataVersion;
-        // The text this connection last wrote or read for each key, so that writing it again can be
-        // skipped. Another connection's commit moves the file's data version and voids all of it.
+        // The text this connection last wrote or read for each key: writing it again is skipped and
+        // reading it needs no query. Another connection's commit moves the file's data version and
+        // voids all of it.
         readonly Dictionary<string, string> known = new(StringComparer.Ordinal);
         long knownVersion = -1;
 
@@ -208,6 +209,7 @@ public static class SqliteKeyValueStore
         public string? Get(string key)
         {
             Revalidate();
+            if (known.TryGetValue(key, out var held)) return held;
             get.Bind(1, key);
             if (!get.Query(out var value))
             {
