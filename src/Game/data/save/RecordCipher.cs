@@ -14,12 +14,31 @@ internal sealed class RecordCipher
 {
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    readonly record struct Sealing(string KeyText, string Plain, string Sealed);
+    /// <summary>A store key's last plain text, kept in an array of its own that later texts reuse, and the sealed text it gave.</summary>
+    sealed class Sealing
+    {
+        public string? KeyText;
+        public char[] Plain = [];
+        public int Length;
+        public string Sealed = "";
+
+        public ReadOnlySpan<char> PlainText => Plain.AsSpan(0, Length);
+
+        public bool Holds(string keyText) => KeyText == keyText;
+
+        public void Keep(string keyText, ReadOnlySpan<char> plain, string sealedText)
+        {
+            if (Plain.Length < plain.Length) Plain = new char[Math.Max(plain.Length, Plain.Length * 2)];
+            plain.CopyTo(Plain);
+            (KeyText, Length, Sealed) = (keyText, plain.Length, sealedText);
+        }
+    }
 
     readonly Dictionary<string, Sealing> last = new(StringComparer.Ordinal);
     readonly StringBuilder json = new(1024);
     Aes? aes;
     string? aesKeyText;
+    char[] plainChars = new char[1024];
     byte[] plainBytes = new byte[1024];
     byte[] sealedBytes = new byte[1024];
 
@@ -32,24 +51,33 @@ internal sealed class RecordCipher
     {
         json.Clear();
         JsonWriter.Write(json, record);
-        if (last.TryGetValue(storeKey, out var known) && known.KeyText == keyText && json.Equals(known.Plain.AsSpan())) return known.Sealed;
-        string plain = json.ToString();
+        var known = Known(storeKey);
+        if (known.Holds(keyText) && json.Equals(known.PlainText)) return known.Sealed;
+        if (plainChars.Length < json.Length) plainChars = new char[Math.Max(json.Length, plainChars.Length * 2)];
+        var plain = plainChars.AsSpan(0, json.Length);
+        json.CopyTo(0, plain, plain.Length);
         string sealedText = Seal(plain, keyText);
-        last[storeKey] = new Sealing(keyText, plain, sealedText);
+        known.Keep(keyText, plain, sealedText);
         return sealedText;
     }
 
     /// <summary>The plain text of a value stored under a store key.</summary>
     public string OpenStored(string storeKey, string sealedText, string keyText)
     {
-        if (last.TryGetValue(storeKey, out var known) && known.KeyText == keyText && string.Equals(known.Sealed, sealedText, StringComparison.Ordinal))
-            return known.Plain;
+        var known = Known(storeKey);
+        if (known.Holds(keyText) && string.Equals(known.Sealed, sealedText, StringComparison.Ordinal)) return new string(known.PlainText);
         string plain = Open(sealedText, keyText);
-        last[storeKey] = new Sealing(keyText, plain, sealedText);
+        known.Keep(keyText, plain, sealedText);
         return plain;
     }
 
-    public string Seal(string plain, string keyText)
+    Sealing Known(string storeKey)
+    {
+        if (!last.TryGetValue(storeKey, out var known)) last[storeKey] = known = new Sealing();
+        return known;
+    }
+
+    public string Seal(ReadOnlySpan<char> plain, string keyText)
     {
         var cipher = Cipher(keyText);
         int plainLength = utf8.GetByteCount(plain);

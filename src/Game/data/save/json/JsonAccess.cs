@@ -4,20 +4,16 @@ using System.Text;
 
 namespace SeafoodPlant;
 
-/// <summary>Compiles the delegates through which a JSON member is read, set and written.</summary>
+/// <summary>Compiles the delegates through which a JSON member is set and written.</summary>
 internal static class JsonAccess
 {
     static readonly ParameterExpression owner = Expression.Parameter(typeof(object), "owner");
     static readonly ParameterExpression sb = Expression.Parameter(typeof(StringBuilder), "sb");
 
-    public static Func<object, object?> Getter(MemberInfo member) =>
-        Expression.Lambda<Func<object, object?>>(Expression.Convert(Read(member), typeof(object)), owner).Compile();
-
     public static Action<object, object?> Setter(MemberInfo member, Type type)
     {
         var value = Expression.Parameter(typeof(object), "value");
-        var target = Expression.MakeMemberAccess(Expression.Convert(owner, member.DeclaringType!), member);
-        return Expression.Lambda<Action<object, object?>>(Expression.Assign(target, Expression.Convert(value, type)), owner, value).Compile();
+        return Expression.Lambda<Action<object, object?>>(Expression.Assign(Read(member), Expression.Convert(value, type)), owner, value).Compile();
     }
 
     public static Action<StringBuilder, object> Writer(MemberInfo member) =>

@@ -6,7 +6,7 @@ namespace SeafoodPlant;
 
 /// <summary>
 /// A public field or public readable property that the JSON writer and reader see. Its value is
-/// read, written out and set through delegates compiled once, so a record is saved without boxing.
+/// written out and set through delegates compiled once, so a record is saved without boxing.
 /// </summary>
 public sealed class JsonMember
 {
@@ -17,7 +17,6 @@ public sealed class JsonMember
     readonly FieldInfo? fieldInfo;
     readonly PropertyInfo? property;
     readonly bool inStruct;
-    Func<object, object?>? getter;
     Action<object, object?>? setter;
     Action<StringBuilder, object>? writer;
 
@@ -39,8 +38,6 @@ public sealed class JsonMember
 
     // A property with a private setter is still read back: records keep some members read-only to code, not to the store.
     public bool CanSet => fieldInfo != null ? !fieldInfo.IsInitOnly : property!.SetMethod != null;
-
-    public object? GetValue(object owner) => (getter ??= JsonAccess.Getter(Info))(owner);
 
     public void SetValue(object owner, object? value)
     {
