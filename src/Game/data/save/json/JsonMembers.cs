@@ -1,58 +1,42 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using System.Text;
 
 namespace SeafoodPlant;
 
-/// <summary>
-/// A public field or public readable property that the JSON writer and reader see. Its value is
-/// written out and set through delegates compiled once, so a record is saved without boxing.
-/// </summary>
+/// <summary>A public field or public readable property that the JSON writer and reader see.</summary>
 public sealed class JsonMember
 {
     public readonly string Name;
     public readonly Type Type;
-    /// <summary>The member's name as the writer puts it before the value: "name":</summary>
-    internal readonly string Label;
     readonly FieldInfo? fieldInfo;
     readonly PropertyInfo? property;
-    readonly bool inStruct;
-    Action<object, object?>? setter;
-    Action<StringBuilder, object>? writer;
 
-    public JsonMember(FieldInfo info) : this(info, info.FieldType) => fieldInfo = info;
-
-    public JsonMember(PropertyInfo property) : this(property, property.PropertyType) => this.property = property;
-
-    JsonMember(MemberInfo info, Type type)
+    public JsonMember(FieldInfo info)
     {
         Name = info.Name;
-        Type = type;
-        inStruct = info.DeclaringType!.IsValueType;
-        var label = new StringBuilder();
-        JsonWriter.Write(label, Name);
-        Label = label.Append(':').ToString();
+        Type = info.FieldType;
+        fieldInfo = info;
     }
 
-    MemberInfo Info => fieldInfo != null ? fieldInfo : property!;
+    public JsonMember(PropertyInfo property)
+    {
+        Name = property.Name;
+        Type = property.PropertyType;
+        this.property = property;
+    }
+
+    internal MemberInfo Info => fieldInfo != null ? fieldInfo : property!;
 
     // A property with a private setter is still read back: records keep some members read-only to code, not to the store.
     public bool CanSet => fieldInfo != null ? !fieldInfo.IsInitOnly : property!.SetMethod != null;
 
+    public object? GetValue(object owner) => fieldInfo != null ? fieldInfo.GetValue(owner) : property!.GetValue(owner);
+
     public void SetValue(object owner, object? value)
     {
-        // A struct is set in its box, which only reflection reaches.
-        if (inStruct)
-        {
-            if (fieldInfo != null) fieldInfo.SetValue(owner, value);
-            else property!.SetValue(owner, value);
-            return;
-        }
-        (setter ??= JsonAccess.Setter(Info, Type))(owner, value);
+        if (fieldInfo != null) fieldInfo.SetValue(owner, value);
+        else property!.SetValue(owner, value);
     }
-
-    /// <summary>Writes the member's value of an owner as JSON.</summary>
-    internal void WriteValue(StringBuilder sb, object owner) => (writer ??= JsonAccess.Writer(Info))(sb, owner);
 }
 
 /// <summary>

@@ -1,7 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using System.Linq.Expressions;
-using System.Reflection;
 using System.Text;
 
 namespace SeafoodPlant;
@@ -24,7 +22,7 @@ public static class JsonWriter
     /// <summary>Appends the JSON of a value to a builder.</summary>
     public static void Write(StringBuilder sb, object? value) => WriteValue(sb, value);
 
-    static void WriteValue(StringBuilder sb, object? value)
+    internal static void WriteValue(StringBuilder sb, object? value)
     {
         switch (value)
         {
@@ -46,7 +44,7 @@ public static class JsonWriter
         }
     }
 
-    static void WriteFloating(StringBuilder sb, double d)
+    internal static void WriteFloating(StringBuilder sb, double d)
     {
         Span<char> text = stackalloc char[32];
         d.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
@@ -56,58 +54,32 @@ public static class JsonWriter
         if (double.IsFinite(d) && text.IndexOf('.') < 0 && text.IndexOf('E') < 0) sb.Append(".0");
     }
 
-    static void WriteSigned(StringBuilder sb, long value)
+    internal static void WriteSigned(StringBuilder sb, long value)
     {
         Span<char> text = stackalloc char[20];
         value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
         sb.Append(text[..length]);
     }
 
-    static void WriteUnsigned(StringBuilder sb, ulong value)
+    internal static void WriteUnsigned(StringBuilder sb, ulong value)
     {
         Span<char> text = stackalloc char[20];
         value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
         sb.Append(text[..length]);
     }
 
-    static void WriteBool(StringBuilder sb, bool value) => sb.Append(value ? "true" : "false");
+    internal static void WriteBool(StringBuilder sb, bool value) => sb.Append(value ? "true" : "false");
 
-    static void WriteStringOrNull(StringBuilder sb, string? s)
+    internal static void WriteStringOrNull(StringBuilder sb, string? s)
     {
         if (s == null) sb.Append("null");
         else WriteString(sb, s);
     }
 
-    /// <summary>
-    /// The call that writes a value of the expression's static type as WriteValue would write it
-    /// boxed: numbers, booleans, texts and lists straight from their typed form, anything else boxed.
-    /// </summary>
-    internal static Expression Writing(Expression sb, Expression value)
+    /// <summary>Writes a List straight from its typed elements.</summary>
+    internal static class ListWriter<T>
     {
-        var type = value.Type;
-        if (type.IsEnum)
-        {
-            type = Enum.GetUnderlyingType(type);
-            value = Expression.Convert(value, type);
-        }
-        if (type == typeof(int) || type == typeof(long) || type == typeof(short) || type == typeof(sbyte))
-            return Call(nameof(WriteSigned), sb, Expression.Convert(value, typeof(long)));
-        if (type == typeof(uint) || type == typeof(ulong) || type == typeof(ushort) || type == typeof(byte))
-            return Call(nameof(WriteUnsigned), sb, Expression.Convert(value, typeof(ulong)));
-        if (type == typeof(float) || type == typeof(double)) return Call(nameof(WriteFloating), sb, Expression.Convert(value, typeof(double)));
-        if (type == typeof(bool)) return Call(nameof(WriteBool), sb, value);
-        if (type == typeof(string)) return Call(nameof(WriteStringOrNull), sb, value);
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-            return Expression.Call(typeof(ListWriter<>).MakeGenericType(type.GetGenericArguments()[0]).GetMethod(nameof(ListWriter<int>.Write))!, sb, value);
-        return Call(nameof(WriteValue), sb, Expression.Convert(value, typeof(object)));
-    }
-
-    static MethodCallExpression Call(string method, Expression sb, Expression value) =>
-        Expression.Call(typeof(JsonWriter).GetMethod(method, BindingFlags.NonPublic | BindingFlags.Static)!, sb, value);
-
-    static class ListWriter<T>
-    {
-        static readonly Action<StringBuilder, T> element = JsonAccess.ValueWriter<T>();
+        static readonly Action<StringBuilder, T> element = JsonObjectWriter.ValueWriter<T>();
 
         public static void Write(StringBuilder sb, List<T>? list)
         {
@@ -138,18 +110,7 @@ public static class JsonWriter
         sb.Append(']');
     }
 
-    static void WriteObject(StringBuilder sb, object value)
-    {
-        sb.Append('{');
-        var members = JsonMembers.Of(value.GetType());
-        for (int i = 0; i < members.Length; i++)
-        {
-            if (i > 0) sb.Append(',');
-            sb.Append(members[i].Label);
-            members[i].WriteValue(sb, value);
-        }
-        sb.Append('}');
-    }
+    static void WriteObject(StringBuilder sb, object value) => JsonObjectWriter.Write(sb, value);
 
     static void WriteString(StringBuilder sb, string s)
     {
