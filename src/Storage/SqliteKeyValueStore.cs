@@ -108,7 +108,12 @@ public static class SqliteKeyValueStore
 
         readonly SqliteConnection connection;
         readonly SaveFolderLock held;
-        readonly Statement has, get, set, delete, deleteAll;
+        readonly Statement has, get, set, delete, deleteAll, dataVersion;
+        // The text this connection last wrote or read for each key: writing it again is skipped and
+        // reading it needs no query. Another connection's commit moves the file's data version and
+        // voids all of it.
+        readonly Dictionary<string, string> known = new(StringComparer.Ordinal);
+        long knownVersion = -1;
 
         public Store(string path, string folder, SaveFolderLock held)
         {
@@ -148,6 +153,7 @@ public static class SqliteKeyValueStore
                 set = Add(statements, new Statement(db, folder, "INSERT INTO prefs (key, value) VALUES (?1, ?2) ON CONFLICT (key) DO UPDATE SET value = excluded.value;"));
                 delete = Add(statements, new Statement(db, folder, "DELETE FROM prefs WHERE key = ?1;"));
                 deleteAll = Add(statements, new Statement(db, folder, "DELETE FROM prefs;"));
+                dataVersion = Add(statements, new Statement(db, folder, "PRAGMA data_version;"));
             }
             catch
             {
@@ -202,24 +208,51 @@ public static class SqliteKeyValueStore
 
         public string? Get(string key)
         {
+            Revalidate();
+            if (known.TryGetValue(key, out var held)) return held;
             get.Bind(1, key);
-            return get.Query(out var value) ? value : null;
+            if (!get.Query(out var value))
+            {
+                known.Remove(key);
+                return null;
+            }
+            known[key] = value!;
+            return value;
         }
 
         public void Set(string key, string value)
         {
+            Revalidate();
+            if (known.TryGetValue(key, out var held) && string.Equals(held, value, StringComparison.Ordinal)) return;
+            // Forgotten first: a write that fails must not be taken for one that was made.
+            known.Remove(key);
             set.Bind(1, key);
             set.Bind(2, value);
             set.Run();
+            known[key] = value;
         }
 
         public void Delete(string key)
         {
+            known.Remove(key);
             delete.Bind(1, key);
             delete.Run();
         }
 
-        public void DeleteAll() => deleteAll.Run();
+        public void DeleteAll()
+        {
+            known.Clear();
+            deleteAll.Run();
+        }
+
+        // What another connection committed since the last look makes everything known stale.
+        void Revalidate()
+        {
+            bool answered = dataVersion.TryQueryInteger(out long version);
+            if (answered && version == knownVersion) return;
+            known.Clear();
+            knownVersion = answered ? version : -1;
+        }
 
         public void Dispose()
         {
@@ -228,6 +261,7 @@ public static class SqliteKeyValueStore
             set.Dispose();
             delete.Dispose();
             deleteAll.Dispose();
+            dataVersion.Dispose();
             connection.Dispose();
             held.Dispose();
         }

@@ -16,6 +16,8 @@ internal sealed class Statement : IDisposable
     readonly sqlite3 db;
     readonly string folder;
     readonly sqlite3_stmt statement;
+    // The UTF-8 form of a bound text; SQLite copies it while binding, so one buffer serves every call.
+    byte[] bound = new byte[256];
 
     public Statement(sqlite3 db, string folder, string sql)
     {
@@ -29,9 +31,14 @@ internal sealed class Statement : IDisposable
     {
         // With its length, so that a text holding "\0" is kept whole; but an empty span is a null
         // pointer, which SQLite binds as NULL, so the empty text goes as a terminated string.
-        int rc = value.Length == 0
-            ? raw.sqlite3_bind_text(statement, index, "")
-            : raw.sqlite3_bind_text(statement, index, utf8.GetBytes(value));
+        int rc;
+        if (value.Length == 0) rc = raw.sqlite3_bind_text(statement, index, "");
+        else
+        {
+            int most = utf8.GetMaxByteCount(value.Length);
+            if (bound.Length < most) bound = new byte[Math.Max(most, bound.Length * 2)];
+            rc = raw.sqlite3_bind_text(statement, index, bound.AsSpan(0, utf8.GetBytes(value, bound)));
+        }
         if (rc != raw.SQLITE_OK) throw Errors.Of(db, folder, rc, StoreFault.WriteFailed);
     }
 
@@ -55,6 +62,15 @@ internal sealed class Statement : IDisposable
             raw.sqlite3_reset(statement);
             raw.sqlite3_clear_bindings(statement);
         }
+    }
+
+    /// <summary>Runs a read of one integer, as the pragmas answer; false when there is no answer.</summary>
+    public bool TryQueryInteger(out long value)
+    {
+        int rc = raw.sqlite3_step(statement);
+        value = rc == raw.SQLITE_ROW ? raw.sqlite3_column_int64(statement, 0) : 0;
+        raw.sqlite3_reset(statement);
+        return rc == raw.SQLITE_ROW;
     }
 
     /// <summary>Runs a write, committed when it returns.</summary>

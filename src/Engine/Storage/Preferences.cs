@@ -25,6 +25,13 @@ public static class Preferences
         return Store.Get(key) ?? "";
     }
 
+    /// <summary>The stored text, or null when the key was never set: one read where HasKey and GetString take two.</summary>
+    public static string? FindString(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Store.Get(key);
+    }
+
     public static void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);

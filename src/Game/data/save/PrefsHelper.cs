@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
@@ -10,8 +8,6 @@ namespace SeafoodPlant;
 /// </summary>
 public static class PrefsHelper
 {
-    static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
-
     public static bool IsExists(string key) => Preferences.HasKey(key);
 
     public static void DeleteAll() => Preferences.DeleteAll();
@@ -20,38 +16,28 @@ public static class PrefsHelper
 
     public static void SetData(string key, object record)
     {
-        string text = RijndaelEncrypt(SerializeObject(record), SaveSettings.CipherKey);
+        string text = RecordCipher.Current.SealRecord(key, record, SaveSettings.CipherKey);
         // One upsert, no delete first: between the two a killed game would have lost the record.
         Preferences.SetString(key, text);
     }
 
     /// <summary>Throws FormatException, CryptographicException or DecoderFallbackException for a value it cannot read.</summary>
-    public static T GetData<T>(string key) => DeserializeObject<T>(RijndaelDecrypt(Preferences.GetString(key), SaveSettings.CipherKey));
+    public static T GetData<T>(string key) => Parse<T>(key, Preferences.GetString(key));
+
+    /// <summary>The record under a key, or null when the key was never set; throws as GetData does for a value it cannot read.</summary>
+    public static T? FindData<T>(string key) where T : class => Preferences.FindString(key) is { } stored ? Parse<T>(key, stored) : null;
 
     /// <summary>Copies a stored value as it is, readable or not.</summary>
     public static void CopyRaw(string fromKey, string toKey) => Preferences.SetString(toKey, Preferences.GetString(fromKey));
 
-    public static string RijndaelEncrypt(string plain, string key)
-    {
-        using var aes = CreateAes(key);
-        return Convert.ToBase64String(aes.EncryptEcb(utf8.GetBytes(plain), PaddingMode.PKCS7));
-    }
+    public static string RijndaelEncrypt(string plain, string key) => RecordCipher.Current.Seal(plain, key);
 
-    public static string RijndaelDecrypt(string encoded, string key)
-    {
-        using var aes = CreateAes(key);
-        return utf8.GetString(aes.DecryptEcb(Convert.FromBase64String(encoded), PaddingMode.PKCS7));
-    }
+    public static string RijndaelDecrypt(string encoded, string key) => RecordCipher.Current.Open(encoded, key);
 
     public static string SerializeObject(object record) => JsonWriter.Write(record);
 
     public static T DeserializeObject<T>(string json) =>
         JsonReader.Read<T>(json) ?? throw new FormatException("JSON: null where a record was expected");
 
-    static Aes CreateAes(string key)
-    {
-        var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes(key);
-        return aes;
-    }
+    static T Parse<T>(string key, string stored) => DeserializeObject<T>(RecordCipher.Current.OpenStored(key, stored, SaveSettings.CipherKey));
 }

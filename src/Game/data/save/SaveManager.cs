@@ -52,7 +52,7 @@ public class SaveManager : ISaveManager
         foreach (var (key, readable) in records)
         {
             // A value that is not even whole cipher blocks was damaged, whatever the key: Load sets it aside.
-            if (!PrefsHelper.IsExists(key) || !IsSealed(Preferences.GetString(key))) continue;
+            if (Preferences.FindString(key) is not { } value || !IsSealed(value)) continue;
             stored++;
             if (readable(key)) return null;
         }
@@ -112,11 +112,16 @@ public class SaveManager : ISaveManager
     public T Load<T>() where T : BaseSaveInfo, new()
     {
         string key = GetPath<T>();
-        if (!PrefsHelper.IsExists(key)) Save(Defaults<T>());
         T parsed;
         try
         {
-            parsed = PrefsHelper.GetData<T>(key);
+            // One read: a record never saved is saved from its defaults and read back.
+            if (PrefsHelper.FindData<T>(key) is { } found) parsed = found;
+            else
+            {
+                Save(Defaults<T>());
+                parsed = PrefsHelper.GetData<T>(key);
+            }
         }
         catch (Exception e) when (e is FormatException or CryptographicException or DecoderFallbackException)
         {

@@ -25,6 +25,8 @@ public sealed class JsonMember
         this.property = property;
     }
 
+    internal MemberInfo Info => fieldInfo != null ? fieldInfo : property!;
+
     // A property with a private setter is still read back: records keep some members read-only to code, not to the store.
     public bool CanSet => fieldInfo != null ? !fieldInfo.IsInitOnly : property!.SetMethod != null;
 

@@ -91,12 +91,9 @@ public static class JsonReader
 
         object ReadArray(Type type, int depth)
         {
-            Type element;
-            if (type.IsArray) element = type.GetElementType()!;
-            else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) element = type.GetGenericArguments()[0];
-            else throw Fail("an array for a " + type.Name);
-
-            var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element))!;
+            var shape = JsonShape.Of(type);
+            var element = shape.Element ?? throw Fail("an array for a " + type.Name);
+            var list = (IList)Activator.CreateInstance(shape.ListType!)!;
             Expect('[');
             if (Peek() == ']') pos++;
             else
@@ -108,7 +105,7 @@ public static class JsonReader
                     Expect(',');
                 }
             }
-            if (!type.IsArray) return list;
+            if (!shape.IsArray) return list;
             var array = Array.CreateInstance(element, list.Count);
             list.CopyTo(array, 0);
             return array;
@@ -116,8 +113,7 @@ public static class JsonReader
 
         object ReadObject(Type type, int depth)
         {
-            if (type.IsValueType || type == typeof(string) || type.IsAbstract || typeof(IEnumerable).IsAssignableFrom(type) || type.GetConstructor(Type.EmptyTypes) == null)
-                throw Fail("an object for a " + type.Name);
+            if (!JsonShape.Of(type).TakesObject) throw Fail("an object for a " + type.Name);
             var target = Activator.CreateInstance(type)!;
             Expect('{');
             if (Peek() == '}')
@@ -177,7 +173,11 @@ public static class JsonReader
         string ReadString()
         {
             pos++;
-            var sb = new StringBuilder();
+            // Most texts hold no escape: they are cut out whole.
+            int start = pos;
+            while (pos < text.Length && text[pos] is not ('"' or '\\') && text[pos] >= ' ') pos++;
+            if (pos < text.Length && text[pos] == '"') return text.Substring(start, pos++ - start);
+            var sb = new StringBuilder().Append(text, start, pos - start);
             while (true)
             {
                 if (AtEnd) throw Fail("unterminated string");

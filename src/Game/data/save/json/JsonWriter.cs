@@ -19,7 +19,10 @@ public static class JsonWriter
         return sb.ToString();
     }
 
-    static void WriteValue(StringBuilder sb, object? value)
+    /// <summary>Appends the JSON of a value to a builder.</summary>
+    public static void Write(StringBuilder sb, object? value) => WriteValue(sb, value);
+
+    internal static void WriteValue(StringBuilder sb, object? value)
     {
         switch (value)
         {
@@ -41,12 +44,59 @@ public static class JsonWriter
         }
     }
 
-    static void WriteFloating(StringBuilder sb, double d)
+    internal static void WriteFloating(StringBuilder sb, double d)
     {
-        string text = d.ToString(CultureInfo.InvariantCulture);
+        Span<char> text = stackalloc char[32];
+        d.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        text = text[..length];
         sb.Append(text);
         // "3" would read back as an integer; NaN and the infinities stay bare words the reader knows.
         if (double.IsFinite(d) && text.IndexOf('.') < 0 && text.IndexOf('E') < 0) sb.Append(".0");
+    }
+
+    internal static void WriteSigned(StringBuilder sb, long value)
+    {
+        Span<char> text = stackalloc char[20];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        sb.Append(text[..length]);
+    }
+
+    internal static void WriteUnsigned(StringBuilder sb, ulong value)
+    {
+        Span<char> text = stackalloc char[20];
+        value.TryFormat(text, out int length, default, CultureInfo.InvariantCulture);
+        sb.Append(text[..length]);
+    }
+
+    internal static void WriteBool(StringBuilder sb, bool value) => sb.Append(value ? "true" : "false");
+
+    internal static void WriteStringOrNull(StringBuilder sb, string? s)
+    {
+        if (s == null) sb.Append("null");
+        else WriteString(sb, s);
+    }
+
+    /// <summary>Writes a List straight from its typed elements.</summary>
+    internal static class ListWriter<T>
+    {
+        static readonly Action<StringBuilder, T> element = JsonObjectWriter.ValueWriter<T>();
+
+        public static void Write(StringBuilder sb, List<T>? list)
+        {
+            // A list of a type of its own may be more than a list: it takes the general path.
+            if (list == null || list.GetType() != typeof(List<T>))
+            {
+                WriteValue(sb, list);
+                return;
+            }
+            sb.Append('[');
+            for (int i = 0; i < list.Count; i++)
+            {
+                if (i > 0) sb.Append(',');
+                element(sb, list[i]);
+            }
+            sb.Append(']');
+        }
     }
 
     static void WriteArray(StringBuilder sb, IList list)
@@ -60,19 +110,7 @@ public static class JsonWriter
         sb.Append(']');
     }
 
-    static void WriteObject(StringBuilder sb, object value)
-    {
-        sb.Append('{');
-        var members = JsonMembers.Of(value.GetType());
-        for (int i = 0; i < members.Length; i++)
-        {
-            if (i > 0) sb.Append(',');
-            WriteString(sb, members[i].Name);
-            sb.Append(':');
-            WriteValue(sb, members[i].GetValue(value));
-        }
-        sb.Append('}');
-    }
+    static void WriteObject(StringBuilder sb, object value) => JsonObjectWriter.Write(sb, value);
 
     static void WriteString(StringBuilder sb, string s)
     {
