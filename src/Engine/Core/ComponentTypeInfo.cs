@@ -13,6 +13,10 @@ internal sealed class ComponentTypeInfo
     public readonly FieldInfo[] ConfiguredFields;
     readonly ConcurrentDictionary<string, MethodInfo?> messages = new();
     readonly Type type;
+    FieldCopier? copier;
+
+    /// <summary>Copies the configured fields; compiled on the first copy of this type.</summary>
+    public FieldCopier Copier => copier ??= new FieldCopier(type, ConfiguredFields);
 
     ComponentTypeInfo(Type type)
     {
