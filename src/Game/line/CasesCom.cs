@@ -66,14 +66,15 @@ public class CasesCom : Component
     /// <summary>Moves to pos, then turns to the Euler angles qua unless they are all zero (keep the rotation), then calls back.</summary>
     public virtual void MoveTo(Vector3 pos, Vector3 qua, float moveTime, float quaTime, Action? AfterCB)
     {
+        if (qua == Vector3.Zero) Node.TweenLocalMove(pos, moveTime).OnComplete(AfterCB);
+        else MoveThenTurn(pos, qua, moveTime, quaTime, AfterCB);
+    }
+
+    // Apart, so that a plain move does not make the closure the turn needs.
+    void MoveThenTurn(Vector3 pos, Vector3 qua, float moveTime, float quaTime, Action? AfterCB)
+    {
         var node = Node;
-        if (qua == Vector3.Zero)
-        {
-            node.TweenLocalMove(pos, moveTime).OnComplete(AfterCB);
-            return;
-        }
-        node.TweenLocalMove(pos, moveTime).OnComplete(() =>
-            node.TweenLocalRotate(qua, quaTime).OnComplete(AfterCB));
+        node.TweenLocalMove(pos, moveTime).OnComplete(() => node.TweenLocalRotate(qua, quaTime).OnComplete(AfterCB));
     }
 
     public virtual ProcessType GetProcessType() => _processType;
