@@ -26,7 +26,9 @@ public class CasesCom : Component
     IBelt? enterBelt;
     float enterPos;
     readonly Action tryEnterBelt, enterBeltAfterMove;
-    // Kept with the values boxed once: a crate ends the same kind, use after use.
+    // The event's arguments, kept with the crate, from values boxed once for the whole game.
+    static readonly object[] BoxedKinds = Enum.GetValues<SeafoodType>().Select(k => (object)k).ToArray();
+    static readonly object[] BoxedStages = Enum.GetValues<ProcessType>().Select(p => (object)p).ToArray();
     readonly object[] endArgs = new object[2];
 
     public CasesCom()
@@ -50,8 +52,8 @@ public class CasesCom : Component
             Mgr.effectMgr.CreateEffect(COIN_EFFECT, Node.WorldPosition, true, COIN_BURST_TIME);
             return;
         }
-        if (endArgs[0] is not SeafoodType kind || kind != _seafoodType) endArgs[0] = _seafoodType;
-        if (endArgs[1] is not ProcessType stage || stage != _processType) endArgs[1] = _processType;
+        endArgs[0] = (uint)_seafoodType < (uint)BoxedKinds.Length ? BoxedKinds[(int)_seafoodType] : _seafoodType;
+        endArgs[1] = (uint)_processType < (uint)BoxedStages.Length ? BoxedStages[(int)_processType] : _processType;
         EvtDispatcher.Trigger(Events.OnBeforeBoxMoveEnd, endArgs);
     }
 
