@@ -15,7 +15,7 @@ internal sealed class ComponentTypeInfo
     readonly Type type;
     FieldCopier? copier;
 
-    /// <summary>Copies the configured fields; compiled on the first copy of this type.</summary>
+    /// <summary>Copies the configured fields, for clones and for resets of pooled copies.</summary>
     public FieldCopier Copier => copier ??= new FieldCopier(type, ConfiguredFields);
 
     ComponentTypeInfo(Type type)

@@ -46,7 +46,7 @@ internal static class Cloner
         {
             world.Tweens.KillAll(copies[i]);
             world.Routines.StopAll(copies[i]);
-            CopyFields(sources[i], copies[i], remap, inPlace: true);
+            CopyFields(sources[i], copies[i], remap, reset: true);
         }
         if (!root) copy.Name = source.Name;
         copy.Layer = source.Layer;
@@ -76,8 +76,8 @@ internal static class Cloner
         return copy;
     }
 
-    static void CopyFields<TRemap>(Component from, Component to, TRemap remap, bool inPlace = false) where TRemap : IReferenceRemap =>
-        from.typeInfo!.Copier.Copy(from, to, remap, inPlace);
+    static void CopyFields<TRemap>(Component from, Component to, TRemap remap, bool reset = false) where TRemap : IReferenceRemap =>
+        from.typeInfo!.Copier.Copy(from, to, remap, reset);
 
     readonly struct MapRemap(Dictionary<object, object> map) : IReferenceRemap
     {

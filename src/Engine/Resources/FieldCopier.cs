@@ -11,26 +11,30 @@ internal interface IReferenceRemap
 }
 
 /// <summary>
-/// Copies one component type's configured fields. Plain fields (numbers, vectors, enums, strings)
-/// go through one compiled assignment, so nothing is boxed; references, arrays and lists are
-/// remapped into the copy's tree.
+/// Copies one component type's configured fields. References, arrays and lists are remapped into
+/// the copy's tree. A reset, which pools repeat, copies the plain fields (numbers, vectors, enums,
+/// strings) through one assignment compiled on the type's first reset, so nothing is boxed; a
+/// clone, which allocates anyway, copies them by reflection and compiles nothing.
 /// </summary>
 internal sealed class FieldCopier
 {
-    readonly Action<Component, Component>? copyPlain;
+    readonly Type type;
+    readonly FieldInfo[] plainFields;
     readonly FieldInfo[] referenceFields;
+    Action<Component, Component>? compiledPlain;
 
     public FieldCopier(Type type, FieldInfo[] configured)
     {
+        this.type = type;
         var plain = new List<FieldInfo>();
         var references = new List<FieldInfo>();
         foreach (var f in configured)
             (f.FieldType.IsValueType || f.FieldType == typeof(string) ? plain : references).Add(f);
+        plainFields = plain.ToArray();
         referenceFields = references.ToArray();
-        if (plain.Count > 0) copyPlain = CompilePlain(type, plain);
     }
 
-    static Action<Component, Component> CompilePlain(Type type, List<FieldInfo> fields)
+    static Action<Component, Component> CompilePlain(Type type, FieldInfo[] fields)
     {
         var from = Expression.Parameter(typeof(Component), "from");
         var to = Expression.Parameter(typeof(Component), "to");
@@ -47,14 +51,21 @@ internal sealed class FieldCopier
         return Expression.Lambda<Action<Component, Component>>(block, from, to).Compile();
     }
 
-    /// <summary>With inPlace, arrays and lists the copy already owns are refilled instead of replaced.</summary>
-    public void Copy<TRemap>(Component from, Component to, TRemap remap, bool inPlace) where TRemap : IReferenceRemap
+    /// <summary>For a reset, arrays and lists the copy already owns are refilled instead of replaced.</summary>
+    public void Copy<TRemap>(Component from, Component to, TRemap remap, bool reset) where TRemap : IReferenceRemap
     {
-        copyPlain?.Invoke(from, to);
+        if (reset)
+        {
+            if (plainFields.Length > 0) (compiledPlain ??= CompilePlain(type, plainFields))(from, to);
+        }
+        else
+        {
+            foreach (var f in plainFields) f.SetValue(to, f.GetValue(from));
+        }
         foreach (var f in referenceFields)
         {
             var value = f.GetValue(from);
-            var existing = inPlace ? f.GetValue(to) : null;
+            var existing = reset ? f.GetValue(to) : null;
             var copy = CopyValue(value, remap, existing);
             if (!ReferenceEquals(copy, existing)) f.SetValue(to, copy);
         }
