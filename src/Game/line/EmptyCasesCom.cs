@@ -67,10 +67,10 @@ public class EmptyCasesCom : Component
 
     public CasesCom? GetCases() => _currentCase;
 
-    /// <summary>The crate on the slot leaves the line when the slot passes that control point of its path.</summary>
-    public void TakeOffAt(int controlPoint)
+    /// <summary>The crate leaves the line when the slot passes that control point of its path.</summary>
+    public void TakeOffAt(CasesCom crate, int controlPoint)
     {
-        leaving = _currentCase;
+        leaving = crate;
         exitPoint = controlPoint;
         onControlPoint ??= OnControlPoint;
         var follower = splineCtrl!;

@@ -117,6 +117,6 @@ public class EndConveyorBelt : Component, IBelt
         if (slot == null || slot.GetCases() != null || _casesQueue.Count == 0) return;
         var crate = _casesQueue.Dequeue();
         slot.AddCase(crate, false);
-        slot.TakeOffAt(_segmentList[(int)crate.GetSeafoodType()]);
+        slot.TakeOffAt(crate, _segmentList[(int)crate.GetSeafoodType()]);
     }
 }
