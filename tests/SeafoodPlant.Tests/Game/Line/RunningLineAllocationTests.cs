@@ -7,10 +7,10 @@ namespace SeafoodPlant.Tests.Game.Line;
 public class RunningLineAllocationTests : GameTest
 {
     [Fact]
-    public void The_whole_line_at_work_allocates_nothing_in_frames_where_no_crate_is_made_or_ends_no_sound_starts_and_nothing_is_saved()
+    public void The_whole_line_at_work_allocates_nothing_in_frames_where_no_crate_is_made_or_ends_and_nothing_is_saved()
     {
         BootToGameScene();
-        // Nets full of fish and autosaves are events of their own; crates still come, ride, get processed and leave.
+        // Fish caught in the nets and autosaves are events of their own; crates still come, ride, get processed and leave.
         foreach (var net in World.FindComponents<FishingNetCom>()) net.GetComponent<BoxCollider>()!.Enabled = false;
         DataStatic.saveGap = float.MaxValue;
         Host.RunUntil(() => FrameTime.Elapsed >= 121f, 130f); // the pools have grown to what the line keeps in flight
@@ -28,9 +28,9 @@ public class RunningLineAllocationTests : GameTest
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
             foreach (var m in machines)
                 if (m.worker!.GetCurrentState() is PutItemState) carrying.Add(m);
-            // The events: a crate made or ended (a copy out of or back into a pool, or a new one), a sound
-            // or effect starting its timer, the minute's play-time write.
-            bool eventFrame = Copies() != copies || TimerStarted() || (int)(FrameTime.Elapsed % 60) == 0;
+            // The events: a crate, sound or effect taken from its pool or given back (or a new copy made),
+            // and the minute's play-time write.
+            bool eventFrame = Copies() != copies || (int)(FrameTime.Elapsed % 60) == 0;
             if (eventFrame) continue;
             quietBytes += bytes;
             if (bytes != 0) allocating.Add($"{bytes} bytes at {FrameTime.Elapsed:F2} s");
@@ -52,14 +52,5 @@ public class RunningLineAllocationTests : GameTest
             free += pool.cachedObjects.Count;
         }
         return (made, free);
-    }
-
-    static bool TimerStarted()
-    {
-        foreach (var started in Mgr.audioMgr.soundPlayTime.Values)
-            if (started == FrameTime.Elapsed) return true;
-        foreach (var timer in World.Current.FindComponents<AutoDestroyCom>(includeInactive: true))
-            if (timer.startTime == FrameTime.Elapsed) return true;
-        return false;
     }
 }
