@@ -12,11 +12,15 @@ public static class SoakFigure
         data.BootToGameScene();
         host.RunSeconds(120);
         var (heapBefore, nodesBefore) = Snapshot();
+        int gen0Before = GC.CollectionCount(0);
+        long bytesBefore = GC.GetAllocatedBytesForCurrentThread();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
         host.RunSeconds(3600);
         var wall = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (3600.0 / host.FrameSeconds);
+        int gen0 = GC.CollectionCount(0) - gen0Before;
         var (heapAfter, nodesAfter) = Snapshot();
-        Console.WriteLine($"soak: one hour of play in {wall.TotalSeconds:F0} s; heap {heapBefore / 1024} KB -> {heapAfter / 1024} KB, " +
+        Console.WriteLine($"soak: one hour of play in {wall.TotalSeconds:F0} s, {bytesPerFrame:F1} bytes/frame, {gen0} Gen0 collections; heap {heapBefore / 1024} KB -> {heapAfter / 1024} KB, " +
                           $"nodes {nodesBefore} -> {nodesAfter}, coins {DataStatic.player.GetMoney()}, errors logged {Log.Count(LogLevel.Error)}");
     }
 

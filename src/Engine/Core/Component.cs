@@ -52,6 +52,13 @@ public abstract class Component
     public T? GetComponent<T>() where T : class => Node.GetComponent<T>();
 
     public Routine StartRoutine(IEnumerator body) => world!.Routines.Start(this, body);
+    /// <summary>
+    /// Calls back after seconds of scaled time, as a routine that waits once would, from a
+    /// reused record: nothing is allocated once the world has a few of them.
+    /// </summary>
+    public void CallAfter(float seconds, Action callback) => world!.Routines.CallAfter(this, seconds, realTime: false, callback);
+    /// <summary>CallAfter on real time, which a paused or slowed game does not hold back.</summary>
+    public void CallAfterRealTime(float seconds, Action callback) => world!.Routines.CallAfter(this, seconds, realTime: true, callback);
     public void StopRoutine(Routine? routine) => routine?.Stop();
     public void StopAllRoutines() => world?.Routines.StopAll(this);
 

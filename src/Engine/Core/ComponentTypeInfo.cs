@@ -11,8 +11,12 @@ internal sealed class ComponentTypeInfo
 
     public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit, HasTriggerEnter;
     public readonly FieldInfo[] ConfiguredFields;
-    readonly ConcurrentDictionary<string, MethodInfo?> messages = new();
+    readonly ConcurrentDictionary<string, ComponentMessage?> messages = new();
     readonly Type type;
+    FieldCopier? copier;
+
+    /// <summary>Copies the configured fields, for clones and for resets of pooled copies.</summary>
+    public FieldCopier Copier => copier ??= new FieldCopier(type, ConfiguredFields);
 
     ComponentTypeInfo(Type type)
     {
@@ -38,10 +42,11 @@ internal sealed class ComponentTypeInfo
     }
 
     /// <summary>A method of that name taking nothing or one argument, or null.</summary>
-    public MethodInfo? Message(string name)
+    public ComponentMessage? Message(string name)
     {
-        if (!messages.TryGetValue(name, out var method))
+        if (!messages.TryGetValue(name, out var message))
         {
+            MethodInfo? method = null;
             for (var t = type; t != null && method == null; t = t.BaseType)
             {
                 foreach (var m in t.GetMethods(InstanceAny | BindingFlags.DeclaredOnly))
@@ -49,9 +54,10 @@ internal sealed class ComponentTypeInfo
                     if (m.Name == name && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition) { method = m; break; }
                 }
             }
-            messages[name] = method;
+            message = method == null ? null : new ComponentMessage(type, method);
+            messages[name] = message;
         }
-        return method;
+        return message;
     }
 
     static bool Overrides(Type type, string name)

@@ -99,7 +99,7 @@ public sealed partial class Node
             var m = c.typeInfo!.Message(method);
             if (m == null) continue;
             called++;
-            m.Invoke(c, m.GetParameters().Length == 0 ? null : new[] { argument });
+            m.Invoke(c, argument);
         }
         return called;
     }

@@ -1,6 +1,3 @@
-using System.Collections;
-using System.Reflection;
-
 namespace SeafoodPlant.Engine;
 
 /// <summary>
@@ -49,7 +46,7 @@ internal static class Cloner
         {
             world.Tweens.KillAll(copies[i]);
             world.Routines.StopAll(copies[i]);
-            CopyFields(sources[i], copies[i], remap);
+            CopyFields(sources[i], copies[i], remap, reset: true);
         }
         if (!root) copy.Name = source.Name;
         copy.Layer = source.Layer;
@@ -79,44 +76,16 @@ internal static class Cloner
         return copy;
     }
 
-    static void CopyFields<TRemap>(Component from, Component to, TRemap remap) where TRemap : IRemap
-    {
-        foreach (var f in from.typeInfo!.ConfiguredFields)
-            f.SetValue(to, CopyValue(f.GetValue(from), remap));
-    }
+    static void CopyFields<TRemap>(Component from, Component to, TRemap remap, bool reset = false) where TRemap : IReferenceRemap =>
+        from.typeInfo!.Copier.Copy(from, to, remap, reset);
 
-    static object? CopyValue<TRemap>(object? value, TRemap remap) where TRemap : IRemap
-    {
-        switch (value)
-        {
-            case null: return null;
-            case Node or Component: return remap.Remap(value);
-            case string: return value;
-            case Array array:
-                var arrayCopy = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
-                for (int i = 0; i < array.Length; i++) arrayCopy.SetValue(CopyValue(array.GetValue(i), remap), i);
-                return arrayCopy;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var listCopy = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (var item in list) listCopy.Add(CopyValue(item, remap));
-                return listCopy;
-            default: return value; // numbers, vectors and shared plain objects
-        }
-    }
-
-    /// <summary>Where a reference into the source tree points in the copy.</summary>
-    interface IRemap
-    {
-        object Remap(object reference);
-    }
-
-    readonly struct MapRemap(Dictionary<object, object> map) : IRemap
+    readonly struct MapRemap(Dictionary<object, object> map) : IReferenceRemap
     {
         public object Remap(object reference) => map.TryGetValue(reference, out var mapped) ? mapped : reference;
     }
 
     /// <summary>Finds the counterpart by its place in the tree, so that a reset needs no map.</summary>
-    readonly struct TreeRemap(Node sourceRoot, Node copyRoot) : IRemap
+    readonly struct TreeRemap(Node sourceRoot, Node copyRoot) : IReferenceRemap
     {
         public object Remap(object reference) => reference switch
         {

@@ -5,7 +5,9 @@ namespace SeafoodPlant.Engine;
 /// <summary>
 /// A resumable routine hosted by a component. Yield null for the next frame, a WaitSeconds,
 /// WaitRealSeconds, WaitPhysicsStep.Next, a LoadOperation, or another Routine to wait for it.
-/// It ends when its body ends, when it is stopped, or when its host is destroyed.
+/// It ends when its body ends, when it is stopped, or when its host is destroyed. A delayed call
+/// (Component.CallAfter) is a routine without a body: one wait, then its callback; the world
+/// reuses those, since nobody holds them.
 /// </summary>
 public sealed class Routine
 {
@@ -13,19 +15,36 @@ public sealed class Routine
 
     internal enum WaitKind { NextFrame, ScaledUntil, RealUntil, PhysicsStep, Operation, Routine }
 
-    internal readonly IEnumerator body;
-    internal readonly Component host;
+    internal IEnumerator? body;
+    internal Component host;
+    internal Action? callback;
+    float callSeconds;
+    bool callbackWaited;
     internal WaitKind kind;
     internal double until;
     internal long afterFrame;
     internal LoadOperation? operation;
     internal Routine? awaited;
 
-    internal Routine(Component host, IEnumerator body)
+    internal Routine(Component host, IEnumerator? body)
     {
         this.host = host;
         this.body = body;
     }
+
+    /// <summary>Makes a finished delayed call a new one, waiting for seconds of scaled or real time.</summary>
+    internal void BeginCall(Component newHost, float seconds, bool realTime, Action call)
+    {
+        host = newHost;
+        callback = call;
+        callbackWaited = false;
+        callSeconds = seconds;
+        kind = realTime ? WaitKind.RealUntil : WaitKind.ScaledUntil;
+        IsRunning = true;
+    }
+
+    /// <summary>Lets go of a finished delayed call's callback before it waits in the pool.</summary>
+    internal void Release() => callback = null;
 
     public bool IsRunning { get; internal set; } = true;
 
@@ -45,6 +64,11 @@ public sealed class Routine
     /// <summary>Runs the body to its next yield and records what it waits for.</summary>
     internal void Step()
     {
+        if (body == null)
+        {
+            StepCall();
+            return;
+        }
         bool more;
         try
         {
@@ -66,12 +90,10 @@ public sealed class Routine
         switch (body.Current)
         {
             case WaitSeconds w:
-                kind = WaitKind.ScaledUntil;
-                until = world.Time.ElapsedPrecise + w.Seconds;
+                WaitFor(w.Seconds, realTime: false);
                 break;
             case WaitRealSeconds w:
-                kind = WaitKind.RealUntil;
-                until = world.Time.UnscaledElapsedPrecise + w.Seconds;
+                WaitFor(w.Seconds, realTime: true);
                 break;
             case WaitPhysicsStep:
                 kind = WaitKind.PhysicsStep;
@@ -90,5 +112,32 @@ public sealed class Routine
                 afterFrame = world.Time.FrameCount;
                 break;
         }
+    }
+
+    void WaitFor(float seconds, bool realTime)
+    {
+        kind = realTime ? WaitKind.RealUntil : WaitKind.ScaledUntil;
+        until = (realTime ? world.Time.UnscaledElapsedPrecise : world.Time.ElapsedPrecise) + seconds;
+    }
+
+    // The first step starts the wait, as a body's first yield would; the second calls back.
+    void StepCall()
+    {
+        if (!callbackWaited)
+        {
+            callbackWaited = true;
+            WaitFor(callSeconds, kind == WaitKind.RealUntil);
+            return;
+        }
+        var call = callback!;
+        try
+        {
+            call();
+        }
+        catch (Exception e)
+        {
+            world.Report(e, host.GetType().Name + " routine");
+        }
+        IsRunning = false;
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SeafoodPlant.Engine;
 
@@ -21,7 +20,25 @@ public class CasesCom : Component
     [Runtime] public Action? reachEnd;
     [Runtime] public EmptyCasesCom? PosTrans;
 
-    readonly WaitRealSeconds retryWait = new(0.4f);
+    const float RETRY_SECONDS = 0.4f;
+
+    // The belt and place this crate waits to enter.
+    IBelt? enterBelt;
+    float enterPos;
+    readonly Action tryEnterBelt, enterBeltAfterMove;
+    // The event's arguments, kept with the crate, from values boxed once for the whole game.
+    static readonly object[] BoxedKinds = Enum.GetValues<SeafoodType>().Select(k => (object)k).ToArray();
+    static readonly object[] BoxedStages = Enum.GetValues<ProcessType>().Select(p => (object)p).ToArray();
+    readonly object[] endArgs = new object[2];
+
+    public CasesCom()
+    {
+        tryEnterBelt = TryEnterBelt;
+        enterBeltAfterMove = () =>
+        {
+            if (enterBelt != null) WaitEnterBelt(enterBelt, enterPos);
+        };
+    }
 
     protected override void OnCreate() => reachEnd += OnReachEnd;
 
@@ -35,7 +52,9 @@ public class CasesCom : Component
             Mgr.effectMgr.CreateEffect(COIN_EFFECT, Node.WorldPosition, true, COIN_BURST_TIME);
             return;
         }
-        EvtDispatcher.Trigger(Events.OnBeforeBoxMoveEnd, new object[] { _seafoodType, _processType });
+        endArgs[0] = (uint)_seafoodType < (uint)BoxedKinds.Length ? BoxedKinds[(int)_seafoodType] : _seafoodType;
+        endArgs[1] = (uint)_processType < (uint)BoxedStages.Length ? BoxedStages[(int)_processType] : _processType;
+        EvtDispatcher.Trigger(Events.OnBeforeBoxMoveEnd, endArgs);
     }
 
     public virtual void MoveTo(Vector3 pos, Action? AfterCB) => MoveTo(pos, Vector3.Zero, AfterCB);
@@ -49,32 +68,44 @@ public class CasesCom : Component
     /// <summary>Moves to pos, then turns to the Euler angles qua unless they are all zero (keep the rotation), then calls back.</summary>
     public virtual void MoveTo(Vector3 pos, Vector3 qua, float moveTime, float quaTime, Action? AfterCB)
     {
+        if (qua == Vector3.Zero) Node.TweenLocalMove(pos, moveTime).OnComplete(AfterCB);
+        else MoveThenTurn(pos, qua, moveTime, quaTime, AfterCB);
+    }
+
+    // Apart, so that a plain move does not make the closure the turn needs.
+    void MoveThenTurn(Vector3 pos, Vector3 qua, float moveTime, float quaTime, Action? AfterCB)
+    {
         var node = Node;
-        node.TweenLocalMove(pos, moveTime).OnComplete(() =>
-        {
-            if (qua == Vector3.Zero)
-            {
-                AfterCB?.Invoke();
-                return;
-            }
-            node.TweenLocalRotate(qua, quaTime).OnComplete(AfterCB);
-        });
+        node.TweenLocalMove(pos, moveTime).OnComplete(() => node.TweenLocalRotate(qua, quaTime).OnComplete(AfterCB));
     }
 
     public virtual ProcessType GetProcessType() => _processType;
     public virtual SeafoodType GetSeafoodType() => _seafoodType;
 
-    /// <summary>Puts the crate on the belt at enterPos as soon as the slot nearest it is empty, checking every 400 ms of real time.</summary>
-    public void WaitEnterBelt(IBelt belt, float enterPos) => StartRoutine(WaitForSlot(belt, enterPos));
-
-    // Hosted by the crate, so it ends with the crate and never touches a destroyed one.
-    IEnumerator WaitForSlot(IBelt belt, float enterPos)
+    /// <summary>Moves to pos in time seconds, then waits to enter the belt at enterPos; with no belt it stays there.</summary>
+    public void MoveThenEnterBelt(Vector3 pos, float time, IBelt? belt, float enterPos)
     {
-        while (true)
-        {
-            var slot = belt.GetEmptyByPos(enterPos);
-            if (slot != null && slot.GetCases() == null && slot.AddCase(this, false)) yield break;
-            yield return retryWait;
-        }
+        enterBelt = belt;
+        this.enterPos = enterPos;
+        MoveTo(pos, time, enterBeltAfterMove);
+    }
+
+    public void MoveThenEnterBelt(Vector3 pos, IBelt? belt, float enterPos) => MoveThenEnterBelt(pos, DEFAULT_MOVE_TIME, belt, enterPos);
+
+    /// <summary>Puts the crate on the belt at enterPos as soon as the slot nearest it is empty, checking every 400 ms of real time.</summary>
+    public void WaitEnterBelt(IBelt belt, float enterPos)
+    {
+        enterBelt = belt;
+        this.enterPos = enterPos;
+        TryEnterBelt();
+    }
+
+    // The retries are the crate's own, so they end with the crate and never touch a destroyed one.
+    void TryEnterBelt()
+    {
+        var belt = enterBelt!;
+        var slot = belt.GetEmptyByPos(enterPos);
+        if (slot != null && slot.GetCases() == null && slot.AddCase(this, false)) return;
+        CallAfterRealTime(RETRY_SECONDS, tryEnterBelt);
     }
 }

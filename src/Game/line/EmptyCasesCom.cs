@@ -16,6 +16,11 @@ public class EmptyCasesCom : Component
 
     public int PosId { get; private set; }
 
+    // The crate that leaves the line at a control point of the path, and that point.
+    CasesCom? leaving;
+    int exitPoint;
+    Action<PathFollower, int>? onControlPoint;
+
     public void Init(int id)
     {
         PosId = id;
@@ -61,6 +66,27 @@ public class EmptyCasesCom : Component
     }
 
     public CasesCom? GetCases() => _currentCase;
+
+    /// <summary>The crate leaves the line when the slot passes that control point of its path.</summary>
+    public void TakeOffAt(CasesCom crate, int controlPoint)
+    {
+        leaving = crate;
+        exitPoint = controlPoint;
+        onControlPoint ??= OnControlPoint;
+        var follower = splineCtrl!;
+        follower.ControlPointReached -= onControlPoint;
+        follower.ControlPointReached += onControlPoint;
+    }
+
+    void OnControlPoint(PathFollower follower, int index)
+    {
+        if (index != exitPoint) return;
+        var crate = leaving!;
+        leaving = null;
+        if (_currentCase == crate) RemoveCase();
+        CratePool.Drop(crate);
+        follower.ClearControlPointListeners();
+    }
 
     public void OnEndReached(PathFollower notice)
     {

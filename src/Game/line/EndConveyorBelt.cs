@@ -117,14 +117,6 @@ public class EndConveyorBelt : Component, IBelt
         if (slot == null || slot.GetCases() != null || _casesQueue.Count == 0) return;
         var crate = _casesQueue.Dequeue();
         slot.AddCase(crate, false);
-        int exit = _segmentList[(int)crate.GetSeafoodType()];
-        var follower = slot.splineCtrl!;
-        follower.ControlPointReached += (f, index) =>
-        {
-            if (index != exit) return;
-            if (slot.GetCases() == crate) slot.RemoveCase();
-            CratePool.Drop(crate);
-            f.ClearControlPointListeners();
-        };
+        slot.TakeOffAt(crate, _segmentList[(int)crate.GetSeafoodType()]);
     }
 }

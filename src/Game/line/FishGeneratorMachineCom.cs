@@ -78,11 +78,6 @@ public class FishGeneratorMachineCom : BaseObjCom
         var node = crate.Node;
         node.LocalScale = CrateScale;
         node.LocalPosition = SpawnPos;
-        var belt = _mainConveyorBeltCom;
-        float enterPos = Const.GENERATOR_POS[MachineId];
-        crate.MoveTo(HatchPos, SLIDE_TIME, () =>
-        {
-            if (belt != null) crate.WaitEnterBelt(belt, enterPos);
-        });
+        crate.MoveThenEnterBelt(HatchPos, SLIDE_TIME, _mainConveyorBeltCom, Const.GENERATOR_POS[MachineId]);
     }
 }

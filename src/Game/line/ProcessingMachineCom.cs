@@ -37,6 +37,17 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
     /// <summary>Where the worker sets a processed crate down (x and z; it keeps its own height).</summary>
     readonly Vector3 _putOffCasePos = new(-1.45f, 0, -1);
 
+    // The worker's moves during a clip, made once.
+    readonly Action onAtLobsterTub, onFacingLobsterTub, onCroakerWalk1, onCroakerWalk2;
+
+    public ProcessingMachineCom()
+    {
+        onAtLobsterTub = () => worker!.RotateTo(Vector3.Zero, 0.3f, onFacingLobsterTub);
+        onFacingLobsterTub = () => _animation?.Play();
+        onCroakerWalk1 = () => worker!.RotateAndMoveTo(Machine_3_path[2], 0.2f, onCroakerWalk2);
+        onCroakerWalk2 = () => worker!.RotateAndMoveTo(Machine_3_path[3], 0.2f, null);
+    }
+
     public float Accel { get; } = 3;
     public float SplineInPos { get; private set; }
     public float SplineOutPos { get; private set; }
@@ -82,8 +93,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
                 break;
             case SeafoodType.Lobster:
                 Show(LobsterParts, true);
-                worker!.RotateAndMoveTo(new Vector3(-0.849f, 0, 0), 0.3f,
-                    () => worker.RotateTo(Vector3.Zero, 0.3f, () => _animation?.Play()));
+                worker!.RotateAndMoveTo(new Vector3(-0.849f, 0, 0), 0.3f, onAtLobsterTub);
                 break;
             case SeafoodType.Croaker:
                 Show(CroakerParts, true);
@@ -118,8 +128,7 @@ public class ProcessingMachineCom : BaseObjCom, IOnClick
         var w = worker!;
         if (_seafoodType == SeafoodType.Croaker)
         {
-            var path = Machine_3_path;
-            w.RotateAndMoveTo(path[1], 0.2f, () => w.RotateAndMoveTo(path[2], 0.2f, () => w.RotateAndMoveTo(path[3], 0.2f, null)));
+            w.RotateAndMoveTo(Machine_3_path[1], 0.2f, onCroakerWalk1);
         }
         else if (_seafoodType == SeafoodType.Lobster) Show("m02/zhengbing", true);
         if (_animWorker != null)

@@ -9,6 +9,7 @@ public sealed class ResourcesManager : IResourcesManager
     {
         public Dictionary<string, Node?> byName = new();
         public readonly Dictionary<EPrefabType, Node?> byType = new();
+        public readonly Dictionary<(SeafoodType, ProcessType), Node?> byKind = new();
     }
 
     static Caches State => World.Current.Slot<Caches>();
@@ -16,7 +17,11 @@ public sealed class ResourcesManager : IResourcesManager
     public static Dictionary<string, Node?> PrefabsString
     {
         get => State.byName;
-        set => State.byName = value;
+        set
+        {
+            State.byName = value;
+            State.byKind.Clear();
+        }
     }
 
     public static Dictionary<EPrefabType, Node?> Prefabs => State.byType;
@@ -31,7 +36,11 @@ public sealed class ResourcesManager : IResourcesManager
 
     public bool IsInited() => IsInit;
     public bool CanSkip() => true;
-    public void Dispose() => PrefabsString.Clear();
+    public void Dispose()
+    {
+        PrefabsString.Clear();
+        State.byKind.Clear();
+    }
 
     /// <summary>The shipped template of that name; a name that finds nothing stays cached as none.</summary>
     public Node? GetPrefab(string prefabName)
@@ -46,7 +55,17 @@ public sealed class ResourcesManager : IResourcesManager
 
     public Node? GetPrefab(EPrefabType type) => Prefabs.GetValueOrDefault(type);
 
-    public Node? GetPrefab(SeafoodType seafood, ProcessType process) => GetPrefab(seafood + "_" + process);
+    /// <summary>The crate template of a kind and stage, its name made only on the first ask.</summary>
+    public Node? GetPrefab(SeafoodType seafood, ProcessType process)
+    {
+        var byKind = State.byKind;
+        if (!byKind.TryGetValue((seafood, process), out var template))
+        {
+            template = GetPrefab(seafood + "_" + process);
+            byKind[(seafood, process)] = template;
+        }
+        return template;
+    }
 
     public object GetSprite() => throw new NotSupportedException("null method");
 }

@@ -140,6 +140,33 @@ public class CloningTests : WorldTest
         Assert.Equal(7, c.RuntimeCounter);
     }
 
+    [Fact]
+    public void Resetting_a_used_copy_again_allocates_nothing_and_keeps_its_own_lists()
+    {
+        var outside = new Node("Belt");
+        var template = BuildTemplate(outside);
+        var copy = Node.Instantiate(template, outside);
+        var c = copy.GetComponent<Crate>()!;
+        var parts = c.Parts;
+        copy.ResetFrom(template); // the first reset of a type prepares its copying
+
+        c.Kind = "Lobster";
+        c.Weight = 1f;
+        c.Parts.Clear();
+        copy.LocalScale = Vector3.One;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        copy.ResetFrom(template);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("Fish", c.Kind);
+        Assert.Equal(3.5f, c.Weight);
+        Assert.Same(parts, c.Parts);
+        Assert.Equal(new[] { copy.Find("Lid"), copy.Find("Band") }, c.Parts);
+        Assert.Equal(new[] { template.Find("Lid"), template.Find("Band") }, template.GetComponent<Crate>()!.Parts);
+        Assert.Equal(new Vector3(2, 2, 2), copy.LocalScale);
+    }
+
     static System.Collections.IEnumerator Later(Action then)
     {
         yield return new WaitSeconds(0.5f);

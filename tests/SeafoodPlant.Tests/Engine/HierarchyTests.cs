@@ -163,6 +163,22 @@ public class HierarchyTests : WorldTest
     }
 
     [Fact]
+    public void A_message_without_arguments_allocates_nothing_once_found_and_a_failure_reaches_the_caller_wrapped()
+    {
+        var n = new Node("n");
+        var m = n.AddComponent<Marker>();
+        n.AddComponent<Listener>();
+        n.SendMessage("OnClick");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) n.SendMessage("OnClick");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(11, m.Clicks);
+
+        var e = Assert.Throws<System.Reflection.TargetInvocationException>(() => n.SendMessage("Break"));
+        Assert.Equal("marker broke", e.InnerException!.Message);
+    }
+
+    [Fact]
     public void Replace_loads_unload_everything_but_nodes_kept_across_scenes()
     {
         SceneRegistry.Register("A", _ => new Node("fromA"));
@@ -184,6 +200,7 @@ public class HierarchyTests : WorldTest
         public int Id;
         public int Clicks;
         void OnClick() => Clicks++;
+        void Break() => throw new InvalidOperationException("marker broke");
     }
 
     public class Listener : Component

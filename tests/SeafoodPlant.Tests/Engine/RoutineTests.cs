@@ -100,4 +100,48 @@ public class RoutineTests : WorldTest
         Assert.False(r.IsRunning);
         Assert.Contains(Errors(), e => e.Contains("routine broke"));
     }
+
+    [Fact]
+    public void A_delayed_call_resumes_where_a_routine_with_the_same_wait_would()
+    {
+        owner.StartRoutine(Waits(new WaitSeconds(0.5f), "routine"));
+        owner.CallAfter(0.5f, () => journal.Add("call@" + FrameTime.FrameCount));
+        owner.CallAfterRealTime(0.5f, () => journal.Add("real@" + FrameTime.FrameCount));
+        FrameTime.Scale = 0;
+        Host.RunFrames(60);
+        Assert.Equal(new[] { "routine:begin@0", "real@30" }, journal);
+        FrameTime.Scale = 1;
+        Host.RunFrames(60);
+        Assert.Equal(new[] { "routine:begin@0", "real@30", "routine:end@90", "call@90" }, journal);
+    }
+
+    [Fact]
+    public void Delayed_calls_end_with_their_host_or_its_stopped_routines_and_a_failing_one_is_logged()
+    {
+        var other = new Node("other").AddComponent<Host_>();
+        owner.CallAfter(0.1f, () => journal.Add("stopped"));
+        other.CallAfter(0.1f, () => journal.Add("destroyed"));
+        owner.StopAllRoutines();
+        Node.Destroy(other.Node);
+        owner.CallAfter(0.2f, () => throw new InvalidOperationException("call broke"));
+        owner.CallAfter(0.3f, () => journal.Add("after the failure"));
+        Host.RunFrames(30);
+        Assert.Equal(new[] { "after the failure" }, journal);
+        Assert.Contains(Errors(), e => e.Contains("call broke"));
+        Assert.Throws<InvalidOperationException>(() => other.CallAfter(0.1f, () => { }));
+    }
+
+    [Fact]
+    public void Delayed_calls_reuse_their_records_and_allocate_nothing_once_warm()
+    {
+        int calls = 0;
+        Action again = null!;
+        again = () => { calls++; owner.CallAfter(0.05f, again); };
+        owner.CallAfter(0.05f, again);
+        Host.RunFrames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.RunFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(calls > 20, $"only {calls} calls");
+    }
 }

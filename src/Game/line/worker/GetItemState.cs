@@ -14,11 +14,29 @@ public sealed class GetItemState : BaseState
     public CasesCom? cases;
     public bool CanUpdate;
 
-    public GetItemState(WorkerBaseCom worker) => this.worker = worker;
+    // The carry into the machine, a chain of tweens and waits.
+    CasesCom? carried;
+    Vector3 workPos, turnedBack;
+    readonly Action onPickedUp, onTurnedBack, onAtWork, onFacingMachine, onSetDown;
+
+    public GetItemState(WorkerBaseCom worker)
+    {
+        this.worker = worker;
+        onPickedUp = () => worker.RotateTo(turnedBack, TURN_TIME, onTurnedBack);
+        onTurnedBack = () => worker.WalkTo(workPos, worker.WalkSpeed, onAtWork);
+        onAtWork = () => worker.RotateTo(Vector3.Zero, TURN_TIME, onFacingMachine);
+        onFacingMachine = () =>
+        {
+            worker.CarryOff();
+            worker.DelayMove(worker.GetCurrentAnimLength(), onSetDown);
+        };
+        onSetDown = SetDown;
+    }
 
     public override void Enter()
     {
         Tweens.KillAll(worker.Node);
+        cases = null;
         MaxTime = timeCounter = ExpansionMethod.GetCaseGapTime(worker);
         CanUpdate = true;
     }
@@ -40,22 +58,18 @@ public sealed class GetItemState : BaseState
     void PutCases()
     {
         CanUpdate = false;
-        var w = worker;
-        var crate = cases!;
-        var workPos = w.GetWorkPos();
-        var turnedBack = w.Node.WorldEulerAngles + new Vector3(0, 180, 0);
-        w.AddCases(crate, () =>
-            w.RotateTo(turnedBack, TURN_TIME, () =>
-                w.WalkTo(workPos, w.WalkSpeed, () =>
-                    w.RotateTo(Vector3.Zero, TURN_TIME, () =>
-                    {
-                        w.CarryOff();
-                        w.DelayMove(w.GetCurrentAnimLength(), () =>
-                        {
-                            w.ChangeIdleState();
-                            w.GetProcessingMachine()!.AddCase(crate);
-                        });
-                    }))));
+        carried = cases!;
+        workPos = worker.GetWorkPos();
+        turnedBack = worker.Node.WorldEulerAngles + new Vector3(0, 180, 0);
+        worker.AddCases(carried, onPickedUp);
+    }
+
+    void SetDown()
+    {
+        var crate = carried!;
+        carried = null;
+        worker.ChangeIdleState();
+        worker.GetProcessingMachine()!.AddCase(crate);
     }
 
     public override void Exit() => worker.Node.WorldRotation = Quaternion.Identity;

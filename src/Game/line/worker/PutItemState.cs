@@ -9,60 +9,66 @@ public sealed class PutItemState : BaseState
     const float AT_HAND = 0.1f;
 
     public readonly WorkerBaseCom worker;
-    public readonly CasesCom cases;
-    readonly Vector3 _casePos;
+    public CasesCom cases { get; private set; } = null!;
+    Vector3 _casePos;
+    Vector3 putDestination;
+    readonly Action onFacingCrate, onAtCrate, takeCrate, goToPutPos, onFacingPutPos, onAtPutPos, onFacingBelt, onSetDown;
 
-    public PutItemState(WorkerBaseCom worker, CasesCom cases)
+    public PutItemState(WorkerBaseCom worker)
     {
         this.worker = worker;
-        this.cases = cases;
+        onFacingCrate = () => worker.WalkTo(_casePos, worker.WalkSpeed, onAtCrate);
+        onAtCrate = () => worker.RotateTo(Vector3.Zero, TURN_TIME, takeCrate);
+        takeCrate = TakeCrate;
+        goToPutPos = GoToPutPos;
+        onFacingPutPos = () => worker.WalkTo(putDestination, worker.WalkSpeed, onAtPutPos);
+        onAtPutPos = () => worker.RotateTo(new Vector3(0, -90, 0), TURN_TIME, onFacingBelt);
+        onFacingBelt = () =>
+        {
+            worker.CarryOff();
+            worker.DelayMove(worker.GetCurrentAnimLength(), onSetDown);
+        };
+        onSetDown = SetDown;
+    }
+
+    /// <summary>Readies the state for the next crate, before it is entered.</summary>
+    public void Carry(CasesCom crate)
+    {
+        cases = crate;
         _casePos = worker.GetProcessingMachine()!.GetPutOnCasePos();
     }
 
     public override void Enter()
     {
-        var w = worker;
-        var destination = _casePos;
         // Both points are in the machine's frame: the worker is a child of the machine node.
-        if (Vector3.Distance(w.Node.LocalPosition, destination) < AT_HAND)
+        if (Vector3.Distance(worker.Node.LocalPosition, _casePos) < AT_HAND)
         {
             TakeCrate();
             return;
         }
-        w.RotateTo(w.Facing(destination), TURN_TIME, () =>
-            w.WalkTo(destination, w.WalkSpeed, () =>
-                w.RotateTo(Vector3.Zero, TURN_TIME, TakeCrate)));
+        worker.RotateTo(worker.Facing(_casePos), TURN_TIME, onFacingCrate);
     }
 
     void TakeCrate()
     {
         cases.Node.SetActive(true);
-        worker.AddCases(cases, GoToPutPos);
+        worker.AddCases(cases, goToPutPos);
     }
 
     void GoToPutPos()
     {
+        var putOff = worker.GetProcessingMachine()!.GetPutOffCasePos();
+        putDestination = new Vector3(putOff.X, worker.Node.LocalPosition.Y, putOff.Z);
+        worker.RotateTo(worker.Facing(putDestination), TURN_TIME, onFacingPutPos);
+    }
+
+    void SetDown()
+    {
         var w = worker;
         var machine = w.GetProcessingMachine()!;
-        var putOff = machine.GetPutOffCasePos();
-        var destination = new Vector3(putOff.X, w.Node.LocalPosition.Y, putOff.Z);
-        w.RotateTo(w.Facing(destination), TURN_TIME, () =>
-            w.WalkTo(destination, w.WalkSpeed, () =>
-                w.RotateTo(new Vector3(0, -90, 0), TURN_TIME, () =>
-                {
-                    w.CarryOff();
-                    w.DelayMove(w.GetCurrentAnimLength(), () =>
-                    {
-                        var crate = cases;
-                        var belt = machine._mainConveyorBeltCom;
-                        float outPos = machine.SplineOutPos;
-                        crate.Node.SetParent(w.Node.Parent, keepWorldPose: true);
-                        crate.MoveTo(MachinePositions.Handover, () =>
-                        {
-                            if (belt != null) crate.WaitEnterBelt(belt, outPos);
-                        });
-                        w.TryChangePutItemState();
-                    });
-                })));
+        var crate = cases;
+        crate.Node.SetParent(w.Node.Parent, keepWorldPose: true);
+        crate.MoveThenEnterBelt(MachinePositions.Handover, machine._mainConveyorBeltCom, machine.SplineOutPos);
+        w.TryChangePutItemState();
     }
 }

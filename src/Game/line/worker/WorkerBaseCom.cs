@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using SeafoodPlant.Engine;
 
@@ -20,11 +19,37 @@ public class WorkerBaseCom : BaseFSMCom
 
     public float WalkSpeed { get; private set; } = 1;
 
+    // The states are kept and entered again. Puts take turns between two, because a put that follows
+    // a put begins while the last one's crate is still being handed over.
+    readonly IdleState idleState;
+    readonly GetItemState getItemState;
+    readonly PutItemState[] putItemStates;
+    int nextPut;
+
+    // The move under way, one at a time: a walk, and a turn that leads into one.
+    Action? afterWalk;
+    Vector3 turnDestination;
+    Action? afterTurnAndWalk;
+    Action? afterPickUp;
+    readonly Action onWalkEnd, onTurnedToWalk, onInHand, onTurnedHome, changeGetItemState;
+
+    public WorkerBaseCom()
+    {
+        idleState = new IdleState(this);
+        getItemState = new GetItemState(this);
+        putItemStates = new[] { new PutItemState(this), new PutItemState(this) };
+        onWalkEnd = EndWalk;
+        onTurnedToWalk = () => WalkTo(turnDestination, WalkSpeed, afterTurnAndWalk);
+        onInHand = () => DelayMove(GetCurrentAnimLength(), afterPickUp);
+        onTurnedHome = () => RotateTo(new Vector3(0, 90, 0), TURN_TIME, changeGetItemState);
+        changeGetItemState = ChangeGetItemState;
+    }
+
     public void Init()
     {
         hand = Node.Find("body") ?? throw new InvalidOperationException($"Worker '{Node.Name}' has no child \"body\"");
         anim = GetComponent<Animator>();
-        SetDefaultState(new IdleState(this));
+        SetDefaultState(idleState);
         hand_offset = new Vector3(0, 0, 0.637f);
         _defaultPos = Node.LocalPosition;
         WalkSpeed = WorkedMachine!.Accel;
@@ -41,18 +66,24 @@ public class WorkerBaseCom : BaseFSMCom
     {
         anim?.SetBool(nameof(EWorkerAnim.Walk), true);
         float d = Vector3.Distance(Node.LocalPosition, destination);
-        MoveTo(destination, d / speed, () =>
-        {
-            anim?.SetBool(nameof(EWorkerAnim.Walk), false);
-            AfterCb?.Invoke();
-        });
+        afterWalk = AfterCb;
+        MoveTo(destination, d / speed, onWalkEnd);
+    }
+
+    void EndWalk()
+    {
+        anim?.SetBool(nameof(EWorkerAnim.Walk), false);
+        var then = afterWalk;
+        afterWalk = null;
+        then?.Invoke();
     }
 
     /// <summary>Turns to face the destination (at the worker's own height), walks there, then calls back.</summary>
     public void RotateAndMoveTo(Vector3 endValue, float time, Action? AfterCb)
     {
-        var destination = new Vector3(endValue.X, Node.LocalPosition.Y, endValue.Z);
-        RotateTo(Facing(destination), time, () => WalkTo(destination, WalkSpeed, AfterCb));
+        turnDestination = new Vector3(endValue.X, Node.LocalPosition.Y, endValue.Z);
+        afterTurnAndWalk = AfterCb;
+        RotateTo(Facing(turnDestination), time, onTurnedToWalk);
     }
 
     /// <summary>The local Euler angles that face a point in the horizontal plane; zero for the worker's own spot.</summary>
@@ -63,15 +94,14 @@ public class WorkerBaseCom : BaseFSMCom
     {
         CarryOn();
         cases.Node.SetParent(hand, keepWorldPose: true);
-        cases.MoveTo(hand_offset, () => DelayMove(GetCurrentAnimLength(), AfterCb));
+        afterPickUp = AfterCb;
+        cases.MoveTo(hand_offset, onInHand);
     }
 
-    public void DelayMove(float time, Action? AfterCb) => StartRoutine(Delay(time, AfterCb));
-
-    static IEnumerator Delay(float time, Action? AfterCb)
+    /// <summary>Calls back after time seconds of game time, unless the worker's routines are stopped first.</summary>
+    public void DelayMove(float time, Action? AfterCb)
     {
-        yield return new WaitSeconds(time);
-        AfterCb?.Invoke();
+        if (AfterCb != null) CallAfter(time, AfterCb);
     }
 
     public void CarryOn() => anim?.SetBool(nameof(EWorkerAnim.CarryOn), true);
@@ -87,9 +117,16 @@ public class WorkerBaseCom : BaseFSMCom
     public SeafoodType GetSeafoodType() => WorkedMachine!._seafoodType;
     public ProcessType GetProcessType() => WorkedMachine!._processType;
 
-    public void ChangeIdleState() => ChangeState(new IdleState(this));
-    public void ChangeGetItemState() => ChangeState(new GetItemState(this));
-    public void ChangePutItemState(CasesCom cases) => ChangeState(new PutItemState(this, cases));
+    public void ChangeIdleState() => ChangeState(idleState);
+    public void ChangeGetItemState() => ChangeState(getItemState);
+
+    public void ChangePutItemState(CasesCom cases)
+    {
+        var put = putItemStates[nextPut];
+        nextPut = 1 - nextPut;
+        put.Carry(cases);
+        ChangeState(put);
+    }
 
     /// <summary>The next processed crate if one waits; otherwise home, face the belt and fetch again.</summary>
     public void TryChangePutItemState()
@@ -99,6 +136,6 @@ public class WorkerBaseCom : BaseFSMCom
             ChangePutItemState(cases);
             return;
         }
-        RotateAndMoveTo(_defaultPos, TURN_TIME, () => RotateTo(new Vector3(0, 90, 0), TURN_TIME, ChangeGetItemState));
+        RotateAndMoveTo(_defaultPos, TURN_TIME, onTurnedHome);
     }
 }

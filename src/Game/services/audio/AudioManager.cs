@@ -114,6 +114,13 @@ public sealed class AudioManager : IAudioManager
             PlayAgain(pools.Spawn(name), name, v, autoDestroy, now);
             return;
         }
+        MakePoolAndPlay(name, v, autoDestroy, now);
+    }
+
+    // Apart from the replay above, so that a replay does not make the closure this needs.
+    void MakePoolAndPlay(string name, float v, bool autoDestroy, float now)
+    {
+        var pools = PoolManager.inst;
         var template = new Node(name, soundRoot);
         var templateSource = template.AddComponent<AudioSource>();
         // Copies start when the sound is asked for, not when the pool switches them on.
@@ -158,7 +165,7 @@ public sealed class AudioManager : IAudioManager
 
     static void StartTimer(Node copy, AudioSource source)
     {
-        AutoDestroyCom.AutoDestroy(copy, source.Clip!.Length);
+        AutoDestroyCom.AutoDestroy(copy, source.Clip!.Length, staysAfterUse: true);
         copy.GetComponent<AutoDestroyCom>()!.Reset();
     }
 

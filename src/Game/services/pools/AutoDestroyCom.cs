@@ -2,18 +2,24 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
 
-/// <summary>Ends its node's life after a time of game time: back to its pool if it came from one, else destroyed.</summary>
+/// <summary>
+/// Ends its node's life after a time of game time: back to its pool if it came from one, else
+/// destroyed. It then removes itself, unless it was asked to stay: the sounds and effects that
+/// pooled copies replay keep theirs, disarmed, so a replay adds no component.
+/// </summary>
 public sealed class AutoDestroyCom : Component
 {
     [Runtime] public float startTime;
     /// <summary>Seconds; 0 or less means no timer.</summary>
     public float duration;
+    bool staysAfterUse;
 
-    public static void AutoDestroy(Node node, float seconds)
+    public static void AutoDestroy(Node node, float seconds, bool staysAfterUse = false)
     {
         var timer = node.GetComponent<AutoDestroyCom>() ?? node.AddComponent<AutoDestroyCom>();
         timer.duration = seconds;
         timer.startTime = FrameTime.Elapsed;
+        timer.staysAfterUse = staysAfterUse;
     }
 
     public void Reset() => startTime = FrameTime.Elapsed;
@@ -31,6 +37,7 @@ public sealed class AutoDestroyCom : Component
         }
         if (pools.HasSpawned(node)) pools.Despawn(node);
         else node.SetActive(false);
-        Destroy(this);
+        if (staysAfterUse) duration = 0;
+        else Destroy(this);
     }
 }

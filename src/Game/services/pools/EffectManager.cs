@@ -30,7 +30,7 @@ public sealed class EffectManager : IEffectManager
         effect.Name = name;
         effect.SetActive(true);
         effect.WorldPosition = position;
-        if (autoDestroy) AutoDestroyCom.AutoDestroy(effect, duration);
+        if (autoDestroy) AutoDestroyCom.AutoDestroy(effect, duration, staysAfterUse: true);
         return effect;
     }
 

@@ -99,6 +99,29 @@ public class AudioManagerTests : SaveTest
     }
 
     [Fact]
+    public void A_replayed_effect_comes_back_to_its_pool_each_time_and_adds_nothing_once_its_copy_has_a_timer()
+    {
+        SeafoodPlant.Engine.Audio.Backend = SilentAudioBackend.Instance;
+        for (int i = 0; i < 2; i++)
+        {
+            audio.PlaySound("Ding", 1f, true);
+            Host.RunSeconds(0.4f);
+        }
+        var pool = PoolManager.inst.GetPool("Ding");
+        var copy = Assert.Single(pool.spawnedObjects);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+        {
+            audio.PlaySound("Ding", 1f, true);
+            Host.RunSeconds(0.4f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(new[] { copy }, pool.cachedObjects);
+        Assert.Single(copy.ComponentList.OfType<AutoDestroyCom>());
+    }
+
+    [Fact]
     public void Music_plays_once_by_name_and_loops_until_stopped_and_can_start_again()
     {
         audio.PlayMusic("Bgm_1", 0.8f);
