@@ -8,7 +8,10 @@ public sealed partial class Node
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    // A dirty node's descendants are all dirty too, so marking can stop at the first dirty node.
     bool poseDirty = true;
+    // Counts the world matrices worked out, so a cache of a pose can tell it is still current.
+    int poseVersion;
 
     public Vector3 LocalPosition
     {
@@ -58,6 +61,7 @@ public sealed partial class Node
                 var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
                 worldMatrix = parent != null ? local * parent.WorldMatrix : local;
                 poseDirty = false;
+                poseVersion++;
             }
             return worldMatrix;
         }
@@ -100,9 +104,22 @@ public sealed partial class Node
         else localPosition = local.Translation;
     }
 
+    /// <summary>
+    /// Changes each time the world pose may have changed; reading it brings the pose up to date
+    /// first, so an unchanged stamp means an unchanged world matrix and world rotation.
+    /// </summary>
+    internal int PoseStamp
+    {
+        get
+        {
+            if (poseDirty) _ = WorldMatrix;
+            return poseVersion;
+        }
+    }
+
     void MarkPoseDirty()
     {
-        if (poseDirty && children.Count == 0) return;
+        if (poseDirty) return;
         poseDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkPoseDirty();
     }
@@ -114,6 +131,6 @@ public sealed partial class Node
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
-        poseDirty = true;
+        MarkPoseDirty();
     }
 }
