@@ -12,6 +12,12 @@ public sealed partial class Node
     bool poseDirty = true;
     // Counts the world matrices worked out, so a cache of a pose can tell it is still current.
     int poseVersion;
+    // Worked out on demand and kept while the pose stamp holds: followers and tweens write world
+    // poses under the same parents every frame.
+    Quaternion worldRotation;
+    int worldRotationVersion;
+    Matrix4x4 inverseWorldMatrix;
+    int inverseWorldVersion;
 
     public Vector3 LocalPosition
     {
@@ -70,13 +76,37 @@ public sealed partial class Node
     public Vector3 WorldPosition
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = parent == null ? value : Vector3.Transform(value, Inverse(parent.WorldMatrix));
+        set => LocalPosition = parent == null ? value : Vector3.Transform(value, parent.InverseWorldMatrix);
     }
 
     public Quaternion WorldRotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.WorldRotation * localRotation);
+        get
+        {
+            if (parent == null) return localRotation;
+            int version = PoseStamp;
+            if (worldRotationVersion != version)
+            {
+                worldRotation = Quaternion.Normalize(parent.WorldRotation * localRotation);
+                worldRotationVersion = version;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.WorldRotation) * value;
+    }
+
+    Matrix4x4 InverseWorldMatrix
+    {
+        get
+        {
+            int version = PoseStamp;
+            if (inverseWorldVersion != version)
+            {
+                inverseWorldMatrix = Inverse(worldMatrix);
+                inverseWorldVersion = version;
+            }
+            return inverseWorldMatrix;
+        }
     }
 
     public Vector3 WorldEulerAngles
@@ -90,11 +120,11 @@ public sealed partial class Node
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, WorldRotation);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Inverse(WorldMatrix));
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, InverseWorldMatrix);
 
     void SetWorldMatrix(Matrix4x4 world)
     {
-        var local = parent == null ? world : world * Inverse(parent.WorldMatrix);
+        var local = parent == null ? world : world * parent.InverseWorldMatrix;
         if (Matrix4x4.Decompose(local, out var s, out var r, out var t))
         {
             localScale = s;

@@ -3,21 +3,33 @@ using System.Numerics;
 namespace SeafoodPlant.Engine;
 
 /// <summary>
-/// Centripetal Catmull-Rom segments: a smooth curve through every control point that neither
-/// loops nor cusps where points are unevenly spaced.
+/// A centripetal Catmull-Rom segment: part of a smooth curve through every control point that
+/// neither loops nor cusps where points are unevenly spaced. Its knots are worked out once.
 /// </summary>
-internal static class CatmullRom
+internal readonly struct CatmullRom
 {
     // Keeps the knots apart where two control points coincide.
     const float MinKnotStep = 1e-4f;
 
-    /// <summary>The point at t (0 to 1) between p1 and p2, with p0 and p3 as neighbours.</summary>
-    public static Vector3 Point(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
+    readonly Vector3 p0, p1, p2, p3;
+    readonly float t1, t2, t3;
+
+    /// <summary>The segment from p1 to p2, with p0 and p3 as neighbours.</summary>
+    public CatmullRom(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
     {
-        float t0 = 0;
-        float t1 = t0 + KnotStep(p0, p1);
-        float t2 = t1 + KnotStep(p1, p2);
-        float t3 = t2 + KnotStep(p2, p3);
+        this.p0 = p0;
+        this.p1 = p1;
+        this.p2 = p2;
+        this.p3 = p3;
+        t1 = KnotStep(p0, p1);
+        t2 = t1 + KnotStep(p1, p2);
+        t3 = t2 + KnotStep(p2, p3);
+    }
+
+    /// <summary>The point at t (0 to 1) between p1 and p2.</summary>
+    public Vector3 Point(float t)
+    {
+        const float t0 = 0;
         float u = t1 + (t2 - t1) * t;
 
         // Barry and Goldman's pyramid of linear blends.

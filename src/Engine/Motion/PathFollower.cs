@@ -115,15 +115,21 @@ public sealed class PathFollower : Component
         var path = Path!;
         int count = path.ControlPointCount;
         int stamp = jumps;
-        bool forward = sign > 0;
-        for (int k = 0; k < count && jumps == stamp; k++)
+        if (sign > 0)
         {
-            int i = forward ? k : count - 1 - k;
-            float d = path.GetControlPointDistance(i);
-            bool passed = forward
-                ? (d > from || (fromIncluded && d == from)) && d <= to
-                : (d < from || (fromIncluded && d == from)) && d >= to;
-            if (passed) ControlPointReached?.Invoke(this, i);
+            for (int i = path.ControlPointsBefore(from, orAt: !fromIncluded); i < count && jumps == stamp; i++)
+            {
+                if (path.GetControlPointDistance(i) > to) break;
+                ControlPointReached?.Invoke(this, i);
+            }
+        }
+        else
+        {
+            for (int i = path.ControlPointsBefore(from, orAt: fromIncluded) - 1; i >= 0 && jumps == stamp; i--)
+            {
+                if (path.GetControlPointDistance(i) < to) break;
+                ControlPointReached?.Invoke(this, i);
+            }
         }
     }
 

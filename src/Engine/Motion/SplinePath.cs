@@ -18,6 +18,8 @@ public sealed class SplinePath : Component
 
     float[] table = Array.Empty<float>();
     float[] controlDistances = Array.Empty<float>();
+    // One curve piece per segment, worked out with the table.
+    CatmullRom[] pieces = Array.Empty<CatmullRom>();
     bool measured;
 
     public bool Closed
@@ -60,6 +62,22 @@ public sealed class SplinePath : Component
     {
         EnsureMeasured();
         return controlDistances[index];
+    }
+
+    /// <summary>How many control points lie before a distance along the path, or at it too when orAt is set.</summary>
+    internal int ControlPointsBefore(float distance, bool orAt)
+    {
+        EnsureMeasured();
+        // Control point distances only grow along the path.
+        int lo = 0, hi = controlDistances.Length;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >> 1;
+            float d = controlDistances[mid];
+            if (d < distance || (orAt && d == distance)) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     public Vector3 GetPointAtDistance(float distance)
@@ -126,11 +144,10 @@ public sealed class SplinePath : Component
 
     Vector3 LocalPoint(float u)
     {
-        int segments = SegmentCount;
+        int segments = pieces.Length;
         if (closed) u = ((u % segments) + segments) % segments;
         int seg = Math.Min((int)u, segments - 1);
-        float t = u - seg;
-        return CatmullRom.Point(PointAround(seg - 1), PointAround(seg), PointAround(seg + 1), PointAround(seg + 2), t);
+        return pieces[seg].Point(u - seg);
     }
 
     // Closed paths wrap; open ones mirror their end points so the curve leaves them straight.
@@ -156,8 +173,12 @@ public sealed class SplinePath : Component
         if (segments == 0)
         {
             table = points.Count > 0 ? new float[1] : Array.Empty<float>();
+            pieces = Array.Empty<CatmullRom>();
             return;
         }
+        pieces = new CatmullRom[segments];
+        for (int i = 0; i < segments; i++)
+            pieces[i] = new CatmullRom(PointAround(i - 1), PointAround(i), PointAround(i + 1), PointAround(i + 2));
         var world = Node.WorldMatrix;
         table = new float[segments * Samples + 1];
         var previous = Vector3.Transform(LocalPoint(0), world);

@@ -134,4 +134,33 @@ public class PathFollowerTests : WorldTest
         Assert.Equal(3f, follower.Distance);
         Assert.Empty(journal);
     }
+
+    [Theory]
+    [InlineData(PathWrap.Loop, 10f)]
+    [InlineData(PathWrap.Loop, 170f)]
+    [InlineData(PathWrap.Loop, 1300f)]
+    [InlineData(PathWrap.PingPong, 10f)]
+    [InlineData(PathWrap.PingPong, 170f)]
+    [InlineData(PathWrap.PingPong, 1300f)]
+    public void Points_passed_in_one_frame_or_many_come_once_each_in_travel_order(PathWrap wrap, float speed)
+    {
+        // Points 1 and 2 coincide; at the fastest speed a frame runs the rail twice.
+        var rail = new Node("twin rail").AddComponent<SplinePath>();
+        rail.SetControlPoints(new Vector3[] { new(0, 0, 0), new(2, 0, 0), new(2, 0, 0), new(5, 0, 0), new(10, 0, 0) });
+        var runner = new Node("runner").AddComponent<PathFollower>();
+        runner.Path = rail;
+        runner.Speed = speed;
+        runner.Wrap = wrap;
+        runner.EndReached += OnEnd;
+        runner.ControlPointReached += OnPoint;
+        runner.Play();
+        Host.RunFrames(40);
+
+        string[] round = wrap == PathWrap.Loop
+            ? new[] { "cp1", "cp2", "cp3", "cp4", "end", "cp0" }
+            : new[] { "cp1", "cp2", "cp3", "cp4", "end", "cp3", "cp2", "cp1", "cp0", "end" };
+        Assert.True(journal.Count >= 3, $"only {journal.Count} notices");
+        for (int i = 0; i < journal.Count; i++)
+            Assert.True(round[i % round.Length] == journal[i], $"notice {i}: expected {round[i % round.Length]} in [{string.Join(" ", journal)}]");
+    }
 }
