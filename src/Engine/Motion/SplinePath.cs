@@ -106,14 +106,9 @@ public sealed class SplinePath : Component
             rotation = Node.WorldRotation;
             return;
         }
-        float u = ParameterAt(distance);
-        position = Vector3.Transform(LocalPoint(u), world);
-        // The tangent by a small central difference, one-sided at the ends of an open path.
-        const float h = 1e-3f;
-        float total = SegmentCount;
-        float before = closed ? u - h : MathF.Max(u - h, 0);
-        float after = closed ? u + h : MathF.Min(u + h, total);
-        var tangent = Vector3.TransformNormal(LocalPoint(after) - LocalPoint(before), world);
+        ref readonly var piece = ref PieceAt(ParameterAt(distance), out float t);
+        position = Vector3.Transform(piece.Point(t), world);
+        var tangent = Vector3.TransformNormal(piece.Tangent(t), world);
         rotation = Facing.Look(tangent, Node.Up);
     }
 
@@ -142,13 +137,17 @@ public sealed class SplinePath : Component
         return (lo + frac) / Samples;
     }
 
-    Vector3 LocalPoint(float u)
+    // The curve piece at a parameter, and how far along it.
+    ref readonly CatmullRom PieceAt(float u, out float t)
     {
         int segments = pieces.Length;
         if (closed) u = ((u % segments) + segments) % segments;
         int seg = Math.Min((int)u, segments - 1);
-        return pieces[seg].Point(u - seg);
+        t = u - seg;
+        return ref pieces[seg];
     }
+
+    Vector3 LocalPoint(float u) => PieceAt(u, out float t).Point(t);
 
     // Closed paths wrap; open ones mirror their end points so the curve leaves them straight.
     Vector3 PointAround(int i)
