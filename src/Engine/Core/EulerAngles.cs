@@ -7,13 +7,19 @@ public static class EulerAngles
 {
     const float Deg = MathF.PI / 180f;
 
+    /// <summary>The rotation of z, then x, then y degrees; unit length as it stands.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees)
     {
-        var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Deg);
-        var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Deg);
-        var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Deg);
-        // Hamilton products apply right to left: z first, then x, then y.
-        return Quaternion.Normalize(qy * qx * qz);
+        const float Half = Deg / 2;
+        var (sx, cx) = MathF.SinCos(degrees.X * Half);
+        var (sy, cy) = MathF.SinCos(degrees.Y * Half);
+        var (sz, cz) = MathF.SinCos(degrees.Z * Half);
+        // The Hamilton product qy·qx·qz of the three half-angle rotations, multiplied out.
+        return new Quaternion(
+            sx * cy * cz + cx * sy * sz,
+            cx * sy * cz - sx * cy * sz,
+            cx * cy * sz - sx * sy * cz,
+            cx * cy * cz + sx * sy * sz);
     }
 
     /// <summary>Angles in [0, 360).</summary>

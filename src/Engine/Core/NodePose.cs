@@ -45,6 +45,13 @@ public sealed partial class Node
         set { localRotation = Quaternion.Normalize(value); MarkPoseDirty(); }
     }
 
+    /// <summary>Sets a rotation already known to be of unit length, as clips make them.</summary>
+    internal void SetLocalRotationUnit(Quaternion value)
+    {
+        localRotation = value;
+        MarkPoseDirty();
+    }
+
     public Vector3 LocalScale
     {
         get => localScale;
