@@ -18,6 +18,8 @@ public sealed class PathFollower : Component
     float distance;
     int direction = 1;
     bool playing;
+    // Where the path's table search for this follower's distance starts.
+    int sample;
     // Changes when a listener moves or stops the follower, which ends the current step.
     int jumps;
 
@@ -146,7 +148,7 @@ public sealed class PathFollower : Component
     void Place()
     {
         if (Path == null || !Path.IsAlive) return;
-        Path.GetPoseAtDistance(distance, out Vector3 position, out Quaternion rotation);
+        Path.GetPoseAtDistance(distance, ref sample, out Vector3 position, out Quaternion rotation);
         Node.WorldPosition = position;
         if (FollowRotation) Node.WorldRotation = rotation;
     }

@@ -98,6 +98,16 @@ public sealed class SplinePath : Component
     /// </summary>
     public void GetPoseAtDistance(float distance, out Vector3 position, out Quaternion rotation)
     {
+        int sample = 0;
+        GetPoseAtDistance(distance, ref sample, out position, out rotation);
+    }
+
+    /// <summary>
+    /// As GetPoseAtDistance, starting the table search from a sample the caller keeps: a follower
+    /// moves on by a sample or two a frame, so the search is then a step or two.
+    /// </summary>
+    internal void GetPoseAtDistance(float distance, ref int sample, out Vector3 position, out Quaternion rotation)
+    {
         EnsureMeasured();
         var world = Node.WorldMatrix;
         if (points.Count < 2 || Length <= 0)
@@ -106,7 +116,7 @@ public sealed class SplinePath : Component
             rotation = Node.WorldRotation;
             return;
         }
-        ref readonly var piece = ref PieceAt(ParameterAt(distance), out float t);
+        ref readonly var piece = ref PieceAt(ParameterAt(distance, ref sample), out float t);
         position = Vector3.Transform(piece.Point(t), world);
         var tangent = Vector3.TransformNormal(piece.Tangent(t), world);
         rotation = Facing.Look(tangent, Node.Up);
@@ -115,7 +125,7 @@ public sealed class SplinePath : Component
     int SegmentCount => points.Count < 2 ? 0 : closed ? points.Count : points.Count - 1;
 
     // Curve parameter (segment index plus fraction) at a distance, from the table.
-    float ParameterAt(float distance)
+    float ParameterAt(float distance, ref int sample)
     {
         float length = table[^1];
         if (closed)
@@ -125,16 +135,35 @@ public sealed class SplinePath : Component
         }
         else distance = Math.Clamp(distance, 0, length);
 
-        int lo = 0, hi = table.Length - 1;
+        int lo = SampleAt(distance, sample);
+        sample = lo;
+        float span = table[lo + 1] - table[lo];
+        float frac = span > 0 ? (distance - table[lo]) / span : 0;
+        return (lo + frac) / Samples;
+    }
+
+    // The last sample at or before the distance, the final one excepted so that a span follows it.
+    int SampleAt(float distance, int hint)
+    {
+        int last = table.Length - 2;
+        int lo = Math.Clamp(hint, 0, last);
+        // A few steps from the hint, then a binary search.
+        for (int steps = 0; steps < 4; steps++)
+        {
+            if (table[lo] > distance) lo--;
+            else if (lo < last && table[lo + 1] <= distance) lo++;
+            else return lo;
+            if (lo < 0) return 0;
+        }
+        lo = 0;
+        int hi = table.Length - 1;
         while (hi - lo > 1)
         {
             int mid = (lo + hi) >> 1;
             if (table[mid] <= distance) lo = mid;
             else hi = mid;
         }
-        float span = table[hi] - table[lo];
-        float frac = span > 0 ? (distance - table[lo]) / span : 0;
-        return (lo + frac) / Samples;
+        return lo;
     }
 
     // The curve piece at a parameter, and how far along it.

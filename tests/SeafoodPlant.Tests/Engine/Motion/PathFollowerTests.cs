@@ -163,4 +163,28 @@ public class PathFollowerTests : WorldTest
         for (int i = 0; i < journal.Count; i++)
             Assert.True(round[i % round.Length] == journal[i], $"notice {i}: expected {round[i % round.Length]} in [{string.Join(" ", journal)}]");
     }
+
+    [Theory]
+    [InlineData(PathWrap.PingPong, 3f)]
+    [InlineData(PathWrap.Loop, 40f)]
+    [InlineData(PathWrap.Loop, -7f)]
+    public void Each_frame_the_node_stands_where_the_path_puts_its_distance(PathWrap wrap, float speed)
+    {
+        var bend = new Node("bend").AddComponent<SplinePath>();
+        bend.SetControlPoints(new Vector3[] { new(0, 0, 0), new(4, 0, 1), new(5, 0, 6), new(1, 0, 8), new(1, 0, 8), new(-3, 0, 4) });
+        var rider = new Node("rider").AddComponent<PathFollower>();
+        rider.Path = bend;
+        rider.Speed = speed;
+        rider.Wrap = wrap;
+        rider.FollowRotation = true;
+        rider.Play();
+        for (int frame = 0; frame < 400; frame++)
+        {
+            if (frame % 97 == 0) rider.Distance = bend.Length * (frame % 3) / 3;
+            Host.Step();
+            bend.GetPoseAtDistance(rider.Distance, out var position, out var rotation);
+            Assert.Equal(position, rider.Node.WorldPosition);
+            Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, rotation), rider.Node.Forward) < 1e-5f, $"frame {frame}");
+        }
+    }
 }
