@@ -10,10 +10,9 @@ public static class EulerAngles
     /// <summary>The rotation of z, then x, then y degrees; unit length as it stands.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees)
     {
-        const float Half = Deg / 2;
-        var (sx, cx) = MathF.SinCos(degrees.X * Half);
-        var (sy, cy) = MathF.SinCos(degrees.Y * Half);
-        var (sz, cz) = MathF.SinCos(degrees.Z * Half);
+        var (sx, cx) = HalfSinCos(degrees.X);
+        var (sy, cy) = HalfSinCos(degrees.Y);
+        var (sz, cz) = HalfSinCos(degrees.Z);
         // The Hamilton product qy·qx·qz of the three half-angle rotations, multiplied out.
         return new Quaternion(
             sx * cy * cz + cx * sy * sz,
@@ -21,6 +20,9 @@ public static class EulerAngles
             cx * cy * sz - sx * sy * cz,
             cx * cy * cz + sx * sy * sz);
     }
+
+    // Most keyed rotations turn about one axis: the other two need no sine.
+    static (float Sin, float Cos) HalfSinCos(float degrees) => degrees == 0 ? (0f, 1f) : MathF.SinCos(degrees * (Deg / 2));
 
     /// <summary>Angles in [0, 360).</summary>
     public static Vector3 FromQuaternion(Quaternion q)

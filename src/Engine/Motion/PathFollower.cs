@@ -19,7 +19,7 @@ public sealed class PathFollower : Component
     int direction = 1;
     bool playing;
     // Where the path's table search for this follower's distance starts.
-    int sample;
+    int sample = SplinePath.NoHint;
     // Changes when a listener moves or stops the follower, which ends the current step.
     int jumps;
 

@@ -12,6 +12,8 @@ public sealed class SplinePath : Component
 {
     // Samples per segment of the arc-length table.
     const int Samples = 64;
+    // A table search with no sample to start from.
+    internal const int NoHint = -1;
 
     [Configured] List<Vector3> points = new();
     [Configured] bool closed;
@@ -98,7 +100,7 @@ public sealed class SplinePath : Component
     /// </summary>
     public void GetPoseAtDistance(float distance, out Vector3 position, out Quaternion rotation)
     {
-        int sample = 0;
+        int sample = NoHint;
         GetPoseAtDistance(distance, ref sample, out position, out rotation);
     }
 
@@ -148,7 +150,7 @@ public sealed class SplinePath : Component
         int last = table.Length - 2;
         int lo = Math.Clamp(hint, 0, last);
         // A few steps from the hint, then a binary search.
-        for (int steps = 0; steps < 4; steps++)
+        for (int steps = hint == NoHint ? 4 : 0; steps < 4; steps++)
         {
             if (table[lo] > distance) lo--;
             else if (lo < last && table[lo + 1] <= distance) lo++;
