@@ -149,7 +149,11 @@ public sealed class PathFollower : Component
     {
         if (Path == null || !Path.IsAlive) return;
         Path.GetPoseAtDistance(distance, ref sample, out Vector3 position, out Quaternion rotation);
-        Node.WorldPosition = position;
-        if (FollowRotation) Node.WorldRotation = rotation;
+        var node = Node;
+        node.WorldPosition = position;
+        if (!FollowRotation) return;
+        // Both rotations are of unit length, so the parent's inverse is its conjugate and the product needs no normalising.
+        var parent = node.Parent;
+        node.SetLocalRotationUnit(parent == null ? rotation : Quaternion.Conjugate(parent.WorldRotation) * rotation);
     }
 }
