@@ -17,6 +17,7 @@ public sealed partial class Node
     Quaternion worldRotation;
     int worldRotationVersion;
     Matrix4x4 inverseWorldMatrix;
+    bool invertible;
     int inverseWorldVersion;
 
     public Vector3 LocalPosition
@@ -71,7 +72,12 @@ public sealed partial class Node
         {
             if (poseDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                // Scale, then rotate, then move: the rotation's rows scaled, the position as the last row.
+                var local = Matrix4x4.CreateFromQuaternion(localRotation);
+                local.M11 *= localScale.X; local.M12 *= localScale.X; local.M13 *= localScale.X;
+                local.M21 *= localScale.Y; local.M22 *= localScale.Y; local.M23 *= localScale.Y;
+                local.M31 *= localScale.Z; local.M32 *= localScale.Z; local.M33 *= localScale.Z;
+                local.Translation = localPosition;
                 worldMatrix = parent != null ? local * parent.WorldMatrix : local;
                 poseDirty = false;
                 poseVersion++;
@@ -102,18 +108,28 @@ public sealed partial class Node
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.WorldRotation) * value;
     }
 
+    // The identity when the world matrix has no inverse (a node scaled flat).
     Matrix4x4 InverseWorldMatrix
     {
         get
         {
-            int version = PoseStamp;
-            if (inverseWorldVersion != version)
-            {
-                inverseWorldMatrix = Inverse(worldMatrix);
-                inverseWorldVersion = version;
-            }
-            return inverseWorldMatrix;
+            TryGetInverseWorldMatrix(out var inverse);
+            return inverse;
         }
+    }
+
+    /// <summary>The inverse of the world matrix, kept while the pose holds; false when there is none.</summary>
+    internal bool TryGetInverseWorldMatrix(out Matrix4x4 inverse)
+    {
+        int version = PoseStamp;
+        if (inverseWorldVersion != version)
+        {
+            invertible = Matrix4x4.Invert(worldMatrix, out inverseWorldMatrix);
+            if (!invertible) inverseWorldMatrix = Matrix4x4.Identity;
+            inverseWorldVersion = version;
+        }
+        inverse = inverseWorldMatrix;
+        return invertible;
     }
 
     public Vector3 WorldEulerAngles
@@ -161,7 +177,6 @@ public sealed partial class Node
         for (int i = 0; i < children.Count; i++) children[i].MarkPoseDirty();
     }
 
-    static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
 
     internal void CopyPoseFrom(Node other)
     {
