@@ -23,6 +23,13 @@ public static class Measure
     /// <summary>Per-call times in microseconds, one sample a call, for percentiles of single frames.</summary>
     public static (double Median, double P99) MicrosEach(Action call, int calls = 2000)
     {
+        var (median, p99, _) = MicrosEachWithMean(call, calls);
+        return (median, p99);
+    }
+
+    /// <summary>As MicrosEach, with the mean as well: wall time over many frames follows the mean.</summary>
+    public static (double Median, double P99, double Mean) MicrosEachWithMean(Action call, int calls = 2000)
+    {
         for (int i = 0; i < 200; i++) call();
         var samples = new double[calls];
         for (int i = 0; i < calls; i++)
@@ -31,8 +38,9 @@ public static class Measure
             call();
             samples[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
+        double mean = samples.Average();
         Array.Sort(samples);
-        return (samples[calls / 2], samples[(int)Math.Ceiling(calls * 0.99) - 1]);
+        return (samples[calls / 2], samples[(int)Math.Ceiling(calls * 0.99) - 1], mean);
     }
 
     /// <summary>Bytes allocated on this thread per call, after a warm-up.</summary>

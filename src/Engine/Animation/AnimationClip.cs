@@ -27,6 +27,10 @@ public sealed class AnimationClip
     /// <summary>In time order; events at the same time keep the order they were added in.</summary>
     public IReadOnlyList<AnimationEvent> Events => events;
 
+    // The lists themselves, for playback's per-frame loops.
+    internal List<AnimationTrack> TrackList => tracks;
+    internal List<AnimationEvent> EventList => events;
+
     /// <param name="childPath">"" for the player's own node, else a descendant's slash path (inactive nodes included).</param>
     public AnimationClip AddTrack(string childPath, AnimatedProperty property, params Keyframe[] keys)
     {

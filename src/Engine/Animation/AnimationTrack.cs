@@ -44,7 +44,7 @@ public sealed class AnimationTrack
         switch (Property)
         {
             case AnimatedProperty.LocalPosition: target.LocalPosition = value; break;
-            case AnimatedProperty.LocalEulerAngles: target.LocalEulerAngles = value; break;
+            case AnimatedProperty.LocalEulerAngles: target.SetLocalRotationUnit(EulerAngles.ToQuaternion(value)); break;
             case AnimatedProperty.LocalScale: target.LocalScale = value; break;
             case AnimatedProperty.Active:
                 bool active = value.X > 0.5f;

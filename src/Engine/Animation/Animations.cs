@@ -8,5 +8,10 @@ internal sealed class Animations
     public void Add(Component c) => players.Add(c);
     public void Remove(Component c) => players.Remove(c);
 
-    public void Tick() => players.Run(static c => ((IAnimated)c).Tick(), "Animation");
+    public void Tick() => players.Run(new TickHook(), "Animation");
+
+    struct TickHook : IRosterHook
+    {
+        public void Call(Component c) => ((IAnimated)c).Tick();
+    }
 }

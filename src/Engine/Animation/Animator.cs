@@ -1,9 +1,10 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>
-/// Chooses a looping clip from named bool parameters, every frame: the first state whose bool is
-/// true, or whose bool is null, plays. A change of state restarts the new clip from 0. The clips
-/// and states are set-up data shared with clones; parameters start fresh.
+/// Chooses a looping clip from named bool parameters: the first state whose bool is true, or whose
+/// bool is null, plays. The choice is made again in the next tick after a bool or the states
+/// change; a change of state restarts the new clip from 0. The clips and states are set-up data
+/// shared with clones; parameters start fresh.
 /// </summary>
 public sealed class Animator : Component, IAnimated
 {
@@ -14,6 +15,13 @@ public sealed class Animator : Component, IAnimated
     readonly Dictionary<string, float> floats = new();
     readonly ClipPlayback playback = new();
     int stateIndex = -1;
+    // The states list and its length the current choice was made from, and whether a bool changed since.
+    List<AnimatorState>? chosenFrom;
+    int chosenCount;
+    bool boolsChanged;
+    // The current state's speed, read again when its float may have changed.
+    float speed = 1f;
+    bool speedChanged = true;
 
     public IReadOnlyList<AnimatorState> States => states;
     public AnimatorState? CurrentState => stateIndex < 0 ? null : states[stateIndex];
@@ -27,19 +35,40 @@ public sealed class Animator : Component, IAnimated
         return this;
     }
 
-    public void SetBool(string name, bool value) => bools[name] = value;
+    public void SetBool(string name, bool value)
+    {
+        if (GetBool(name) != value) boolsChanged = true;
+        bools[name] = value;
+    }
+
     public bool GetBool(string name) => bools.TryGetValue(name, out bool v) && v;
-    public void SetFloat(string name, float value) => floats[name] = value;
+
+    public void SetFloat(string name, float value)
+    {
+        if (!floats.TryGetValue(name, out float old) || !old.Equals(value)) speedChanged = true;
+        floats[name] = value;
+    }
+
     /// <summary>0 for a parameter never set.</summary>
     public float GetFloat(string name) => floats.TryGetValue(name, out float v) ? v : 0f;
 
     void IAnimated.Tick()
     {
-        int pick = PickState();
-        if (pick != stateIndex) Enter(pick);
+        if (boolsChanged || chosenFrom != states || chosenCount != states.Count)
+        {
+            boolsChanged = false;
+            chosenFrom = states;
+            chosenCount = states.Count;
+            int pick = PickState();
+            if (pick != stateIndex) Enter(pick);
+        }
         if (stateIndex < 0 || !playback.Playing) return;
-        var state = states[stateIndex];
-        float speed = state.SpeedFloat == null ? 1f : GetFloat(state.SpeedFloat);
+        if (speedChanged)
+        {
+            var state = states[stateIndex];
+            speed = state.SpeedFloat == null ? 1f : GetFloat(state.SpeedFloat);
+            speedChanged = false;
+        }
         playback.Advance(this, world!.Time.Delta * speed);
     }
 
@@ -56,6 +85,7 @@ public sealed class Animator : Component, IAnimated
     void Enter(int index)
     {
         stateIndex = index;
+        speedChanged = true;
         var clip = index < 0 ? null : Find(states[index].ClipName);
         if (clip != null)
         {

@@ -75,7 +75,7 @@ internal sealed class ClipPlayback
     public void Advance(Component host, float step)
     {
         if (!playing || clip == null || !(step > 0)) return;
-        var events = clip.Events;
+        var events = clip.EventList;
         double length = clip.Length;
         double target = time + step;
         int startVersion = version;
@@ -110,7 +110,7 @@ internal sealed class ClipPlayback
 
     void ApplyPose()
     {
-        var tracks = clip!.Tracks;
+        var tracks = clip!.TrackList;
         float t = (float)time;
         for (int i = 0; i < tracks.Count; i++)
         {

@@ -22,7 +22,11 @@ internal sealed class ComponentRoster
         else items.RemoveAt(i);
     }
 
-    public void Run(Action<Component> hook, string hookName)
+    /// <summary>
+    /// Calls the hook on every started, live component. A failure is reported as World.Guard does
+    /// and the pass goes on; the hook is a struct so that each roster's loop calls it directly.
+    /// </summary>
+    public void Run<THook>(THook hook, string hookName) where THook : struct, IRosterHook
     {
         walking++;
         int count = items.Count;
@@ -31,7 +35,15 @@ internal sealed class ComponentRoster
             for (int i = 0; i < count; i++)
             {
                 var c = items[i];
-                if (c != null && c.started && c.live) c.world!.Guard(c, hook, hookName);
+                if (c == null || !c.started || !c.live) continue;
+                try
+                {
+                    hook.Call(c);
+                }
+                catch (Exception e)
+                {
+                    c.world!.Report(e, c.GetType().Name + "." + hookName);
+                }
             }
         }
         finally
@@ -50,4 +62,10 @@ internal sealed class ComponentRoster
         items.Clear();
         hasHoles = false;
     }
+}
+
+/// <summary>What a roster calls on each of its components.</summary>
+internal interface IRosterHook
+{
+    void Call(Component c);
 }

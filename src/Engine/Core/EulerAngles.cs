@@ -7,14 +7,22 @@ public static class EulerAngles
 {
     const float Deg = MathF.PI / 180f;
 
+    /// <summary>The rotation of z, then x, then y degrees; unit length as it stands.</summary>
     public static Quaternion ToQuaternion(Vector3 degrees)
     {
-        var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * Deg);
-        var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * Deg);
-        var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * Deg);
-        // Hamilton products apply right to left: z first, then x, then y.
-        return Quaternion.Normalize(qy * qx * qz);
+        var (sx, cx) = HalfSinCos(degrees.X);
+        var (sy, cy) = HalfSinCos(degrees.Y);
+        var (sz, cz) = HalfSinCos(degrees.Z);
+        // The Hamilton product qy·qx·qz of the three half-angle rotations, multiplied out.
+        return new Quaternion(
+            sx * cy * cz + cx * sy * sz,
+            cx * sy * cz - sx * cy * sz,
+            cx * cy * sz - sx * sy * cz,
+            cx * cy * cz + sx * sy * sz);
     }
+
+    // Most keyed rotations turn about one axis: the other two need no sine.
+    static (float Sin, float Cos) HalfSinCos(float degrees) => degrees == 0 ? (0f, 1f) : MathF.SinCos(degrees * (Deg / 2));
 
     /// <summary>Angles in [0, 360).</summary>
     public static Vector3 FromQuaternion(Quaternion q)

@@ -8,7 +8,17 @@ public sealed partial class Node
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
     Matrix4x4 worldMatrix = Matrix4x4.Identity;
+    // A dirty node's descendants are all dirty too, so marking can stop at the first dirty node.
     bool poseDirty = true;
+    // Counts the world matrices worked out, so a cache of a pose can tell it is still current.
+    int poseVersion;
+    // Worked out on demand and kept while the pose stamp holds: followers and tweens write world
+    // poses under the same parents every frame.
+    Quaternion worldRotation;
+    int worldRotationVersion;
+    Matrix4x4 inverseWorldMatrix;
+    bool invertible;
+    int inverseWorldVersion;
 
     public Vector3 LocalPosition
     {
@@ -36,6 +46,13 @@ public sealed partial class Node
         set { localRotation = Quaternion.Normalize(value); MarkPoseDirty(); }
     }
 
+    /// <summary>Sets a rotation already known to be of unit length, as clips make them.</summary>
+    internal void SetLocalRotationUnit(Quaternion value)
+    {
+        localRotation = value;
+        MarkPoseDirty();
+    }
+
     public Vector3 LocalScale
     {
         get => localScale;
@@ -55,9 +72,15 @@ public sealed partial class Node
         {
             if (poseDirty)
             {
-                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                // Scale, then rotate, then move: the rotation's rows scaled, the position as the last row.
+                var local = Matrix4x4.CreateFromQuaternion(localRotation);
+                local.M11 *= localScale.X; local.M12 *= localScale.X; local.M13 *= localScale.X;
+                local.M21 *= localScale.Y; local.M22 *= localScale.Y; local.M23 *= localScale.Y;
+                local.M31 *= localScale.Z; local.M32 *= localScale.Z; local.M33 *= localScale.Z;
+                local.Translation = localPosition;
                 worldMatrix = parent != null ? local * parent.WorldMatrix : local;
                 poseDirty = false;
+                poseVersion++;
             }
             return worldMatrix;
         }
@@ -66,13 +89,47 @@ public sealed partial class Node
     public Vector3 WorldPosition
     {
         get => WorldMatrix.Translation;
-        set => LocalPosition = parent == null ? value : Vector3.Transform(value, Inverse(parent.WorldMatrix));
+        set => LocalPosition = parent == null ? value : Vector3.Transform(value, parent.InverseWorldMatrix);
     }
 
     public Quaternion WorldRotation
     {
-        get => parent == null ? localRotation : Quaternion.Normalize(parent.WorldRotation * localRotation);
+        get
+        {
+            if (parent == null) return localRotation;
+            int version = PoseStamp;
+            if (worldRotationVersion != version)
+            {
+                worldRotation = Quaternion.Normalize(parent.WorldRotation * localRotation);
+                worldRotationVersion = version;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = parent == null ? value : Quaternion.Inverse(parent.WorldRotation) * value;
+    }
+
+    // The identity when the world matrix has no inverse (a node scaled flat).
+    Matrix4x4 InverseWorldMatrix
+    {
+        get
+        {
+            TryGetInverseWorldMatrix(out var inverse);
+            return inverse;
+        }
+    }
+
+    /// <summary>The inverse of the world matrix, kept while the pose holds; false when there is none.</summary>
+    internal bool TryGetInverseWorldMatrix(out Matrix4x4 inverse)
+    {
+        int version = PoseStamp;
+        if (inverseWorldVersion != version)
+        {
+            invertible = Matrix4x4.Invert(worldMatrix, out inverseWorldMatrix);
+            if (!invertible) inverseWorldMatrix = Matrix4x4.Identity;
+            inverseWorldVersion = version;
+        }
+        inverse = inverseWorldMatrix;
+        return invertible;
     }
 
     public Vector3 WorldEulerAngles
@@ -86,11 +143,11 @@ public sealed partial class Node
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, WorldRotation);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
-    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, Inverse(WorldMatrix));
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, InverseWorldMatrix);
 
     void SetWorldMatrix(Matrix4x4 world)
     {
-        var local = parent == null ? world : world * Inverse(parent.WorldMatrix);
+        var local = parent == null ? world : world * parent.InverseWorldMatrix;
         if (Matrix4x4.Decompose(local, out var s, out var r, out var t))
         {
             localScale = s;
@@ -100,20 +157,32 @@ public sealed partial class Node
         else localPosition = local.Translation;
     }
 
+    /// <summary>
+    /// Changes each time the world pose may have changed; reading it brings the pose up to date
+    /// first, so an unchanged stamp means an unchanged world matrix and world rotation.
+    /// </summary>
+    internal int PoseStamp
+    {
+        get
+        {
+            if (poseDirty) _ = WorldMatrix;
+            return poseVersion;
+        }
+    }
+
     void MarkPoseDirty()
     {
-        if (poseDirty && children.Count == 0) return;
+        if (poseDirty) return;
         poseDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkPoseDirty();
     }
 
-    static Matrix4x4 Inverse(Matrix4x4 m) => Matrix4x4.Invert(m, out var inv) ? inv : Matrix4x4.Identity;
 
     internal void CopyPoseFrom(Node other)
     {
         localPosition = other.localPosition;
         localRotation = other.localRotation;
         localScale = other.localScale;
-        poseDirty = true;
+        MarkPoseDirty();
     }
 }

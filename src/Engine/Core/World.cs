@@ -155,14 +155,29 @@ public sealed partial class World : IDisposable
         SceneLoader.Advance();
         RunStarts();
         RunPhysicsSteps();
-        updaters.Run(static c => c.CallUpdate(), "OnUpdate");
+        updaters.Run(new UpdateHook(), "OnUpdate");
         Routines.ResumeFrame();
         Animations.Tick();
         Tweens.Tick();
         PathFollowers.Tick();
-        afterUpdaters.Run(static c => c.CallAfterUpdate(), "OnAfterUpdate");
+        afterUpdaters.Run(new AfterUpdateHook(), "OnAfterUpdate");
         RunDestroys();
         UI.Layout();
+    }
+
+    struct UpdateHook : IRosterHook
+    {
+        public void Call(Component c) => c.CallUpdate();
+    }
+
+    struct AfterUpdateHook : IRosterHook
+    {
+        public void Call(Component c) => c.CallAfterUpdate();
+    }
+
+    struct PhysicsStepHook : IRosterHook
+    {
+        public void Call(Component c) => c.CallPhysicsStep();
     }
 
     void RunPhysicsSteps()
@@ -175,7 +190,7 @@ public sealed partial class World : IDisposable
             physicsAccumulator -= FrameTime.PhysicsStep;
             Time.InPhysicsStep = true;
             Time.Delta = FrameTime.PhysicsStep;
-            physicsSteppers.Run(static c => c.CallPhysicsStep(), "OnPhysicsStep");
+            physicsSteppers.Run(new PhysicsStepHook(), "OnPhysicsStep");
             Physics.Step();
             physicsStepCount++;
             Time.PhysicsElapsed = (float)(physicsStepCount * (double)FrameTime.PhysicsStep);

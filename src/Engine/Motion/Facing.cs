@@ -8,19 +8,48 @@ public static class Facing
     /// <summary>The rotation whose forward is <paramref name="forward"/> and whose up leans towards <paramref name="up"/>.</summary>
     public static Quaternion Look(Vector3 forward, Vector3 up)
     {
-        if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
-        var z = Vector3.Normalize(forward);
-        var x = Vector3.Cross(up, z);
+        float forwardSquared = forward.LengthSquared();
+        if (forwardSquared < 1e-12f) return Quaternion.Identity;
+        // The sideways axis from the unscaled forward, so that its length and forward's are found side by side.
+        var side = Vector3.Cross(up, forward);
+        float sideSquared = side.LengthSquared();
+        var z = forward / MathF.Sqrt(forwardSquared);
         // Looking straight along the up axis: any sideways axis will do.
-        if (x.LengthSquared() < 1e-12f) x = Vector3.Cross(MathF.Abs(z.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY, z);
-        x = Vector3.Normalize(x);
+        var x = sideSquared < 1e-12f * forwardSquared
+            ? Vector3.Normalize(Vector3.Cross(MathF.Abs(z.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY, z))
+            : side / MathF.Sqrt(sideSquared);
         var y = Vector3.Cross(z, x);
-        var m = new Matrix4x4(
-            x.X, x.Y, x.Z, 0,
-            y.X, y.Y, y.Z, 0,
-            z.X, z.Y, z.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
+        return OfBasis(x, y, z);
+    }
+
+    // The rotation that turns the unit axes onto the orthonormal basis (x, y, z), worked out from
+    // its largest component so that no division is by a small number. Unit length as it stands.
+    static Quaternion OfBasis(Vector3 x, Vector3 y, Vector3 z)
+    {
+        float trace = x.X + y.Y + z.Z;
+        if (trace > 0)
+        {
+            float s = MathF.Sqrt(trace + 1) * 2;
+            float inv = 1 / s;
+            return new Quaternion((y.Z - z.Y) * inv, (z.X - x.Z) * inv, (x.Y - y.X) * inv, s * 0.25f);
+        }
+        if (x.X >= y.Y && x.X >= z.Z)
+        {
+            float s = MathF.Sqrt(1 + x.X - y.Y - z.Z) * 2;
+            float inv = 1 / s;
+            return new Quaternion(s * 0.25f, (x.Y + y.X) * inv, (x.Z + z.X) * inv, (y.Z - z.Y) * inv);
+        }
+        if (y.Y > z.Z)
+        {
+            float s = MathF.Sqrt(1 + y.Y - x.X - z.Z) * 2;
+            float inv = 1 / s;
+            return new Quaternion((y.X + x.Y) * inv, s * 0.25f, (z.Y + y.Z) * inv, (z.X - x.Z) * inv);
+        }
+        {
+            float s = MathF.Sqrt(1 + z.Z - x.X - y.Y) * 2;
+            float inv = 1 / s;
+            return new Quaternion((z.X + x.Z) * inv, (z.Y + y.Z) * inv, s * 0.25f, (x.Y - y.X) * inv);
+        }
     }
 
     /// <summary>

@@ -18,6 +18,8 @@ public sealed class PathFollower : Component
     float distance;
     int direction = 1;
     bool playing;
+    // Where the path's table search for this follower's distance starts.
+    int sample = SplinePath.NoHint;
     // Changes when a listener moves or stops the follower, which ends the current step.
     int jumps;
 
@@ -115,15 +117,21 @@ public sealed class PathFollower : Component
         var path = Path!;
         int count = path.ControlPointCount;
         int stamp = jumps;
-        bool forward = sign > 0;
-        for (int k = 0; k < count && jumps == stamp; k++)
+        if (sign > 0)
         {
-            int i = forward ? k : count - 1 - k;
-            float d = path.GetControlPointDistance(i);
-            bool passed = forward
-                ? (d > from || (fromIncluded && d == from)) && d <= to
-                : (d < from || (fromIncluded && d == from)) && d >= to;
-            if (passed) ControlPointReached?.Invoke(this, i);
+            for (int i = path.ControlPointsBefore(from, orAt: !fromIncluded); i < count && jumps == stamp; i++)
+            {
+                if (path.GetControlPointDistance(i) > to) break;
+                ControlPointReached?.Invoke(this, i);
+            }
+        }
+        else
+        {
+            for (int i = path.ControlPointsBefore(from, orAt: fromIncluded) - 1; i >= 0 && jumps == stamp; i--)
+            {
+                if (path.GetControlPointDistance(i) < to) break;
+                ControlPointReached?.Invoke(this, i);
+            }
         }
     }
 
@@ -140,8 +148,12 @@ public sealed class PathFollower : Component
     void Place()
     {
         if (Path == null || !Path.IsAlive) return;
-        Path.GetPoseAtDistance(distance, out Vector3 position, out Quaternion rotation);
-        Node.WorldPosition = position;
-        if (FollowRotation) Node.WorldRotation = rotation;
+        Path.GetPoseAtDistance(distance, ref sample, out Vector3 position, out Quaternion rotation);
+        var node = Node;
+        node.WorldPosition = position;
+        if (!FollowRotation) return;
+        // Both rotations are of unit length, so the parent's inverse is its conjugate and the product needs no normalising.
+        var parent = node.Parent;
+        node.SetLocalRotationUnit(parent == null ? rotation : Quaternion.Conjugate(parent.WorldRotation) * rotation);
     }
 }

@@ -8,5 +8,10 @@ internal sealed class PathFollowers
     public void Add(PathFollower f) => followers.Add(f);
     public void Remove(PathFollower f) => followers.Remove(f);
 
-    public void Tick() => followers.Run(static c => ((PathFollower)c).Advance(), "PathFollower");
+    public void Tick() => followers.Run(new AdvanceHook(), "PathFollower");
+
+    struct AdvanceHook : IRosterHook
+    {
+        public void Call(Component c) => ((PathFollower)c).Advance();
+    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SeafoodPlant.Engine;
 
 internal sealed partial class PhysicsWorld
@@ -7,33 +9,41 @@ internal sealed partial class PhysicsWorld
     // Contacts of the previous step and of this one, swapped each step so neither is reallocated.
     HashSet<Contact> previousContacts = new();
     HashSet<Contact> currentContacts = new();
-    readonly List<OrientedBox> boxes = new();
+    // Per collider, by its place in the list: a sphere round it, and its box once a pair needs it.
+    Vector3[] centres = Array.Empty<Vector3>();
+    float[] radii = Array.Empty<float>();
+    OrientedBox[] boxes = Array.Empty<OrientedBox>();
+    bool[] boxed = Array.Empty<bool>();
     readonly List<int> triggers = new();
     readonly List<(BoxCollider A, BoxCollider B)> entered = new();
 
     /// <summary>Finds the trigger contacts that began since the last step and tells both nodes.</summary>
     public void Step()
     {
-        boxes.Clear();
+        int count = colliders.Count;
+        if (centres.Length < count) Grow(count);
         triggers.Clear();
-        for (int i = 0; i < colliders.Count; i++)
+        for (int i = 0; i < count; i++)
         {
-            boxes.Add(colliders[i].WorldBox);
+            Bound(colliders[i], out centres[i], out radii[i]);
+            boxed[i] = false;
             if (colliders[i].IsTrigger) triggers.Add(i);
         }
 
         // Only pairs with a trigger can make contacts: each trigger against every other collider,
-        // and a pair of two triggers once.
+        // and a pair of two triggers once. Most pairs are parted by their spheres alone.
         for (int t = 0; t < triggers.Count; t++)
         {
             int i = triggers[t];
             var a = colliders[i];
-            for (int j = 0; j < colliders.Count; j++)
+            for (int j = 0; j < count; j++)
             {
                 if (j == i) continue;
                 var b = colliders[j];
                 if (b.IsTrigger && j < i) continue;
-                if (!boxes[i].Overlaps(boxes[j])) continue;
+                float reach = (radii[i] + radii[j]) * SphereMargin;
+                if (Vector3.DistanceSquared(centres[i], centres[j]) > reach * reach) continue;
+                if (!Box(i).Overlaps(Box(j))) continue;
                 var contact = a.contactId < b.contactId ? new Contact(a.contactId, b.contactId) : new Contact(b.contactId, a.contactId);
                 currentContacts.Add(contact);
                 if (!previousContacts.Contains(contact)) entered.Add((a, b));
@@ -50,6 +60,41 @@ internal sealed partial class PhysicsWorld
             if (a.IsActiveAndEnabled && b.IsActiveAndEnabled) Notify(b.Node, a);
         }
         entered.Clear();
+    }
+
+    // Above the rounding between this sphere and the box's own, so that no pair the box test would pass is parted here.
+    const float SphereMargin = 1.0001f;
+
+    // The box's centre, and its half diagonal (the radius the box test starts from) worked out from
+    // the squared lengths of the world axes, without the box's unit axes.
+    static void Bound(BoxCollider c, out Vector3 centre, out float radius)
+    {
+        var world = c.Node.WorldMatrix;
+        centre = Vector3.Transform(c.Center, world);
+        var half = c.Size * 0.5f;
+        radius = MathF.Sqrt(
+            half.X * half.X * new Vector3(world.M11, world.M12, world.M13).LengthSquared() +
+            half.Y * half.Y * new Vector3(world.M21, world.M22, world.M23).LengthSquared() +
+            half.Z * half.Z * new Vector3(world.M31, world.M32, world.M33).LengthSquared());
+    }
+
+    ref readonly OrientedBox Box(int i)
+    {
+        if (!boxed[i])
+        {
+            boxes[i] = colliders[i].WorldBox;
+            boxed[i] = true;
+        }
+        return ref boxes[i];
+    }
+
+    void Grow(int count)
+    {
+        int size = Math.Max(count, centres.Length * 2);
+        Array.Resize(ref centres, size);
+        Array.Resize(ref radii, size);
+        Array.Resize(ref boxes, size);
+        Array.Resize(ref boxed, size);
     }
 
     void Notify(Node node, BoxCollider other)

@@ -171,7 +171,7 @@ public sealed class RectTransform : Component
     public bool ScreenPointToLocalPoint(Vector2 screen, Camera? camera, out Vector2 local)
     {
         local = default;
-        if (!Matrix4x4.Invert(Node.WorldMatrix, out var toLocal)) return false;
+        if (!Node.TryGetInverseWorldMatrix(out var toLocal)) return false;
         Vector3 origin, direction;
         if (camera == null)
         {

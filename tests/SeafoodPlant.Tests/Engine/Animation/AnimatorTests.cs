@@ -87,4 +87,34 @@ public class AnimatorTests : WorldTest
         Host.Step();
         Assert.Equal("idle", copy.CurrentClip!.Name);
     }
+
+    [Fact]
+    public void A_new_state_a_changed_speed_and_a_bool_set_while_asleep_count_in_the_next_tick_and_a_repeated_bool_restarts_nothing()
+    {
+        var bare = new Node("bare").AddComponent<Animator>();
+        bare.Clips.Add(new AnimationClip("walk", 4));
+        bare.Clips.Add(new AnimationClip("idle", 4));
+        bare.AddState("walk", "Walk", "Speed");
+        Host.Step();
+        Assert.Null(bare.CurrentClip);
+        bare.AddState("idle");
+        Host.Step();
+        Assert.Equal(("idle", 0.25f), (bare.CurrentClip!.Name, bare.Time));
+
+        bare.SetBool("Walk", true);
+        bare.SetFloat("Speed", 1);
+        Host.Step();
+        Assert.Equal(("walk", 0.25f), (bare.CurrentClip!.Name, bare.Time));
+        bare.SetFloat("Speed", 2);
+        bare.SetBool("Walk", true);
+        Host.Step();
+        Assert.Equal(("walk", 0.75f), (bare.CurrentClip!.Name, bare.Time));
+
+        bare.Enabled = false;
+        bare.SetBool("Walk", false);
+        Host.Step();
+        bare.Enabled = true;
+        Host.Step();
+        Assert.Equal(("idle", 0.25f), (bare.CurrentClip!.Name, bare.Time));
+    }
 }

@@ -134,4 +134,57 @@ public class PathFollowerTests : WorldTest
         Assert.Equal(3f, follower.Distance);
         Assert.Empty(journal);
     }
+
+    [Theory]
+    [InlineData(PathWrap.Loop, 10f)]
+    [InlineData(PathWrap.Loop, 170f)]
+    [InlineData(PathWrap.Loop, 1300f)]
+    [InlineData(PathWrap.PingPong, 10f)]
+    [InlineData(PathWrap.PingPong, 170f)]
+    [InlineData(PathWrap.PingPong, 1300f)]
+    public void Points_passed_in_one_frame_or_many_come_once_each_in_travel_order(PathWrap wrap, float speed)
+    {
+        // Points 1 and 2 coincide; at the fastest speed a frame runs the rail twice.
+        var rail = new Node("twin rail").AddComponent<SplinePath>();
+        rail.SetControlPoints(new Vector3[] { new(0, 0, 0), new(2, 0, 0), new(2, 0, 0), new(5, 0, 0), new(10, 0, 0) });
+        var runner = new Node("runner").AddComponent<PathFollower>();
+        runner.Path = rail;
+        runner.Speed = speed;
+        runner.Wrap = wrap;
+        runner.EndReached += OnEnd;
+        runner.ControlPointReached += OnPoint;
+        runner.Play();
+        Host.RunFrames(40);
+
+        string[] round = wrap == PathWrap.Loop
+            ? new[] { "cp1", "cp2", "cp3", "cp4", "end", "cp0" }
+            : new[] { "cp1", "cp2", "cp3", "cp4", "end", "cp3", "cp2", "cp1", "cp0", "end" };
+        Assert.True(journal.Count >= 3, $"only {journal.Count} notices");
+        for (int i = 0; i < journal.Count; i++)
+            Assert.True(round[i % round.Length] == journal[i], $"notice {i}: expected {round[i % round.Length]} in [{string.Join(" ", journal)}]");
+    }
+
+    [Theory]
+    [InlineData(PathWrap.PingPong, 3f)]
+    [InlineData(PathWrap.Loop, 40f)]
+    [InlineData(PathWrap.Loop, -7f)]
+    public void Each_frame_the_node_stands_where_the_path_puts_its_distance(PathWrap wrap, float speed)
+    {
+        var bend = new Node("bend").AddComponent<SplinePath>();
+        bend.SetControlPoints(new Vector3[] { new(0, 0, 0), new(4, 0, 1), new(5, 0, 6), new(1, 0, 8), new(1, 0, 8), new(-3, 0, 4) });
+        var rider = new Node("rider").AddComponent<PathFollower>();
+        rider.Path = bend;
+        rider.Speed = speed;
+        rider.Wrap = wrap;
+        rider.FollowRotation = true;
+        rider.Play();
+        for (int frame = 0; frame < 400; frame++)
+        {
+            if (frame % 97 == 0) rider.Distance = bend.Length * (frame % 3) / 3;
+            Host.Step();
+            bend.GetPoseAtDistance(rider.Distance, out var position, out var rotation);
+            Assert.Equal(position, rider.Node.WorldPosition);
+            Assert.True(Vector3.Distance(Vector3.Transform(Vector3.UnitZ, rotation), rider.Node.Forward) < 1e-5f, $"frame {frame}");
+        }
+    }
 }

@@ -80,4 +80,22 @@ public class SplinePathTests : WorldTest
         Near(new Vector3(1, 2, 3), single.GetPointAtDistance(5));
         Near(new Vector3(1, 0, 0), doubled.GetPointAtDistance(0.5f));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_uneven_curve_passes_its_points_and_faces_the_way_it_runs(bool closed)
+    {
+        var path = MakePath(closed, new(0, 0, 0), new(1, 0.5f, 0), new(1.2f, 0, 3), new(6, -1, 4), new(6, 0, 9), new(2, 2, 8));
+        path.Node.LocalEulerAngles = new Vector3(0, 30, 0);
+        path.Node.LocalPosition = new Vector3(4, 1, -2);
+        for (int i = 0; i < path.ControlPointCount; i++)
+            Near(path.Node.TransformPoint(path.GetControlPoint(i)), path.GetPointAtDistance(path.GetControlPointDistance(i)), 1e-4f);
+        const float step = 0.01f;
+        for (float d = step; d < path.Length - step; d += path.Length / 97)
+        {
+            var ahead = Vector3.Normalize(path.GetPointAtDistance(d + step) - path.GetPointAtDistance(d - step));
+            Near(ahead, Vector3.Transform(Vector3.UnitZ, path.GetRotationAtDistance(d)), 2e-3f);
+        }
+    }
 }

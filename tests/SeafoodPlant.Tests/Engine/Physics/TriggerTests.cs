@@ -199,4 +199,21 @@ public class TriggerTests : WorldTest
         Host.Step(Step);
         Assert.True(overlap == (Recorder.Journal.Count == 2), label);
     }
+
+    [Theory]
+    [InlineData(1f, 0f, true)]
+    [InlineData(2f, 0f, true)]
+    [InlineData(0.25f, 0f, true)]
+    [InlineData(2f, 0.001f, false)]
+    public void Boxes_meeting_corner_to_corner_touch_whatever_scale_their_parents_give(float parentScale, float gap, bool touch)
+    {
+        // Corner to corner the boxes' bounding spheres meet at a single point too.
+        Box("cube", 0, trigger: true);
+        var holder = new Node("holder") { LocalScale = new Vector3(parentScale), LocalPosition = new Vector3(1 + gap, 1 + gap, 1 + gap) };
+        var other = Box("other", 0);
+        other.Node.SetParent(holder);
+        other.Size = new Vector3(1 / parentScale);
+        Host.Step(Step);
+        Assert.Equal(touch ? 2 : 0, Recorder.Journal.Count);
+    }
 }
