@@ -7,7 +7,7 @@ public static class LineFrameFigure
 {
     public static void Run()
     {
-        WarmUp();
+        WarmUp.Plant();
         using var data = new TempFolder();
         var host = data.Host;
         data.BootToGameScene();
@@ -17,14 +17,5 @@ public static class LineFrameFigure
         double bytes = Measure.BytesPerCall(Frame, 6000);
         int crates = host.World.FindComponents<CasesCom>().Count;
         Console.WriteLine($"line-frame: {crates} crates, frame median {median:F1} us, mean {mean:F1} us, p99 {p99:F1} us, {bytes:F0} bytes/frame averaged over 100 s (crates made, autosaves)");
-    }
-
-    // The runtime compiles hot code again, optimised, in the background and only after many calls:
-    // a throwaway plant plays first, so the measured one runs the code the game runs for most of its life.
-    static void WarmUp()
-    {
-        using var warm = new TempFolder();
-        warm.BootToGameScene();
-        warm.Host.RunSeconds(180);
     }
 }

@@ -7,7 +7,7 @@ namespace SeafoodPlant.Bench;
 /// The benchmark's one table: the full plant's frame at the normal scene and with three times the
 /// fish, what a long stretch of frames allocates and collects, game hours per wall second, a
 /// record's save and load, the boot, and the window's frame beside the bare loop. Each figure is
-/// measured in three rounds, each on a freshly booted game.
+/// measured in three rounds, each on a freshly booted game, after a throwaway plant has warmed the runtime up.
 /// </summary>
 public static class TableFigure
 {
@@ -16,6 +16,7 @@ public static class TableFigure
     public static void Run()
     {
         var table = new BenchTable();
+        table.Add("boot to a running line, cold (the process's first)", "ms", WarmUp.Plant(), "F0");
         for (int round = 0; round < Rounds; round++)
         {
             PlantRound(table);
@@ -31,7 +32,7 @@ public static class TableFigure
         var host = data.Host;
         long start = Stopwatch.GetTimestamp();
         data.BootToGameScene();
-        table.Add("boot to a running line, wall time", "ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds, "F0");
+        table.Add("boot to a running line, warm", "ms", Stopwatch.GetElapsedTime(start).TotalMilliseconds, "F0");
         table.Add("boot to a running line, frames", "frames", FrameTime.FrameCount, "F0");
 
         host.RunSeconds(60);
