@@ -28,9 +28,14 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>False where the driver offers no depth framebuffer: the scene is then drawn without shadows.</summary>
     public bool CastsShadows => shadowMap != null;
 
+    /// <summary>The shapes the cameras drew in the last frame, and those they left out as out of view.</summary>
+    public int DrawnShapes { get; private set; }
+    public int CulledShapes { get; private set; }
+
     /// <summary>Call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
+        DrawnShapes = CulledShapes = 0;
         SortCameras();
         if (cameras.Count == 0)
         {
@@ -72,6 +77,7 @@ public sealed class SceneRenderer : IDisposable
             if (!cam.Renders(r.Node.Layer)) continue;
             var toWorld = r.ShapeToWorld;
             if (!Add(r, toWorld)) continue;
+            DrawnShapes++;
             if (!shadows) continue;
             // The shape fills its unit cube: its reach along a direction is half the cube's edges' shares of it.
             var centre = toWorld.Translation;
