@@ -4,7 +4,7 @@ using Color = SeafoodPlant.Engine.Color;
 
 namespace SeafoodPlant.Desktop;
 
-/// <summary>The lit and depth programs compiled for the window, their uniforms found once.</summary>
+/// <summary>The lit, depth and plain programs compiled for the window, their uniforms found once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     /// <summary>Ambient light from the sky above and the ground below, a share of the surface colour.</summary>
@@ -14,14 +14,15 @@ internal sealed unsafe class LitShader : IDisposable
 
     const int ShadowSlot = 1;
 
-    readonly Shader lit, depth;
+    readonly Shader lit, depth, plain;
     readonly int viewProjection, litFlag, sunDirection, sunColor, skyAmbient, groundAmbient,
-        shadowMode, lightViewProjection, shadowMap, shadowTexel, depthBias, depthViewProjection;
+        shadowMode, lightViewProjection, shadowMap, shadowTexel, depthBias, depthViewProjection, plainViewProjection;
 
     public LitShader()
     {
-        lit = Compile(LitShaderSource.Fragment);
-        depth = Compile(LitShaderSource.DepthFragment);
+        lit = Compile(LitShaderSource.ShapeVertex, LitShaderSource.Fragment);
+        depth = Compile(LitShaderSource.ShapeVertex, LitShaderSource.DepthFragment);
+        plain = Compile(LitShaderSource.PlainVertex, LitShaderSource.PlainFragment);
         viewProjection = Raylib.GetShaderLocation(lit, "viewProjection");
         litFlag = Raylib.GetShaderLocation(lit, "lit");
         sunDirection = Raylib.GetShaderLocation(lit, "sunDirection");
@@ -34,18 +35,19 @@ internal sealed unsafe class LitShader : IDisposable
         shadowTexel = Raylib.GetShaderLocation(lit, "shadowTexel");
         depthBias = Raylib.GetShaderLocation(lit, "depthBias");
         depthViewProjection = Raylib.GetShaderLocation(depth, "viewProjection");
+        plainViewProjection = Raylib.GetShaderLocation(plain, "viewProjection");
     }
 
-    static Shader Compile(string fragment)
+    static Shader Compile(string vertex, string fragment)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragment);
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         // Every GL 3.3 driver takes these; one that does not cannot draw the scene at all.
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the graphics driver refused the scene's shaders");
         return shader;
     }
 
-    /// <summary>The depth program in use, drawing world positions as the sun sees them.</summary>
+    /// <summary>The depth program in use, drawing shapes' positions as the sun sees them.</summary>
     public void BeginDepth(in Matrix4x4 lightToClip)
     {
         Rlgl.EnableShader(depth.Id);
@@ -87,8 +89,12 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(depthBias, &bias, (int)ShaderUniformDataType.Float, 1);
     }
 
-    /// <summary>Draws from here on as they are: for particles after the solids.</summary>
-    public void Unlit() => SetInt(litFlag, 0);
+    /// <summary>The plain program in use: world-space vertices in their own colours, for particles after the solids.</summary>
+    public void BeginPlain(in Matrix4x4 worldToClip)
+    {
+        Rlgl.EnableShader(plain.Id);
+        Rlgl.SetUniformMatrix(plainViewProjection, Matrix4x4.Transpose(worldToClip));
+    }
 
     public static void End()
     {
@@ -104,5 +110,6 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Raylib.UnloadShader(lit);
         Raylib.UnloadShader(depth);
+        Raylib.UnloadShader(plain);
     }
 }

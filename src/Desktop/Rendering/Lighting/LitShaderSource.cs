@@ -1,28 +1,56 @@
 namespace SeafoodPlant.Desktop;
 
 /// <summary>
-/// The scene's shaders. Lit: the sun's diffuse light, taken away where the shadow map says
-/// something stands between the fragment and the sun, over a sky-and-ground ambient term.
-/// Depth: positions alone, for the shadow map.
+/// The scene's shaders. Shapes: a unit mesh drawn once per instance, placed by the instance's
+/// matrix and painted its colour. Lit: the sun's diffuse light, taken away where the shadow map
+/// says something stands between the fragment and the sun, over a sky-and-ground ambient term.
+/// Depth: positions alone, for the shadow map. Plain: world-space vertices in their own colours,
+/// for particles.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string Vertex = """
+    public const string ShapeVertex = """
         #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 instanceColor;
+        layout(location = 4) in mat4 instanceToWorld;
         uniform mat4 viewProjection;
         out vec3 worldPosition;
         out vec3 worldNormal;
         out vec4 albedo;
         void main()
         {
-            worldPosition = vertexPosition;
-            worldNormal = vertexNormal;
+            vec4 world = instanceToWorld * vec4(vertexPosition, 1.0);
+            // The inverse transpose up to its scale, turned back where the matrix mirrors: what
+            // keeps a normal square to a stretched face and pointing out of it.
+            vec3 x = instanceToWorld[0].xyz, y = instanceToWorld[1].xyz, z = instanceToWorld[2].xyz;
+            vec3 n = cross(y, z) * vertexNormal.x + cross(z, x) * vertexNormal.y + cross(x, y) * vertexNormal.z;
+            worldNormal = normalize(n) * sign(dot(x, cross(y, z)));
+            worldPosition = world.xyz;
+            albedo = instanceColor;
+            gl_Position = viewProjection * world;
+        }
+        """;
+
+    public const string PlainVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 viewProjection;
+        out vec4 albedo;
+        void main()
+        {
             albedo = vertexColor;
             gl_Position = viewProjection * vec4(vertexPosition, 1.0);
         }
+        """;
+
+    public const string PlainFragment = """
+        #version 330
+        in vec4 albedo;
+        out vec4 finalColor;
+        void main() { finalColor = albedo; }
         """;
 
     public const string Fragment = """
@@ -81,7 +109,7 @@ internal static class LitShaderSource
 
         void main()
         {
-            if (lit == 0 || dot(worldNormal, worldNormal) < 0.25) { finalColor = albedo; return; }
+            if (lit == 0) { finalColor = albedo; return; }
             vec3 n = normalize(worldNormal);
             float diffuse = max(0.0, -dot(n, sunDirection));
             if (diffuse > 0.0 && shadowMode != 0) diffuse *= sunlight(n, diffuse);
