@@ -150,8 +150,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
-        shader.BeginLit(worldToClip, light != null, sunTowards, sun);
-        if (shadows) shader.UseShadows(light!.Shadows == LightShadows.Soft ? 2 : 1, shadowMap!.Texture, fit);
+        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1);
+        if (shadows) shader.UseShadows(shadowMap!.Texture, fit);
         for (int k = 0; k < shapes.Length; k++)
         {
             front[k].Upload();

@@ -59,7 +59,7 @@ internal sealed unsafe class InstanceList : IDisposable
     {
         if (Count == 0) return;
         Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArrayInstanced(0, vertices.Count, Count);
+        Rlgl.DrawVertexArrayElementsInstanced(0, vertices.IndexCount, null, Count);
         Rlgl.DisableVertexArray();
     }
 

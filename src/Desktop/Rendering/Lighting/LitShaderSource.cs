@@ -33,6 +33,14 @@ internal static class LitShaderSource
         }
         """;
 
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 4) in mat4 instanceToWorld;
+        uniform mat4 viewProjection;
+        void main() { gl_Position = viewProjection * (instanceToWorld * vec4(vertexPosition, 1.0)); }
+        """;
+
     public const string PlainVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -53,8 +61,10 @@ internal static class LitShaderSource
         void main() { finalColor = albedo; }
         """;
 
-    public const string Fragment = """
-        #version 330
+    /// <summary>The lit program for one way of shadowing (0 none, 1 hard, 2 soft), fixed when it is compiled so no fragment pays for the others.</summary>
+    public static string Fragment(int shadowMode) => "#version 330\nconst int shadowMode = " + shadowMode + ";\n" + FragmentBody;
+
+    const string FragmentBody = """
         in vec3 worldPosition;
         in vec3 worldNormal;
         in vec4 albedo;
@@ -63,7 +73,6 @@ internal static class LitShaderSource
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
-        uniform int shadowMode;
         uniform mat4 lightViewProjection;
         uniform sampler2D shadowMap;
         uniform float shadowTexel;
@@ -118,9 +127,9 @@ internal static class LitShaderSource
         }
         """;
 
+    // Writes no colour: the map has only depth, and a driver may then skip shading altogether.
     public const string DepthFragment = """
         #version 330
-        out vec4 finalColor;
-        void main() { finalColor = vec4(1.0); }
+        void main() { }
         """;
 }
