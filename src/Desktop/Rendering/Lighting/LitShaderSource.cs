@@ -74,25 +74,16 @@ internal static class LitShaderSource
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform mat4 lightViewProjection;
-        uniform sampler2D shadowMap;
+        uniform sampler2DShadow shadowMap;
         uniform float shadowTexel;
         uniform float depthBias;
         out vec4 finalColor;
 
-        float blocked(vec2 uv, float depth)
+        // The share of the four texels round a point that stand nearer the sun, weighted by
+        // nearness (the map compares and blends them itself): a shadow edge without stairs.
+        float blockedSmooth(vec2 uv, float depth)
         {
-            return depth > texture(shadowMap, uv).r ? 1.0 : 0.0;
-        }
-
-        // The four texels round a point, weighted by nearness: a shadow edge without stairs.
-        float blockedSmooth(vec2 uv, float depth, vec2 texel)
-        {
-            vec2 st = uv / texel - 0.5;
-            vec2 corner = (floor(st) + 0.5) * texel;
-            vec2 f = fract(st);
-            float a = blocked(corner, depth), b = blocked(corner + vec2(texel.x, 0.0), depth);
-            float c = blocked(corner + vec2(0.0, texel.y), depth), d = blocked(corner + texel, depth);
-            return mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return 1.0 - texture(shadowMap, vec3(uv, depth));
         }
 
         // The share of the sun that reaches this point: hard shadows read the texels at the point,
@@ -108,11 +99,11 @@ internal static class LitShaderSource
             float slope = min(sqrt(max(0.0, 1.0 - facing * facing)) / max(facing, 0.05), 4.0);
             float depth = s.z - depthBias * (1.0 + slope * spread);
             vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-            if (shadowMode == 1) return 1.0 - blockedSmooth(s.xy, depth, texel);
-            float shade = blockedSmooth(s.xy + vec2(-1.0, -1.0) * texel, depth, texel)
-                + blockedSmooth(s.xy + vec2(1.0, -1.0) * texel, depth, texel)
-                + blockedSmooth(s.xy + vec2(-1.0, 1.0) * texel, depth, texel)
-                + blockedSmooth(s.xy + vec2(1.0, 1.0) * texel, depth, texel);
+            if (shadowMode == 1) return 1.0 - blockedSmooth(s.xy, depth);
+            float shade = blockedSmooth(s.xy + vec2(-1.0, -1.0) * texel, depth)
+                + blockedSmooth(s.xy + vec2(1.0, -1.0) * texel, depth)
+                + blockedSmooth(s.xy + vec2(-1.0, 1.0) * texel, depth)
+                + blockedSmooth(s.xy + vec2(1.0, 1.0) * texel, depth);
             return 1.0 - shade * 0.25;
         }
 
