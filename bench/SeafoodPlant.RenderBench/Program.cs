@@ -5,11 +5,11 @@ using SeafoodPlant.Desktop;
 using SeafoodPlant.Engine;
 using SeafoodPlant.RenderBench;
 
-// Frame cost of our renderer on the real plant beside the fastest plain loop for the same
-// triangles, in one window at the game's size, in alternating rounds so both see the same machine;
-// what our renderer allocates a frame and how many shapes it drew and culled; the HUD's cost; the
-// sun's shadows off, hard and soft. --row prints the main figures as one line of key=value pairs,
-// --shots DIR saves a frame of each loop.
+// Frame cost of our renderer on the real plant, with the sun's shadows as the game sets them and
+// without, beside the fastest plain loop for the same triangles, in one window at the game's size,
+// in alternating rounds so all see the same machine; what our renderer allocates a frame and how
+// many shapes it drew and culled; hard and soft shadows; the HUD's cost. --row prints the main
+// figures as one line of key=value pairs, --shots DIR saves a frame of each loop.
 const int Width = 720, Height = 1280, Rounds = 5, FramesPerRound = 30;
 
 if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -82,26 +82,26 @@ static double Median(double[] xs)
     return sorted[sorted.Length / 2];
 }
 
-var main = Alternate(renderer.Draw, bare.Draw);
-double ours = Median(main[0]), theirs = Median(main[1]);
+var settled = sun?.Shadows ?? LightShadows.None;
+// Ours as the game draws it, ours without the sun's shadows (what the plain loop does), the plain loop.
+void Unshadowed()
+{
+    if (sun != null) sun.Shadows = LightShadows.None;
+    renderer.Draw();
+    if (sun != null) sun.Shadows = settled;
+}
+var main = Alternate(renderer.Draw, Unshadowed, bare.Draw);
+double ours = Median(main[0]), unshadowed = Median(main[1]), theirs = Median(main[2]);
 double bytes = BytesPerFrame(renderer.Draw);
 int drawn = renderer.DrawnShapes, culled = renderer.CulledShapes;
-var settled = sun?.Shadows ?? LightShadows.None;
 
-// The sun's shadows off, hard and soft, beside the plain loop again.
-double[] shadowed = new double[4];
+// The sun's shadows hard and soft, in alternating rounds.
+double hard = 0, soft = 0;
 if (!row && sun != null)
 {
-    var modes = new[] { LightShadows.None, LightShadows.Hard, LightShadows.Soft };
-    var actions = new Action[modes.Length + 1];
-    for (int m = 0; m < modes.Length; m++)
-    {
-        var mode = modes[m];
-        actions[m] = () => { sun.Shadows = mode; renderer.Draw(); };
-    }
-    actions[modes.Length] = bare.Draw;
-    var rounds = Alternate(actions);
-    for (int m = 0; m < actions.Length; m++) shadowed[m] = Median(rounds[m]);
+    var rounds = Alternate(() => { sun.Shadows = LightShadows.Hard; renderer.Draw(); }, () => { sun.Shadows = LightShadows.Soft; renderer.Draw(); });
+    hard = Median(rounds[0]);
+    soft = Median(rounds[1]);
     sun.Shadows = settled;
 }
 
@@ -131,15 +131,15 @@ Raylib.CloseWindow();
 var inv = CultureInfo.InvariantCulture;
 if (row)
 {
-    Console.WriteLine(string.Format(inv, "render ours_ms={0:0.000} bare_ms={1:0.000} ratio={2:0.00} bytes_per_frame={3:0} drawn={4} culled={5} shapes={6} triangles={7} size={8}x{9} shadows={10}",
-        ours, theirs, ours / theirs, bytes, drawn, culled, bare.Shapes, bare.Triangles, width, height, settled));
+    Console.WriteLine(string.Format(inv, "render ours_ms={0:0.000} unshadowed_ms={1:0.000} bare_ms={2:0.000} ratio={3:0.00} unshadowed_ratio={4:0.00} bytes_per_frame={5:0} drawn={6} culled={7} shapes={8} triangles={9} size={10}x{11} shadows={12}",
+        ours, unshadowed, theirs, ours / theirs, unshadowed / theirs, bytes, drawn, culled, bare.Shapes, bare.Triangles, width, height, settled));
     return 0;
 }
 Console.WriteLine(string.Format(inv, "render: the plant after a minute of play, {0} shapes, {1} triangles, {2}x{3}, median of {4} rounds of {5} frames",
     bare.Shapes, bare.Triangles, width, height, Rounds, FramesPerRound));
-Console.WriteLine(string.Format(inv, "render: frame ours {0:0.000} ms (sun's shadows {1}), bare instanced lit loop {2:0.000} ms, ratio {3:0.00}", ours, settled, theirs, ours / theirs));
+Console.WriteLine(string.Format(inv, "render: frame ours {0:0.000} ms (sun's shadows {1}), without the shadows {2:0.000} ms; bare instanced lit loop {3:0.000} ms; ratio {4:0.00}, without the shadows {5:0.00}",
+    ours, settled, unshadowed, theirs, ours / theirs, unshadowed / theirs));
 Console.WriteLine(string.Format(inv, "render: ours drew {0} shapes and culled {1}; it allocates {2:0} bytes a frame", drawn, culled, bytes));
-Console.WriteLine(string.Format(inv, "render: sun's shadows off {0:0.000} ms (ratio {1:0.00}), hard {2:0.000} ms, soft {3:0.000} ms a frame",
-    shadowed[0], shadowed[0] / shadowed[3], shadowed[1], shadowed[2]));
+Console.WriteLine(string.Format(inv, "render: sun's shadows hard {0:0.000} ms, soft {1:0.000} ms a frame", hard, soft));
 Console.WriteLine(string.Format(inv, "render: the game's HUD {0:0.000} ms a frame; drawing it allocates {1:0} bytes a frame", hud, hudBytes));
 return 0;
