@@ -30,6 +30,9 @@ public sealed class SceneRenderer : IDisposable
     Placed[] placed = new Placed[256];
     int placedCount;
     ShadowFit fit;
+    // A camera that clears depth alone but draws nothing leaves the clear to the next one that draws:
+    // what follows the scene (the interface) does not test depth.
+    bool depthStale;
 
     /// <summary>A shape of the frame, kept until the sun's view is fitted and its casters can be picked.</summary>
     struct Placed
@@ -105,6 +108,7 @@ public sealed class SceneRenderer : IDisposable
             casters[k].Clear();
         }
         placedCount = 0;
+        int drawnBefore = DrawnShapes;
         var view = cam.ViewMatrix;
         var worldToClip = view * cam.ProjectionMatrix;
         var seenVolume = new ViewVolume(worldToClip);
@@ -142,28 +146,28 @@ public sealed class SceneRenderer : IDisposable
         AddParticles(cam);
         particles.Upload();
 
+        if (cam.ClearFlags == CameraClear.SolidColor)
+        {
+            ClearColor(cam.BackgroundColor);
+            depthStale = false;
+        }
+        else if (cam.ClearFlags == CameraClear.DepthOnly) depthStale = true;
+        if (DrawnShapes == drawnBefore && particles.Count == 0) return;
+
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
         if (shadows) DrawShadowMap();
 
-        if (cam.ClearFlags == CameraClear.SolidColor) ClearColor(cam.BackgroundColor);
-        else if (cam.ClearFlags == CameraClear.DepthOnly) GlDepth.Clear();
+        if (depthStale)
+        {
+            GlDepth.Clear();
+            depthStale = false;
+        }
         Rlgl.EnableDepthTest();
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
         shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1);
         if (shadows) shader.UseShadows(shadowMap!.Texture, fit);
-        for (int k = 0; k < shapes.Length; k++)
-        {
-            front[k].Upload();
-            front[k].Draw();
-        }
-        Rlgl.SetCullFace(CullFront);
-        for (int k = 0; k < shapes.Length; k++)
-        {
-            mirrored[k].Upload();
-            mirrored[k].Draw();
-        }
-        Rlgl.SetCullFace(CullBack);
+        DrawSeenShapes();
         if (particles.Count > 0)
         {
             // Particles are see-through: drawn after the solids, tested against them, hiding nothing.
@@ -174,6 +178,23 @@ public sealed class SceneRenderer : IDisposable
         }
         LitShader.End();
         Rlgl.DisableDepthTest();
+    }
+
+    void DrawSeenShapes()
+    {
+        for (int k = 0; k < shapes.Length; k++)
+        {
+            front[k].Upload();
+            front[k].Draw();
+        }
+        // A mirroring matrix turns its triangles' winding round: their fronts are the other side.
+        Rlgl.SetCullFace(CullFront);
+        for (int k = 0; k < shapes.Length; k++)
+        {
+            mirrored[k].Upload();
+            mirrored[k].Draw();
+        }
+        Rlgl.SetCullFace(CullBack);
     }
 
     void Place(in Matrix4x4 toWorld, uint color, int shape)

@@ -36,12 +36,10 @@ internal sealed unsafe class ShapeVertices : IDisposable
         fixed (Vector3* d = data) vertexBuffer = Rlgl.LoadVertexBuffer(d, data.Length * sizeof(Vector3), false);
         fixed (ushort* i = indices) indexBuffer = Rlgl.LoadVertexBufferElement(i, indices.Length * sizeof(ushort), false);
         IndexCount = indices.Length;
-        CornerCount = seen.Count;
     }
 
     /// <summary>Three per triangle.</summary>
     public int IndexCount { get; }
-    public int CornerCount { get; }
 
     /// <summary>Points the bound vertex array's position and normal slots and its indices at this shape.</summary>
     public void Bind()
