@@ -145,6 +145,7 @@ public static class DesktopApp
         Content.GameContent.Register();
         RenderCheckScene.Register();
         ShadowCheckScene.Register();
+        CullCheckScene.Register();
         TextCheckScene.Register();
         UiCheckScene.Register();
         TutorialCheckScene.Register();

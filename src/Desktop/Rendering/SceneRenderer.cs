@@ -9,18 +9,54 @@ namespace SeafoodPlant.Desktop;
 /// Draws the world as RenderScene lists it: each camera by depth, the mesh renderers of its
 /// layers lit by the main light in a shader of our own (the sun's diffuse light over a sky and
 /// ground ambient term), with the sun's shadows from a depth map drawn first from the light's
-/// view when the light casts them, then its particles as camera-facing quads. A camera's
-/// triangles go to the GPU once and are drawn by both passes; nothing is allocated per frame
-/// once the scene has been seen. Needs the window's graphics context, from construction to Dispose.
+/// view when the light casts them, then its particles as camera-facing quads. Each built-in
+/// shape's mesh lives on the GPU from the start; a frame sends only each drawn shape's matrix and
+/// colour, one instanced call per shape, and leaves out what lies outside the view (or, for the
+/// shadow map, outside the sun's view of it). Nothing is allocated per frame once the scene has
+/// been seen. Needs the window's graphics context, from construction to Dispose.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    readonly TriangleBatch batch = new();
+    // Rlgl's face culling modes.
+    const int CullFront = 0, CullBack = 1;
+
+    readonly ParticleBatch particles = new();
     readonly LitShader shader = new();
     readonly ShadowMap? shadowMap = ShadowMap.Create();
     readonly List<Engine.Camera> cameras = new();
-    readonly Vector3[] normals = new Vector3[ShapeMeshes.MaxNormals];
+    readonly ShapeVertices[] shapes;
+    // By shape: what the camera draws as it is, what it draws mirrored (wound the other way), what casts into the sun's map.
+    readonly InstanceList[] front, mirrored, casters;
+    Placed[] placed = new Placed[256];
+    int placedCount;
     ShadowFit fit;
+    // A camera that clears depth alone but draws nothing leaves the clear to the next one that draws:
+    // what follows the scene (the interface) does not test depth.
+    bool depthStale;
+
+    /// <summary>A shape of the frame, kept until the sun's view is fitted and its casters can be picked.</summary>
+    struct Placed
+    {
+        public Matrix4x4 ToWorld;
+        public uint Color;
+        public int Shape;
+    }
+
+    public SceneRenderer()
+    {
+        int kinds = Enum.GetValues<MeshShape>().Length;
+        shapes = new ShapeVertices[kinds];
+        front = new InstanceList[kinds];
+        mirrored = new InstanceList[kinds];
+        casters = new InstanceList[kinds];
+        for (int k = 0; k < kinds; k++)
+        {
+            shapes[k] = new ShapeVertices(ShapeMeshes.Get((MeshShape)k));
+            front[k] = new InstanceList(shapes[k]);
+            mirrored[k] = new InstanceList(shapes[k]);
+            casters[k] = new InstanceList(shapes[k]);
+        }
+    }
 
     /// <summary>Drawn when no camera is live, so an empty scene still shows a clean frame.</summary>
     public Color EmptyBackground = new(0f, 0f, 0f);
@@ -28,9 +64,14 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>False where the driver offers no depth framebuffer: the scene is then drawn without shadows.</summary>
     public bool CastsShadows => shadowMap != null;
 
+    /// <summary>The shapes the cameras drew in the last frame, and those they left out as out of view.</summary>
+    public int DrawnShapes { get; private set; }
+    public int CulledShapes { get; private set; }
+
     /// <summary>Call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {
+        DrawnShapes = CulledShapes = 0;
         SortCameras();
         if (cameras.Count == 0)
         {
@@ -60,8 +101,17 @@ public sealed class SceneRenderer : IDisposable
         bool shadows = light != null && light.Shadows != LightShadows.None && shadowMap != null;
         if (shadows) fit.Begin(light!.Node.WorldRotation);
 
-        batch.Clear();
+        for (int k = 0; k < shapes.Length; k++)
+        {
+            front[k].Clear();
+            mirrored[k].Clear();
+            casters[k].Clear();
+        }
+        placedCount = 0;
+        int drawnBefore = DrawnShapes;
         var view = cam.ViewMatrix;
+        var worldToClip = view * cam.ProjectionMatrix;
+        var seenVolume = new ViewVolume(worldToClip);
         float halfHeight = cam.OrthographicSize, halfWidth = halfHeight * Engine.Camera.Aspect;
         Vector3 forward = cam.Node.Forward, right = cam.Node.Right, up = cam.Node.Up;
         float nearest = float.MaxValue, farthest = float.MinValue;
@@ -71,87 +121,113 @@ public sealed class SceneRenderer : IDisposable
             var r = renderers[i];
             if (!cam.Renders(r.Node.Layer)) continue;
             var toWorld = r.ShapeToWorld;
-            if (!Add(r, toWorld)) continue;
+            float det = toWorld.GetDeterminant();
+            // Squashed flat, it shows nothing.
+            if (!(MathF.Abs(det) >= float.Epsilon)) continue;
+            uint color = PackedColor.From(r.Color);
+            if (seenVolume.Excludes(toWorld)) CulledShapes++;
+            else
+            {
+                (det < 0 ? mirrored : front)[(int)r.Shape].Add(toWorld, color);
+                DrawnShapes++;
+            }
             if (!shadows) continue;
-            // The shape fills its unit cube: its reach along a direction is half the cube's edges' shares of it.
+            Place(toWorld, color, (int)r.Shape);
             var centre = toWorld.Translation;
-            fit.AddCaster(centre, Reach(toWorld, fit.LightForward));
-            float deep = Reach(toWorld, forward);
+            fit.AddCaster(centre, ShapeBox.Reach(toWorld, fit.LightForward));
+            float deep = ShapeBox.Reach(toWorld, forward);
             var seen = Vector3.Transform(centre, view);
-            float wide = Reach(toWorld, right), high = Reach(toWorld, up);
+            float wide = ShapeBox.Reach(toWorld, right), high = ShapeBox.Reach(toWorld, up);
             if (cam.Orthographic && (MathF.Abs(seen.X) > halfWidth + wide || MathF.Abs(seen.Y) > halfHeight + high)) continue;
             nearest = MathF.Min(nearest, seen.Z - deep);
             farthest = MathF.Max(farthest, seen.Z + deep);
         }
-        int solids = batch.Count;
+        particles.Clear();
         AddParticles(cam);
-        batch.Upload();
+        particles.Upload();
+
+        if (cam.ClearFlags == CameraClear.SolidColor)
+        {
+            ClearColor(cam.BackgroundColor);
+            depthStale = false;
+        }
+        else if (cam.ClearFlags == CameraClear.DepthOnly) depthStale = true;
+        if (DrawnShapes == drawnBefore && particles.Count == 0) return;
 
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
-        if (shadows)
-        {
-            shadowMap!.Begin();
-            shader.BeginDepth(fit.ViewProjection);
-            Rlgl.EnableDepthTest();
-            // Flat shapes have one side; from the sun it may be the back.
-            Rlgl.DisableBackfaceCulling();
-            batch.Draw(0, solids);
-            Rlgl.EnableBackfaceCulling();
-            LitShader.End();
-            shadowMap.End();
-        }
+        if (shadows) DrawShadowMap();
 
-        if (cam.ClearFlags == CameraClear.SolidColor) ClearColor(cam.BackgroundColor);
-        else if (cam.ClearFlags == CameraClear.DepthOnly) GlDepth.Clear();
+        if (depthStale)
+        {
+            GlDepth.Clear();
+            depthStale = false;
+        }
         Rlgl.EnableDepthTest();
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
-        shader.BeginLit(view * cam.ProjectionMatrix, light != null, sunTowards, sun);
-        if (shadows) shader.UseShadows(light!.Shadows == LightShadows.Soft ? 2 : 1, shadowMap!.Texture, fit);
-        batch.Draw(0, solids);
-        if (batch.Count > solids)
+        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1);
+        if (shadows) shader.UseShadows(shadowMap!.Texture, fit);
+        DrawSeenShapes();
+        if (particles.Count > 0)
         {
             // Particles are see-through: drawn after the solids, tested against them, hiding nothing.
-            shader.Unlit();
+            shader.BeginPlain(worldToClip);
             Rlgl.DisableDepthMask();
-            batch.Draw(solids, batch.Count - solids);
+            particles.Draw();
             Rlgl.EnableDepthMask();
         }
         LitShader.End();
         Rlgl.DisableDepthTest();
     }
 
-    static float Reach(in Matrix4x4 m, Vector3 d) =>
-        0.5f * (MathF.Abs(m.M11 * d.X + m.M12 * d.Y + m.M13 * d.Z) + MathF.Abs(m.M21 * d.X + m.M22 * d.Y + m.M23 * d.Z) + MathF.Abs(m.M31 * d.X + m.M32 * d.Y + m.M33 * d.Z));
-
-    /// <summary>The shape's triangles in world space; false when it is squashed flat and shows nothing.</summary>
-    bool Add(MeshRenderer r, in Matrix4x4 toWorld)
+    void DrawSeenShapes()
     {
-        var mesh = ShapeMeshes.Get(r.Shape);
-        if (!Matrix4x4.Invert(toWorld, out var inverse)) return false;
-        var normalMatrix = Matrix4x4.Transpose(inverse);
-        var own = mesh.Normals;
-        for (int k = 0; k < own.Length; k++) normals[k] = Vector3.Normalize(Vector3.TransformNormal(own[k], normalMatrix));
-
-        ReadOnlySpan<Vector3> positions = mesh.Positions;
-        ReadOnlySpan<ushort> normalOf = mesh.NormalOf;
-        int n = positions.Length;
-        int start = batch.Take(n);
-        var outPositions = batch.Positions.AsSpan(start, n);
-        var outNormals = batch.Normals.AsSpan(start, n);
-        batch.Colors.AsSpan(start, n).Fill(PackedColor.From(r.Color));
-        // A mirroring transform turns the winding round; put it back so culling still works.
-        int second = toWorld.GetDeterminant() < 0 ? 2 : 1, third = 3 - second;
-        for (int v = 0; v < n; v += 3)
+        for (int k = 0; k < shapes.Length; k++)
         {
-            outPositions[v] = Vector3.Transform(positions[v], toWorld);
-            outNormals[v] = normals[normalOf[v]];
-            outPositions[v + 1] = Vector3.Transform(positions[v + second], toWorld);
-            outNormals[v + 1] = normals[normalOf[v + second]];
-            outPositions[v + 2] = Vector3.Transform(positions[v + third], toWorld);
-            outNormals[v + 2] = normals[normalOf[v + third]];
+            front[k].Upload();
+            front[k].Draw();
         }
-        return true;
+        // A mirroring matrix turns its triangles' winding round: their fronts are the other side.
+        Rlgl.SetCullFace(CullFront);
+        for (int k = 0; k < shapes.Length; k++)
+        {
+            mirrored[k].Upload();
+            mirrored[k].Draw();
+        }
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    void Place(in Matrix4x4 toWorld, uint color, int shape)
+    {
+        if (placedCount == placed.Length) Array.Resize(ref placed, placed.Length * 2);
+        ref var p = ref placed[placedCount++];
+        p.ToWorld = toWorld;
+        p.Color = color;
+        p.Shape = shape;
+    }
+
+    /// <summary>The sun's depth picture of the shapes inside its fitted view, which reaches back to every caster.</summary>
+    void DrawShadowMap()
+    {
+        var sunVolume = new ViewVolume(fit.ViewProjection);
+        for (int i = 0; i < placedCount; i++)
+        {
+            ref readonly var p = ref placed[i];
+            if (!sunVolume.Excludes(p.ToWorld)) casters[p.Shape].Add(p.ToWorld, p.Color);
+        }
+        shadowMap!.Begin();
+        shader.BeginDepth(fit.ViewProjection);
+        Rlgl.EnableDepthTest();
+        // Flat shapes have one side; from the sun it may be the back.
+        Rlgl.DisableBackfaceCulling();
+        for (int k = 0; k < shapes.Length; k++)
+        {
+            casters[k].Upload();
+            casters[k].Draw();
+        }
+        Rlgl.EnableBackfaceCulling();
+        LitShader.End();
+        shadowMap.End();
     }
 
     void AddParticles(Engine.Camera cam)
@@ -163,20 +239,19 @@ public sealed class SceneRenderer : IDisposable
         {
             var e = emitters[i];
             if (e.ParticleCount == 0 || !cam.Renders(e.Node.Layer)) continue;
-            var particles = e.Particles;
-            for (int k = 0; k < particles.Length; k++)
+            var live = e.Particles;
+            for (int k = 0; k < live.Length; k++)
             {
-                ref readonly var p = ref particles[k];
+                ref readonly var p = ref live[k];
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
-                int at = batch.Take(6);
-                var quad = batch.Positions.AsSpan(at, 6);
+                int at = particles.Take(6);
+                var quad = particles.Positions.AsSpan(at, 6);
                 quad[0] = quad[3] = p.Position - r - u;
                 quad[1] = p.Position + r - u;
                 quad[2] = quad[4] = p.Position + r + u;
                 quad[5] = p.Position - r + u;
-                batch.Normals.AsSpan(at, 6).Clear();
-                batch.Colors.AsSpan(at, 6).Fill(PackedColor.From(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining));
+                particles.Colors.AsSpan(at, 6).Fill(PackedColor.From(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining));
             }
         }
     }
@@ -192,6 +267,13 @@ public sealed class SceneRenderer : IDisposable
     {
         shadowMap?.Dispose();
         shader.Dispose();
-        batch.Dispose();
+        particles.Dispose();
+        for (int k = 0; k < shapes.Length; k++)
+        {
+            front[k].Dispose();
+            mirrored[k].Dispose();
+            casters[k].Dispose();
+            shapes[k].Dispose();
+        }
     }
 }

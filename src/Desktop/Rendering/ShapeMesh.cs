@@ -3,8 +3,7 @@ using System.Numerics;
 namespace SeafoodPlant.Desktop;
 
 /// <summary>
-/// A unit shape as a triangle list. Vertices that share a normal point at one entry of Normals,
-/// so the renderer shades each distinct normal once per object.
+/// A unit shape as a triangle list. Vertices that share a normal point at one entry of Normals.
 /// </summary>
 internal sealed class ShapeMesh
 {

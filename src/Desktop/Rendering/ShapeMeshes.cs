@@ -13,9 +13,6 @@ internal static class ShapeMeshes
 
     public static ShapeMesh Get(MeshShape shape) => meshes[(int)shape];
 
-    /// <summary>The most distinct normals any shape has.</summary>
-    public static int MaxNormals { get; } = meshes.Max(m => m.Normals.Length);
-
     static ShapeMesh Box()
     {
         var b = new ShapeMeshBuilder();

@@ -4,7 +4,7 @@ using Color = SeafoodPlant.Engine.Color;
 
 namespace SeafoodPlant.Desktop;
 
-/// <summary>The lit and depth programs compiled for the window, their uniforms found once.</summary>
+/// <summary>The lit, depth and plain programs compiled for the window, their uniforms found once.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     /// <summary>Ambient light from the sky above and the ground below, a share of the surface colour.</summary>
@@ -14,81 +14,79 @@ internal sealed unsafe class LitShader : IDisposable
 
     const int ShadowSlot = 1;
 
-    readonly Shader lit, depth;
-    readonly int viewProjection, litFlag, sunDirection, sunColor, skyAmbient, groundAmbient,
-        shadowMode, lightViewProjection, shadowMap, shadowTexel, depthBias, depthViewProjection;
+    readonly LitProgram[] lit = new LitProgram[3];
+    readonly Shader depth, plain;
+    readonly int depthViewProjection, plainViewProjection;
+    LitProgram current = null!;
 
     public LitShader()
     {
-        lit = Compile(LitShaderSource.Fragment);
-        depth = Compile(LitShaderSource.DepthFragment);
-        viewProjection = Raylib.GetShaderLocation(lit, "viewProjection");
-        litFlag = Raylib.GetShaderLocation(lit, "lit");
-        sunDirection = Raylib.GetShaderLocation(lit, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(lit, "sunColor");
-        skyAmbient = Raylib.GetShaderLocation(lit, "skyAmbient");
-        groundAmbient = Raylib.GetShaderLocation(lit, "groundAmbient");
-        shadowMode = Raylib.GetShaderLocation(lit, "shadowMode");
-        lightViewProjection = Raylib.GetShaderLocation(lit, "lightViewProjection");
-        shadowMap = Raylib.GetShaderLocation(lit, "shadowMap");
-        shadowTexel = Raylib.GetShaderLocation(lit, "shadowTexel");
-        depthBias = Raylib.GetShaderLocation(lit, "depthBias");
+        for (int mode = 0; mode < lit.Length; mode++) lit[mode] = new LitProgram(Compile(LitShaderSource.ShapeVertex, LitShaderSource.Fragment(mode)));
+        depth = Compile(LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
+        plain = Compile(LitShaderSource.PlainVertex, LitShaderSource.PlainFragment);
         depthViewProjection = Raylib.GetShaderLocation(depth, "viewProjection");
+        plainViewProjection = Raylib.GetShaderLocation(plain, "viewProjection");
     }
 
-    static Shader Compile(string fragment)
+    static Shader Compile(string vertex, string fragment)
     {
-        var shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, fragment);
+        var shader = Raylib.LoadShaderFromMemory(vertex, fragment);
         // Every GL 3.3 driver takes these; one that does not cannot draw the scene at all.
         if (!Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException("the graphics driver refused the scene's shaders");
         return shader;
     }
 
-    /// <summary>The depth program in use, drawing world positions as the sun sees them.</summary>
+    /// <summary>The depth program in use, drawing shapes' positions as the sun sees them.</summary>
     public void BeginDepth(in Matrix4x4 lightToClip)
     {
         Rlgl.EnableShader(depth.Id);
         Rlgl.SetUniformMatrix(depthViewProjection, Matrix4x4.Transpose(lightToClip)); // GLSL reads columns
     }
 
-    /// <summary>The lit program in use, with the camera's projection; lit false draws colours as they are.</summary>
-    public void BeginLit(in Matrix4x4 worldToClip, bool isLit, Vector3 sunTowards, Color sun)
+    /// <summary>
+    /// The lit program for a way of shadowing (0 none, 1 hard, 2 soft) in use, with the camera's
+    /// projection; lit false draws colours as they are. Shadows then need UseShadows.
+    /// </summary>
+    public void BeginLit(in Matrix4x4 worldToClip, bool isLit, Vector3 sunTowards, Color sun, int shadowMode)
     {
-        Rlgl.EnableShader(lit.Id);
-        Rlgl.SetUniformMatrix(viewProjection, Matrix4x4.Transpose(worldToClip));
-        SetInt(litFlag, isLit ? 1 : 0);
+        current = lit[shadowMode];
+        Rlgl.EnableShader(current.Shader.Id);
+        Rlgl.SetUniformMatrix(current.ViewProjection, Matrix4x4.Transpose(worldToClip));
+        SetInt(current.LitFlag, isLit ? 1 : 0);
         var direction = sunTowards;
-        Rlgl.SetUniform(sunDirection, &direction, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(current.SunDirection, &direction, (int)ShaderUniformDataType.Vec3, 1);
         var color = new Vector3(sun.R, sun.G, sun.B) * SunShare;
-        Rlgl.SetUniform(sunColor, &color, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(current.SunColor, &color, (int)ShaderUniformDataType.Vec3, 1);
         var sky = SkyAmbient;
-        Rlgl.SetUniform(skyAmbient, &sky, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(current.SkyAmbient, &sky, (int)ShaderUniformDataType.Vec3, 1);
         var ground = GroundAmbient;
-        Rlgl.SetUniform(groundAmbient, &ground, (int)ShaderUniformDataType.Vec3, 1);
-        SetInt(shadowMode, 0);
+        Rlgl.SetUniform(current.GroundAmbient, &ground, (int)ShaderUniformDataType.Vec3, 1);
     }
 
-    /// <summary>After BeginLit: shadows from the map, 1 hard or 2 soft.</summary>
-    public void UseShadows(int mode, uint mapTexture, in ShadowFit fit)
+    /// <summary>After BeginLit with shadows: the map they are read from.</summary>
+    public void UseShadows(uint mapTexture, in ShadowFit fit)
     {
-        SetInt(shadowMode, mode);
-        Rlgl.SetUniformMatrix(lightViewProjection, Matrix4x4.Transpose(fit.ViewProjection));
+        Rlgl.SetUniformMatrix(current.LightViewProjection, Matrix4x4.Transpose(fit.ViewProjection));
         // Slot 1, bound by hand: raylib's own sampler slots are bound only by its batch.
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(mapTexture);
         Rlgl.ActiveTextureSlot(0);
-        SetInt(shadowMap, ShadowSlot);
+        SetInt(current.ShadowMap, ShadowSlot);
         float texel = fit.TexelSize;
-        Rlgl.SetUniform(shadowTexel, &texel, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(current.ShadowTexel, &texel, (int)ShaderUniformDataType.Float, 1);
         // Depth in the map runs 0..1 over the fitted range; the bias is a texel's worth of it,
         // which the shader scales up on slopes.
         float bias = fit.TexelSize / fit.DepthRange;
-        Rlgl.SetUniform(depthBias, &bias, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(current.DepthBias, &bias, (int)ShaderUniformDataType.Float, 1);
     }
 
-    /// <summary>Draws from here on as they are: for particles after the solids.</summary>
-    public void Unlit() => SetInt(litFlag, 0);
+    /// <summary>The plain program in use: world-space vertices in their own colours, for particles after the solids.</summary>
+    public void BeginPlain(in Matrix4x4 worldToClip)
+    {
+        Rlgl.EnableShader(plain.Id);
+        Rlgl.SetUniformMatrix(plainViewProjection, Matrix4x4.Transpose(worldToClip));
+    }
 
     public static void End()
     {
@@ -102,7 +100,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadShader(lit);
+        for (int mode = 0; mode < lit.Length; mode++) Raylib.UnloadShader(lit[mode].Shader);
         Raylib.UnloadShader(depth);
+        Raylib.UnloadShader(plain);
     }
 }

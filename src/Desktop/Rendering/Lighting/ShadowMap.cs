@@ -24,7 +24,11 @@ internal sealed class ShadowMap : IDisposable
         if (fbo == 0) return null;
         uint texture = Rlgl.LoadTextureDepth(Resolution, Resolution, false);
         Rlgl.FramebufferAttach(fbo, texture, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        if (texture != 0 && Rlgl.FramebufferComplete(fbo)) return new ShadowMap(fbo, texture);
+        if (texture != 0 && Rlgl.FramebufferComplete(fbo))
+        {
+            DepthCompare.Use(texture);
+            return new ShadowMap(fbo, texture);
+        }
         Rlgl.UnloadFramebuffer(fbo); // takes its attached texture with it
         return null;
     }
