@@ -34,9 +34,11 @@ public static class WindowRow
 
     static readonly (string Key, (string Name, string Unit, string Format) Row)[] Rows =
     {
-        ("ours_ms", ("window frame, our renderer, 720 × 1280", "ms", "F2")),
+        ("ours_ms", ("window frame, our renderer with the sun's shadows, 720 × 1280", "ms", "F2")),
+        ("unshadowed_ms", ("window frame, our renderer without shadows", "ms", "F2")),
         ("bare_ms", ("window frame, bare instanced lit loop, same triangles", "ms", "F2")),
-        ("ratio", ("window frame ratio, ours / bare", "×", "F2")),
+        ("ratio", ("window frame ratio, ours with shadows / bare", "×", "F2")),
+        ("unshadowed_ratio", ("window frame ratio, ours without shadows / bare", "×", "F2")),
         ("bytes_per_frame", ("window frame, bytes allocated", "bytes", "F0")),
         ("drawn", ("window frame, shapes drawn", "shapes", "F0")),
         ("culled", ("window frame, shapes culled", "shapes", "F0")),
