@@ -3,6 +3,8 @@ using SeafoodPlant.Engine;
 using SeafoodPlant.Storage;
 using Xunit;
 
+using static SeafoodPlant.Tests.Storage.StoreFile;
+
 namespace SeafoodPlant.Tests.Storage;
 
 /// <summary>
@@ -12,26 +14,6 @@ namespace SeafoodPlant.Tests.Storage;
 public sealed class SameTextWriteTests : WorldTest
 {
     string DbPath => Path.Combine(DataDir, "prefs.db");
-
-    static SqliteConnection Connect(string path, string sql)
-    {
-        var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-        return connection;
-    }
-
-    string ReadBeside(string key)
-    {
-        using var connection = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM prefs WHERE key = $k;";
-        command.Parameters.AddWithValue("$k", key);
-        return (string)command.ExecuteScalar()!;
-    }
 
     [Theory]
     [InlineData("written by the store", "1", false)]
@@ -55,7 +37,7 @@ public sealed class SameTextWriteTests : WorldTest
             case "all deleted": store.DeleteAll(); break;
             case "a write that failed":
                 using (Connect(DbPath, "BEGIN IMMEDIATE;")) Assert.Throws<StoreException>(() => store.Set("a", "2"));
-                Assert.Equal("1", ReadBeside("a"));
+                Assert.Equal("1", ReadBeside(DbPath, "a"));
                 break;
         }
 
@@ -66,7 +48,7 @@ public sealed class SameTextWriteTests : WorldTest
             if (!written) Assert.Null(attempt);
         }
         store.Set("a", text);
-        Assert.Equal(text, ReadBeside("a"));
+        Assert.Equal(text, ReadBeside(DbPath, "a"));
         Assert.Equal(text, store.Get("a"));
     }
 }

@@ -4,27 +4,14 @@ using SeafoodPlant.Engine;
 using SeafoodPlant.Storage;
 using Xunit;
 
+using static SeafoodPlant.Tests.Storage.StoreFile;
+
 namespace SeafoodPlant.Tests.Storage;
 
 /// <summary>What the store does with save folders it cannot use, a second user, a busy or read-only file, and repeated damage.</summary>
 public sealed class StoreFaultTests : WorldTest
 {
     string DbPath => Path.Combine(DataDir, "prefs.db");
-
-    static SqliteConnection Connect(string path, string sql = "")
-    {
-        var connection = new SqliteConnection($"Data Source={path};Pooling=False");
-        connection.Open();
-        if (sql.Length > 0) Execute(connection, sql);
-        return connection;
-    }
-
-    static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
 
     /// <summary>Each value of the prefs table, read beside the store.</summary>
     Dictionary<string, string> Stored()
@@ -275,22 +262,12 @@ public sealed class StoreFaultTests : WorldTest
         Preferences.SetString("coins", "10");
         var other = Connect(DbPath, "BEGIN IMMEDIATE;");
         Preferences.SetString("coins", "11");
-        Assert.Equal("10", ReadBeside("coins"));
+        Assert.Equal("10", ReadBeside(DbPath, "coins"));
         Assert.False(Preferences.Flush());
         Execute(other, "ROLLBACK;");
         other.Dispose();
         Preferences.Close();
         Assert.Equal("11", Stored()["coins"]);
-    }
-
-    string ReadBeside(string key)
-    {
-        using var connection = new SqliteConnection($"Data Source={DbPath};Mode=ReadOnly;Pooling=False");
-        connection.Open();
-        using var command = connection.CreateCommand();
-        command.CommandText = "SELECT value FROM prefs WHERE key = $k;";
-        command.Parameters.AddWithValue("$k", key);
-        return (string)command.ExecuteScalar()!;
     }
 
     [Fact]
