@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Bench;
 
@@ -8,15 +7,8 @@ public static class SaveFigure
 {
     public static void Run()
     {
-        using var data = new TempFolder();
-        var saves = new GameSaveManager(new LoadManager());
-        var player = saves.Load<PlayerInfo>();
-        void RoundTrip()
-        {
-            player.coin++;
-            saves.Save(player);
-            player = saves.Load<PlayerInfo>();
-        }
+        using var saves = new PlayerSaves();
+        Action RoundTrip = saves.ChangedRoundTrip;
         // The game saves for minutes on end: its save path is fully compiled after the first seconds.
         var warming = Stopwatch.StartNew();
         while (warming.Elapsed.TotalSeconds < 1) RoundTrip();

@@ -84,20 +84,8 @@ public static class TableFigure
 
     static void SaveRound(BenchTable table)
     {
-        using var data = new TempFolder();
-        var saves = new GameSaveManager(new LoadManager());
-        var player = saves.Load<PlayerInfo>();
-        void Changed()
-        {
-            player.coin++;
-            saves.Save(player);
-            player = saves.Load<PlayerInfo>();
-        }
-        void Unchanged()
-        {
-            saves.Save(player);
-            player = saves.Load<PlayerInfo>();
-        }
+        using var saves = new PlayerSaves();
+        Action Changed = saves.ChangedRoundTrip, Unchanged = saves.UnchangedRoundTrip;
         table.Add("PlayerInfo save + load, changed record", "µs", Measure.Micros(Changed, batches: 21, callsPerBatch: 50).Median);
         table.Add("PlayerInfo save + load, changed record, allocated", "bytes", Measure.BytesPerCall(Changed, 200), "F0");
         table.Add("PlayerInfo save + load, unchanged record", "µs", Measure.Micros(Unchanged, batches: 21, callsPerBatch: 50).Median);
