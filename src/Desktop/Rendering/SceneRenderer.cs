@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     readonly List<Engine.Camera> cameras = new();
     readonly ShapeVertices[] shapes;
     // By shape: what the camera draws as it is, what it draws mirrored (wound the other way), what casts into the sun's map.
-    readonly InstanceList[] front, mirrored, casters;
+    readonly InstanceList[] front, mirrored, casters, mirroredCasters;
     Placed[] placed = new Placed[256];
     int placedCount;
     ShadowFit fit;
@@ -40,6 +40,7 @@ public sealed class SceneRenderer : IDisposable
         public Matrix4x4 ToWorld;
         public uint Color;
         public int Shape;
+        public bool Mirrored;
     }
 
     public SceneRenderer()
@@ -49,12 +50,14 @@ public sealed class SceneRenderer : IDisposable
         front = new InstanceList[kinds];
         mirrored = new InstanceList[kinds];
         casters = new InstanceList[kinds];
+        mirroredCasters = new InstanceList[kinds];
         for (int k = 0; k < kinds; k++)
         {
             shapes[k] = new ShapeVertices(ShapeMeshes.Get((MeshShape)k));
             front[k] = new InstanceList(shapes[k]);
             mirrored[k] = new InstanceList(shapes[k]);
             casters[k] = new InstanceList(shapes[k]);
+            mirroredCasters[k] = new InstanceList(shapes[k]);
         }
     }
 
@@ -106,6 +109,7 @@ public sealed class SceneRenderer : IDisposable
             front[k].Clear();
             mirrored[k].Clear();
             casters[k].Clear();
+            mirroredCasters[k].Clear();
         }
         placedCount = 0;
         int drawnBefore = DrawnShapes;
@@ -132,7 +136,7 @@ public sealed class SceneRenderer : IDisposable
                 DrawnShapes++;
             }
             if (!shadows) continue;
-            Place(toWorld, color, (int)r.Shape);
+            Place(toWorld, color, (int)r.Shape, det < 0);
             var centre = toWorld.Translation;
             fit.AddCaster(centre, ShapeBox.Reach(toWorld, fit.LightForward));
             float deep = ShapeBox.Reach(toWorld, forward);
@@ -197,13 +201,14 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
     }
 
-    void Place(in Matrix4x4 toWorld, uint color, int shape)
+    void Place(in Matrix4x4 toWorld, uint color, int shape, bool mirroring)
     {
         if (placedCount == placed.Length) Array.Resize(ref placed, placed.Length * 2);
         ref var p = ref placed[placedCount++];
         p.ToWorld = toWorld;
         p.Color = color;
         p.Shape = shape;
+        p.Mirrored = mirroring;
     }
 
     /// <summary>The sun's depth picture of the shapes inside its fitted view, which reaches back to every caster.</summary>
@@ -213,17 +218,24 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < placedCount; i++)
         {
             ref readonly var p = ref placed[i];
-            if (!sunVolume.Excludes(p.ToWorld)) casters[p.Shape].Add(p.ToWorld, p.Color);
+            if (!sunVolume.Excludes(p.ToWorld)) (p.Mirrored ? mirroredCasters : casters)[p.Shape].Add(p.ToWorld, p.Color);
         }
         shadowMap!.Begin();
         shader.BeginDepth(fit.ViewProjection);
         Rlgl.EnableDepthTest();
-        // Flat shapes have one side; from the sun it may be the back.
-        Rlgl.DisableBackfaceCulling();
         for (int k = 0; k < shapes.Length; k++)
         {
+            // A closed shape's side nearest the sun faces it, so its far side adds nothing to the
+            // map and is not drawn; flat shapes have one side, and from the sun it may be the back.
+            bool closed = (MeshShape)k is MeshShape.Box or MeshShape.Sphere or MeshShape.Cylinder;
+            if (closed) Rlgl.EnableBackfaceCulling();
+            else Rlgl.DisableBackfaceCulling();
             casters[k].Upload();
             casters[k].Draw();
+            Rlgl.SetCullFace(CullFront);
+            mirroredCasters[k].Upload();
+            mirroredCasters[k].Draw();
+            Rlgl.SetCullFace(CullBack);
         }
         Rlgl.EnableBackfaceCulling();
         LitShader.End();
@@ -273,6 +285,7 @@ public sealed class SceneRenderer : IDisposable
             front[k].Dispose();
             mirrored[k].Dispose();
             casters[k].Dispose();
+            mirroredCasters[k].Dispose();
             shapes[k].Dispose();
         }
     }

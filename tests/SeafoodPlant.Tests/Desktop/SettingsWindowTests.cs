@@ -69,6 +69,8 @@ public class SettingsWindowTests : PanelTest
         using (var second = ScriptedWindow.Start(Path.Combine(DataDir, "x2"), Screen, [.. args, "--frames", "2147483647", "--screenshot", shot]))
         {
             second.Click(spots.SettingsButton);
+            // The last frame is the screenshot: on a busy machine the panel may need a few slow frames to show.
+            Thread.Sleep(TimeSpan.FromSeconds(2));
             second.Terminate();
             Assert.True(second.WaitForExit() == 0, second.Output + second.Errors);
         }
