@@ -227,8 +227,7 @@ public sealed class SceneRenderer : IDisposable
         {
             // A closed shape's side nearest the sun faces it, so its far side adds nothing to the
             // map and is not drawn; flat shapes have one side, and from the sun it may be the back.
-            bool closed = (MeshShape)k is MeshShape.Box or MeshShape.Sphere or MeshShape.Cylinder;
-            if (closed) Rlgl.EnableBackfaceCulling();
+            if (shapes[k].Closed) Rlgl.EnableBackfaceCulling();
             else Rlgl.DisableBackfaceCulling();
             casters[k].Upload();
             casters[k].Draw();

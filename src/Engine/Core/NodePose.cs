@@ -177,7 +177,6 @@ public sealed partial class Node
         for (int i = 0; i < children.Count; i++) children[i].MarkPoseDirty();
     }
 
-
     internal void CopyPoseFrom(Node other)
     {
         localPosition = other.localPosition;

@@ -27,8 +27,6 @@ public class CasesCom : Component
     float enterPos;
     readonly Action tryEnterBelt, enterBeltAfterMove;
     // The event's arguments, kept with the crate, from values boxed once for the whole game.
-    static readonly object[] BoxedKinds = Enum.GetValues<SeafoodType>().Select(k => (object)k).ToArray();
-    static readonly object[] BoxedStages = Enum.GetValues<ProcessType>().Select(p => (object)p).ToArray();
     readonly object[] endArgs = new object[2];
 
     public CasesCom()
@@ -52,8 +50,8 @@ public class CasesCom : Component
             Mgr.effectMgr.CreateEffect(COIN_EFFECT, Node.WorldPosition, true, COIN_BURST_TIME);
             return;
         }
-        endArgs[0] = (uint)_seafoodType < (uint)BoxedKinds.Length ? BoxedKinds[(int)_seafoodType] : _seafoodType;
-        endArgs[1] = (uint)_processType < (uint)BoxedStages.Length ? BoxedStages[(int)_processType] : _processType;
+        endArgs[0] = BoxedEnum<SeafoodType>.Of(_seafoodType);
+        endArgs[1] = BoxedEnum<ProcessType>.Of(_processType);
         EvtDispatcher.Trigger(Events.OnBeforeBoxMoveEnd, endArgs);
     }
 

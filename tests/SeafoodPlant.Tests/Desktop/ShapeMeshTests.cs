@@ -34,4 +34,21 @@ public class ShapeMeshTests
         Assert.True(Vector3.Distance(max, -min) < 1e-4f, $"{shape} is not centred");
         Assert.True(max.X <= 0.5f + 1e-5f && max.Y <= 0.5f + 1e-5f && max.Z <= 0.5f + 1e-5f);
     }
+
+    [Theory]
+    [InlineData(MeshShape.Box, true)]
+    [InlineData(MeshShape.Sphere, true)]
+    [InlineData(MeshShape.Cylinder, true)]
+    [InlineData(MeshShape.Plane, false)]
+    [InlineData(MeshShape.Quad, false)]
+    public void Solid_shapes_are_closed_and_flat_ones_open(MeshShape shape, bool closed) =>
+        Assert.Equal(closed, ShapeMeshes.Get(shape).Closed);
+
+    [Fact]
+    public void A_box_missing_one_triangle_is_open()
+    {
+        var box = ShapeMeshes.Get(MeshShape.Box);
+        var cut = new ShapeMesh(box.Positions[3..], box.NormalOf[3..], box.Normals);
+        Assert.False(cut.Closed);
+    }
 }

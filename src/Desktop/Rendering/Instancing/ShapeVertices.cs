@@ -36,7 +36,11 @@ internal sealed unsafe class ShapeVertices : IDisposable
         fixed (Vector3* d = data) vertexBuffer = Rlgl.LoadVertexBuffer(d, data.Length * sizeof(Vector3), false);
         fixed (ushort* i = indices) indexBuffer = Rlgl.LoadVertexBufferElement(i, indices.Length * sizeof(ushort), false);
         IndexCount = indices.Length;
+        Closed = mesh.Closed;
     }
+
+    /// <summary>Whether the shape shuts a space in, so its back faces never show from outside.</summary>
+    public bool Closed { get; }
 
     /// <summary>Three per triangle.</summary>
     public int IndexCount { get; }
