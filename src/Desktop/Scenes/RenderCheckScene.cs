@@ -25,11 +25,8 @@ public static class RenderCheckScene
 
     static void Build()
     {
-        var camera = new Node("Camera") { LocalPosition = new Vector3(0f, 0f, -10f) }.AddComponent<Camera>();
+        var camera = CheckStage.MainCamera(Background);
         camera.OrthographicSize = 4f;
-        camera.BackgroundColor = Background;
-        camera.IsMain = true;
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.UI);
 
         var overlay = new Node("Overlay") { LocalPosition = camera.Node.LocalPosition }.AddComponent<Camera>();
         overlay.OrthographicSize = camera.OrthographicSize;
@@ -37,7 +34,7 @@ public static class RenderCheckScene
         overlay.ClearFlags = CameraClear.DepthOnly;
         overlay.CullingMask = Layers.Mask("UI");
 
-        new Node("Light") { LocalEulerAngles = new Vector3(40f, -30f, 0f) }.AddComponent<Light>();
+        CheckStage.Sun();
 
         Shape("RedBox", MeshShape.Box, RedBox, BoxSize, new Color(0.9f, 0.1f, 0.1f), new Vector3(-25f, 40f, 0f));
         Shape("GreenBox", MeshShape.Box, GreenBox, BoxSize, new Color(0.1f, 0.8f, 0.2f), new Vector3(-25f, -40f, 0f));

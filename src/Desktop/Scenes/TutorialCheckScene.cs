@@ -22,11 +22,8 @@ public static class TutorialCheckScene
 
     static void Build()
     {
-        var camera = new Node("Camera") { LocalPosition = new Vector3(0f, 0f, -10f) }.AddComponent<Camera>();
-        camera.BackgroundColor = Background;
-        camera.IsMain = true;
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.UI);
-        new Node("Light") { LocalEulerAngles = new Vector3(40f, -30f, 0f) }.AddComponent<Light>();
+        CheckStage.MainCamera(Background);
+        CheckStage.Sun();
         var box = new Node("Box") { LocalPosition = new Vector3(2f, -4f, 0f), LocalEulerAngles = new Vector3(-20f, 30f, 0f) }.AddComponent<MeshRenderer>();
         box.Shape = MeshShape.Box;
         box.Size = new Vector3(2f);

@@ -48,11 +48,8 @@ public static class UiCheckScene
 
     static void Build()
     {
-        var camera = new Node("Camera") { LocalPosition = new Vector3(0f, 0f, -10f) }.AddComponent<Camera>();
-        camera.BackgroundColor = Background;
-        camera.IsMain = true;
-        camera.CullingMask = Layers.Everything & ~(1 << Layers.UI);
-        new Node("Light") { LocalEulerAngles = new Vector3(40f, -30f, 0f) }.AddComponent<Light>();
+        CheckStage.MainCamera(Background);
+        CheckStage.Sun();
         var box = new Node("Box") { LocalEulerAngles = new Vector3(-20f, 30f, 0f) }.AddComponent<MeshRenderer>();
         box.Shape = MeshShape.Box;
         box.Size = new Vector3(3f);
