@@ -36,9 +36,9 @@ public sealed class Image : Graphic
     public void SetNativeSize()
     {
         if (Sprite == null) return;
-        var rect = RectTransform;
+        var rect = UiRect;
         var size = Sprite.NativeSize;
-        rect.SetSizeWithCurrentAnchors(0, size.X);
-        rect.SetSizeWithCurrentAnchors(1, size.Y);
+        rect.SetSize(0, size.X);
+        rect.SetSize(1, size.Y);
     }
 }

@@ -28,7 +28,7 @@ internal sealed class UISystem
         for (int i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
-            if (!canvas.IsRootCanvas) continue;
+            if (!canvas.IsOutermost) continue;
             Place(canvas);
             LayoutTree(canvas.Node);
             Collect(canvas.Node, NewBatch(canvas), canvas, null);
@@ -40,21 +40,21 @@ internal sealed class UISystem
     {
         var node = canvas.Node;
         float sw = Math.Max(1, world.Platform.ScreenWidth), sh = Math.Max(1, world.Platform.ScreenHeight);
-        var scaler = node.GetComponent<CanvasScaler>();
+        var scaler = node.GetComponent<CanvasFit>();
         float sf = scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFor(sw, sh) : 1f;
-        canvas.ScaleFactor = sf;
-        var rect = node.RectTransform;
-        if (canvas.RenderMode == RenderMode.WorldSpace || rect == null) return;
+        canvas.PixelScale = sf;
+        var rect = node.UiRect;
+        if (canvas.Mode == CanvasMode.InWorld || rect == null) return;
 
         var size = new Vector2(sw / sf, sh / sf);
-        if (rect.SizeDelta != size) rect.SizeDelta = size;
+        if (rect.ExtraSize != size) rect.ExtraSize = size;
         var camera = canvas.DrawingCamera;
         if (camera == null)
         {
             SetPose(node, new Vector3(rect.Pivot * new Vector2(sw, sh), 0f), Quaternion.Identity, sf);
             return;
         }
-        float d = canvas.PlaneDistance;
+        float d = canvas.CameraDistance;
         float viewHeight = camera.Orthographic ? 2f * camera.OrthographicSize : 2f * d * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         float scale = sf * viewHeight / sh;
         // A camera carried by its own canvas rides with it: only the scale can follow the screen.
@@ -78,7 +78,7 @@ internal sealed class UISystem
 
     static void LayoutTree(Node node)
     {
-        node.RectTransform?.Apply();
+        node.UiRect?.Apply();
         var group = node.GetComponent<LayoutGroup>();
         if (group != null && group.IsActiveAndEnabled) group.Arrange();
         var children = node.ChildList;
@@ -86,10 +86,10 @@ internal sealed class UISystem
             if (children[i].ActiveSelf) LayoutTree(children[i]);
     }
 
-    void Collect(Node node, CanvasBatch batch, Canvas owner, RectTransform? clip)
+    void Collect(Node node, CanvasBatch batch, Canvas owner, UiRect? clip)
     {
         var clipRect = node.GetComponent<ClipRect>();
-        if (clipRect != null && clipRect.IsActiveAndEnabled && node.RectTransform != null) clip = node.RectTransform;
+        if (clipRect != null && clipRect.IsActiveAndEnabled && node.UiRect != null) clip = node.UiRect;
         var graphic = node.GetComponent<Graphic>();
         if (graphic != null && graphic.IsActiveAndEnabled)
         {
@@ -102,7 +102,7 @@ internal sealed class UISystem
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
             var nested = child.GetComponent<Canvas>();
-            if (nested != null && nested != owner && nested.IsActiveAndEnabled && nested.OverrideSorting)
+            if (nested != null && nested != owner && nested.IsActiveAndEnabled && nested.OwnOrder)
                 Collect(child, NewBatch(nested), nested, clip);
             else Collect(child, batch, owner, clip);
         }
@@ -116,7 +116,7 @@ internal sealed class UISystem
         batch.clips.Clear();
         batch.Canvas = canvas;
         batch.Camera = canvas.DrawingCamera;
-        batch.SortingOrder = canvas.SortingOrder;
+        batch.Order = canvas.Order;
         drawOrder.Add(batch);
         return batch;
     }
@@ -128,7 +128,7 @@ internal sealed class UISystem
         {
             var b = drawOrder[i];
             int j = i - 1;
-            while (j >= 0 && drawOrder[j].SortingOrder > b.SortingOrder)
+            while (j >= 0 && drawOrder[j].Order > b.Order)
             {
                 drawOrder[j + 1] = drawOrder[j];
                 j--;

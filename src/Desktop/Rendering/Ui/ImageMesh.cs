@@ -15,7 +15,7 @@ internal static class ImageMesh
             NineSlice.Build(sprite, quad, size, mesh);
             return;
         }
-        var area = image.PreserveAspect && sprite != null && image.Type != ImageType.Sliced ? Fitted(quad, size, sprite, image.RectTransform.Pivot) : quad;
+        var area = image.PreserveAspect && sprite != null && image.Type != ImageType.Sliced ? Fitted(quad, size, sprite, image.UiRect.Pivot) : quad;
         if (image.Type == ImageType.Filled) Fill(image, area, mesh);
         else mesh.Quad(area, 0, 0, 1, 1, 0, 0, 1, 1);
     }

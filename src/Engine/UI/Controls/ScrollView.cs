@@ -11,7 +11,7 @@ namespace SeafoodPlant.Engine;
 /// </summary>
 public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    public RectTransform? Content;
+    public UiRect? Content;
     public bool Horizontal;
     public bool Vertical = true;
     public bool Inertia = true;
@@ -89,9 +89,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     bool PointerInWindow(Vector2 screen, out Vector2 local)
     {
-        var window = Node.RectTransform;
+        var window = Node.UiRect;
         local = default;
-        return window != null && window.ScreenPointToLocalPoint(screen, dragCamera, out local);
+        return window != null && window.ScreenToLocal(screen, dragCamera, out local);
     }
 
     Vector2 Allowed(Vector2 delta) => new(Horizontal ? delta.X : 0f, Vertical ? delta.Y : 0f);
@@ -99,7 +99,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     void Move(Vector2 delta)
     {
         if (Content == null || delta == Vector2.Zero) return;
-        Content.AnchoredPosition += delta;
+        Content.AnchorOffset += delta;
         var pushed = KeepInside();
         // A glide that runs into an end stops there.
         if (pushed.X != 0f) Velocity.X = 0f;
@@ -109,7 +109,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Moves the content back so it covers the window along the scrolled axes; returns how far.</summary>
     Vector2 KeepInside()
     {
-        var window = Node.RectTransform;
+        var window = Node.UiRect;
         if (Content == null || window == null) return Vector2.Zero;
         var view = window.Rect;
         var own = Content.Rect;
@@ -120,7 +120,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         var push = new Vector2(
             Horizontal ? Push(min.X, max.X, view.XMin, view.XMax, restAtMin: true) : 0f,
             Vertical ? Push(min.Y, max.Y, view.YMin, view.YMax, restAtMin: false) : 0f);
-        if (push != Vector2.Zero) Content.AnchoredPosition += push;
+        if (push != Vector2.Zero) Content.AnchorOffset += push;
         return push;
     }
 

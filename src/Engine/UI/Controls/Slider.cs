@@ -15,9 +15,9 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     public bool WholeNumbers;
     public SliderDirection Direction = SliderDirection.LeftToRight;
     /// <summary>Stretched from the start to the value.</summary>
-    public RectTransform? FillRect;
+    public UiRect? FillRect;
     /// <summary>Anchored at the value.</summary>
-    public RectTransform? HandleRect;
+    public UiRect? HandleRect;
     [Configured] float value;
     public readonly UIEvent<float> ValueChanged = new();
 
@@ -61,22 +61,22 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         int axis = Vertical ? 1 : 0;
         if (FillRect != null)
         {
-            var min = FillRect.AnchorMin;
-            var max = FillRect.AnchorMax;
+            var min = FillRect.LowAnchor;
+            var max = FillRect.HighAnchor;
             SetAxis(ref min, axis, Reversed ? 1f - t : 0f);
             SetAxis(ref max, axis, Reversed ? 1f : t);
-            FillRect.AnchorMin = min;
-            FillRect.AnchorMax = max;
+            FillRect.LowAnchor = min;
+            FillRect.HighAnchor = max;
         }
         if (HandleRect != null)
         {
-            var min = HandleRect.AnchorMin;
-            var max = HandleRect.AnchorMax;
+            var min = HandleRect.LowAnchor;
+            var max = HandleRect.HighAnchor;
             float at = Reversed ? 1f - t : t;
             SetAxis(ref min, axis, at);
             SetAxis(ref max, axis, at);
-            HandleRect.AnchorMin = min;
-            HandleRect.AnchorMax = max;
+            HandleRect.LowAnchor = min;
+            HandleRect.HighAnchor = max;
         }
     }
 
@@ -102,8 +102,8 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     // The value under the pointer, measured along the rectangle the fill moves in.
     void SetFromPointer(PointerEventData e)
     {
-        var area = FillRect?.ParentRect ?? HandleRect?.ParentRect ?? Node.RectTransform;
-        if (area == null || !area.ScreenPointToLocalPoint(e.Position, e.PressCamera, out var local)) return;
+        var area = FillRect?.ParentRect ?? HandleRect?.ParentRect ?? Node.UiRect;
+        if (area == null || !area.ScreenToLocal(e.Position, e.PressCamera, out var local)) return;
         var r = area.Rect;
         float t = Vertical ? (local.Y - r.YMin) / Math.Max(1e-5f, r.Height) : (local.X - r.XMin) / Math.Max(1e-5f, r.Width);
         t = Math.Clamp(t, 0f, 1f);

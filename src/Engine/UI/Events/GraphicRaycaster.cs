@@ -29,7 +29,7 @@ public class GraphicRaycaster : Component
             if (IgnoreReversedGraphics && Reversed(g, camera)) continue;
             if (!g.Raycast(screen, camera)) continue;
             if (Blocked(g, screen, camera)) continue;
-            results.Add(new RaycastResult(g, camera, batch.SortingOrder, i));
+            results.Add(new RaycastResult(g, camera, batch.Order, i));
         }
     }
 

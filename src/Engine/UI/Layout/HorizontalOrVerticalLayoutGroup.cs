@@ -72,7 +72,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return padding + size;
     }
 
-    static float Own(RectTransform child, int axis) => axis == 0 ? child.Size.X : child.Size.Y;
+    static float Own(UiRect child, int axis) => axis == 0 ? child.Size.X : child.Size.Y;
 }
 
 public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup

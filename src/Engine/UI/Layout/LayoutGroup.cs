@@ -11,7 +11,7 @@ public abstract class LayoutGroup : Component
     public RectOffset Padding;
     public TextAnchor ChildAlignment = TextAnchor.UpperLeft;
 
-    protected readonly List<RectTransform> children = new();
+    protected readonly List<UiRect> children = new();
 
     /// <summary>Lays the children out now.</summary>
     public abstract void Arrange();
@@ -27,10 +27,10 @@ public abstract class LayoutGroup : Component
         for (int i = 0; i < nodes.Count; i++)
         {
             var n = nodes[i];
-            if (!n.ActiveSelf || n.RectTransform == null) continue;
+            if (!n.ActiveSelf || n.UiRect == null) continue;
             var element = n.GetComponent<LayoutElement>();
             if (element != null && element.IsActiveAndEnabled && element.IgnoreLayout) continue;
-            children.Add(n.RectTransform);
+            children.Add(n.UiRect);
         }
     }
 
@@ -38,7 +38,7 @@ public abstract class LayoutGroup : Component
     {
         get
         {
-            var size = Node.RectTransform?.Size ?? Vector2.Zero;
+            var size = Node.UiRect?.Size ?? Vector2.Zero;
             return new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
         }
     }
@@ -51,11 +51,11 @@ public abstract class LayoutGroup : Component
     }
 
     /// <summary>Puts a child at x from the inner left edge and y down from the inner top edge, with a size.</summary>
-    protected void Place(RectTransform child, float x, float y, float width, float height) =>
+    protected void Place(UiRect child, float x, float y, float width, float height) =>
         child.PlaceFromTopLeft(Padding.Left + x, Padding.Top + y, width, height);
 
     /// <summary>The size a child wants along an axis: its layout element's, a nested group's, or its own.</summary>
-    public static float PreferredOf(RectTransform child, int axis)
+    public static float PreferredOf(UiRect child, int axis)
     {
         var element = child.Node.GetComponent<LayoutElement>();
         if (element != null && element.IsActiveAndEnabled)
@@ -70,7 +70,7 @@ public abstract class LayoutGroup : Component
         return axis == 0 ? child.Size.X : child.Size.Y;
     }
 
-    public static float FlexibleOf(RectTransform child, int axis)
+    public static float FlexibleOf(UiRect child, int axis)
     {
         var element = child.Node.GetComponent<LayoutElement>();
         if (element == null || !element.IsActiveAndEnabled) return 0f;

@@ -24,8 +24,8 @@ internal static class ActivityListTemplate
     static Node Build()
     {
         var root = Node.CreateTemplate("ActivityList");
-        var frame = root.AddComponent<RectTransform>();
-        frame.SizeDelta = Size;
+        var frame = root.AddComponent<UiRect>();
+        frame.ExtraSize = Size;
         frame.Image("panel_frame", catchesPointers: true);
 
         var header = At(root, "Header", TopCentre, new Vector2(0, 34), new Vector2(212, 80));
@@ -39,8 +39,8 @@ internal static class ActivityListTemplate
 
         // The list hangs from the window's top edge and grows downwards as items come.
         var list = At(window.Node, "List", Centre, new Vector2(0, (Size.Y - Top - Bottom) / 2), Vector2.Zero, TopCentre);
-        list.AnchorMin = new Vector2(0, 0.5f);
-        list.AnchorMax = new Vector2(1, 0.5f);
+        list.LowAnchor = new Vector2(0, 0.5f);
+        list.HighAnchor = new Vector2(1, 0.5f);
         var column = list.Node.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(0, 0, 10, 10);
         column.Spacing = 14;

@@ -29,7 +29,7 @@ internal static class DebugPanelTemplate
         column.Spacing = 14;
         column.ChildAlignment = TextAnchor.UpperCenter;
         column.ChildControlWidth = column.ChildForceExpandWidth = true;
-        Row(list.Node, list.SizeDelta.X);
+        Row(list.Node, list.ExtraSize.X);
 
         At(root, "CloseBtn", Centre, FrameSize / 2 - new Vector2(22, 22), new Vector2(96, 96)).Image("btn_close").Button();
         return root;

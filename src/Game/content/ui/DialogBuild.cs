@@ -29,7 +29,7 @@ internal static class DialogBuild
     }
 
     /// <summary>A framed window in the middle of the screen; it catches the taps that fall on it.</summary>
-    public static RectTransform Window(Node parent, string name, Vector2 size, Vector2? position = null)
+    public static UiRect Window(Node parent, string name, Vector2 size, Vector2? position = null)
     {
         var window = At(parent, name, Centre, position ?? Vector2.Zero, size);
         window.Image("panel_frame", catchesPointers: true);
@@ -59,7 +59,7 @@ internal static class DialogBuild
     }
 
     /// <summary>Dark text for the inside of a window, without the shadow that light text needs.</summary>
-    public static Text InkLabel(this RectTransform rect, int size, TextAnchor alignment, string key)
+    public static Text InkLabel(this UiRect rect, int size, TextAnchor alignment, string key)
     {
         var text = rect.Label(size, alignment, key, color: Ink);
         text.ShadowColor = Color.Clear;

@@ -18,7 +18,7 @@ internal static class LoadingPanelTemplate
         root.AddComponent<LoadingPanelCom>();
 
         // It covers the plant, and takes the taps meant for it while loading.
-        var bg = At(root, "BG", Centre, Vector2.Zero, UiRootTemplate.ReferenceResolution).Image("bg_sea", catchesPointers: true);
+        var bg = At(root, "BG", Centre, Vector2.Zero, UiRootTemplate.ReferenceSize).Image("bg_sea", catchesPointers: true);
         bg.PreserveAspect = false;
 
         var content = Stretch(root, "Root").Node;

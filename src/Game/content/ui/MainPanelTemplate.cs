@@ -70,7 +70,7 @@ internal static class MainPanelTemplate
         var barMask = Stretch(mission.Node, "MissionBgBarMask", left: 6, right: 6, top: 6, bottom: 6);
         barMask.Image(null, Clear);
         var bar = Stretch(barMask.Node, "MissionBgBar");
-        bar.AnchorMax = new Vector2(0.4f, 1);
+        bar.HighAnchor = new Vector2(0.4f, 1);
         bar.Image("bar_fill", new Color(0.45f, 0.8f, 1f));
         At(barMask.Node, "MissionIcon", new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(70, 70)).Image("icon_mission");
         Stretch(barMask.Node, "MissionDesc", left: 80, right: 10).Label(24, TextAnchor.MiddleLeft, "Main_Mission");
@@ -133,8 +133,8 @@ internal static class MainPanelTemplate
     static void BottomMenu(Node root)
     {
         var bottom = At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 176));
-        bottom.AnchorMin = Vector2.Zero;
-        bottom.AnchorMax = new Vector2(1, 0);
+        bottom.LowAnchor = Vector2.Zero;
+        bottom.HighAnchor = new Vector2(1, 0);
         var menu = Stretch(bottom.Node, "MainMenu");
         var row = menu.Node.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(14, 14, 12, 18);

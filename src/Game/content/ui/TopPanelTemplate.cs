@@ -18,8 +18,8 @@ internal static class TopPanelTemplate
         root.AddComponent<TopPanelCom>();
 
         var top = At(root, "Top", new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(0, 96));
-        top.AnchorMin = TopLeft;
-        top.AnchorMax = TopRight;
+        top.LowAnchor = TopLeft;
+        top.HighAnchor = TopRight;
 
         var currency = At(top.Node, "Currency", TopLeft, new Vector2(58, -20), new Vector2(470, 60));
         var row = currency.Node.AddComponent<HorizontalLayoutGroup>();

@@ -65,8 +65,8 @@ internal static class TutorialPanelTemplate
         info.Node.AddComponent<OutPutText>();
 
         var hint = Stretch(box.Node, "TapHint", left: 40, right: 36, bottom: 16);
-        hint.AnchorMax = new Vector2(1, 0);
-        hint.OffsetMax = new Vector2(-36, 52);
+        hint.HighAnchor = new Vector2(1, 0);
+        hint.HighCornerOffset = new Vector2(-36, 52);
         var hintText = hint.Label(24, TextAnchor.MiddleRight, "Tutorial_Tap", color: Hint);
         hintText.ShadowColor = Color.Clear;
     }

@@ -18,13 +18,13 @@ public class ImageMeshTests : WorldTest
     Image MakeImage(float width, float height)
     {
         var node = new Node("image");
-        node.AddComponent<RectTransform>().SizeDelta = new Vector2(width, height);
+        node.AddComponent<UiRect>().ExtraSize = new Vector2(width, height);
         return node.AddComponent<Image>();
     }
 
     void Build(Image image)
     {
-        var size = image.RectTransform.Rect.Size;
+        var size = image.UiRect.Rect.Size;
         var quad = new ScreenQuad(new(0, size.Y), new(size.X, size.Y), new(size.X, 0), Vector2.Zero);
         mesh.Clear(0);
         ImageMesh.Build(image, quad, size, mesh);
@@ -154,7 +154,7 @@ public class ImageMeshTests : WorldTest
     public void Keeping_the_aspect_fits_the_picture_in_the_rectangle_towards_the_pivot(float pivotX, float from, float to)
     {
         var image = MakeImage(200, 100);
-        image.RectTransform.Pivot = new Vector2(pivotX, 0.5f);
+        image.UiRect.Pivot = new Vector2(pivotX, 0.5f);
         image.Sprite = new Sprite("s", Picture(48, 48));
         image.PreserveAspect = true;
         Build(image);

@@ -48,7 +48,7 @@ public class UiRendererAllocationTests : WorldTest
             image.TweenFade(0.2f, 100f).SetUnscaled();
         }
         var texts = new Node("Texts", panel.Node);
-        texts.AddComponent<RectTransform>().StretchToParent();
+        texts.AddComponent<UiRect>().StretchToParent();
         for (int i = 0; i < 14; i++)
         {
             var text = UiFixtures.Add<Text>(texts, "Text" + i, new Rect(10, 600 + i * 40, 300, 36));

@@ -126,6 +126,6 @@ public class EventSystemTests : WorldTest
         Mouse.SetMousePosition(Screen(150, 0));
         Host.Step();
         Assert.Equal(10, heard);
-        Assert.Equal(new Vector2(1, 1), fill.AnchorMax);
+        Assert.Equal(new Vector2(1, 1), fill.HighAnchor);
     }
 }

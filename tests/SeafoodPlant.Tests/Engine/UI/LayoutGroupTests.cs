@@ -6,11 +6,11 @@ namespace SeafoodPlant.Tests.Engine.UI;
 
 public class LayoutGroupTests : WorldTest
 {
-    static RectTransform Box(Node parent, string name, float w, float h) =>
+    static UiRect Box(Node parent, string name, float w, float h) =>
         UiFixture.Rect(name, parent, new Vector2(0.5f), new Vector2(0.5f), new Vector2(w, h));
 
     // Where a child's rectangle lies in its parent's, as (left, top) from the parent's top-left corner.
-    static Vector2 TopLeft(RectTransform child)
+    static Vector2 TopLeft(UiRect child)
     {
         var parent = child.ParentRect!.Rect;
         var r = child.Rect;
@@ -21,8 +21,8 @@ public class LayoutGroupTests : WorldTest
     [Fact]
     public void A_row_lays_children_out_with_padding_spacing_and_alignment()
     {
-        var row = new Node("row", UiFixture.Canvas()).AddComponent<RectTransform>();
-        row.SizeDelta = new Vector2(400, 100);
+        var row = new Node("row", UiFixture.Canvas()).AddComponent<UiRect>();
+        row.ExtraSize = new Vector2(400, 100);
         var group = row.Node.AddComponent<HorizontalLayoutGroup>();
         group.Padding = new RectOffset(10, 10, 5, 5);
         group.Spacing = 20;
@@ -43,8 +43,8 @@ public class LayoutGroupTests : WorldTest
     [Fact]
     public void A_column_that_controls_its_children_shares_the_space_by_preference_and_flexibility()
     {
-        var column = new Node("column", UiFixture.Canvas()).AddComponent<RectTransform>();
-        column.SizeDelta = new Vector2(200, 300);
+        var column = new Node("column", UiFixture.Canvas()).AddComponent<UiRect>();
+        column.ExtraSize = new Vector2(200, 300);
         var group = column.Node.AddComponent<VerticalLayoutGroup>();
         group.ChildControlWidth = group.ChildControlHeight = true;
         group.ChildForceExpandWidth = true;
@@ -73,8 +73,8 @@ public class LayoutGroupTests : WorldTest
     [InlineData(GridCorner.LowerRight, GridAxis.Horizontal, 3, 0, 0)]
     public void A_grid_fills_cells_from_its_corner_along_its_axis(GridCorner corner, GridAxis axis, int index, int column, int row)
     {
-        var grid = new Node("grid", UiFixture.Canvas()).AddComponent<RectTransform>();
-        grid.SizeDelta = new Vector2(250, 250);
+        var grid = new Node("grid", UiFixture.Canvas()).AddComponent<UiRect>();
+        grid.ExtraSize = new Vector2(250, 250);
         var group = grid.Node.AddComponent<GridLayoutGroup>();
         group.CellSize = new Vector2(100, 50);
         group.Spacing = new Vector2(10, 10);

@@ -34,7 +34,7 @@ public class BubbleTests : GameTest
     static Vector2 BubbleOnScreen(Component bubble)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        bubble.Node.RectTransform!.GetWorldCorners(corners);
+        bubble.Node.UiRect!.GetCornersInWorld(corners);
         var camera = bubble.GetComponent<Image>()!.Canvas!.DrawingCamera!;
         var s = camera.WorldToScreenPoint((corners[0] + corners[2]) / 2);
         return new Vector2(s.X, s.Y);

@@ -10,7 +10,7 @@ public class EventTriggerTests : WorldTest
     public void The_pointer_events_of_its_node_reach_the_callbacks_that_are_set()
     {
         var canvas = new Node("Canvas");
-        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<UiRect>();
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<GraphicRaycaster>();
         new Node("EventSystem").AddComponent<EventSystem>();

@@ -22,7 +22,7 @@ public class ProgressBarTests : WorldTest
         return bar;
     }
 
-    static Vector2 Size(UGUIProgressBarCom bar) => bar.fg!.RectTransform.Size;
+    static Vector2 Size(UGUIProgressBarCom bar) => bar.fg!.UiRect.Size;
 
     [Theory]
     [InlineData(eProgressDirection.Horizontal_LeftToRight, 0f, 0.5f, 50f, 20f)]
@@ -33,7 +33,7 @@ public class ProgressBarTests : WorldTest
         eProgressDirection direction, float pivotX, float pivotY, float width, float height)
     {
         var bar = Bar(direction);
-        Assert.Equal(new Vector2(pivotX, pivotY), bar.fg!.RectTransform.Pivot);
+        Assert.Equal(new Vector2(pivotX, pivotY), bar.fg!.UiRect.Pivot);
         Assert.Equal((200f, 20f), (bar.fgWidth, bar.fgHeight));
 
         bar.SetProgress(0.25f, eUGUIProgressBarAnimType.Immediately, "");
