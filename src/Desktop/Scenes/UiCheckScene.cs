@@ -73,15 +73,15 @@ public static class UiCheckScene
 
         var panel = Place(root, "Panel", Panel);
         panel.Sprite = new Sprite("Panel", PanelPicture(), new Vector4(16), pixelsPerUnit: 200f);
-        panel.Type = ImageType.Sliced;
+        panel.Type = ImageMode.Sliced;
 
         var white = Solid("White", Color.White);
         Place(root, "BarTrack", Bar).Color = BarTrack;
         var fill = Place(root, "BarFill", Bar);
         fill.Sprite = new Sprite("BarFill", Solid("Green", BarFill));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0.5f;
+        fill.Type = ImageMode.Filled;
+        fill.FillShape = FillShape.Horizontal;
+        fill.FillShare = 0.5f;
 
         // First among its siblings, yet drawn over them by its canvas's sorting order.
         var popup = new Node("Popup", root) { Layer = Layers.UI };
@@ -99,11 +99,11 @@ public static class UiCheckScene
         var dial = Place(root, "Dial", Dial);
         dial.Sprite = new Sprite("White", white);
         dial.Color = DialColor;
-        dial.Type = ImageType.Filled;
-        dial.FillMethod = FillMethod.Radial360;
-        dial.FillOrigin = 2;
-        dial.FillClockwise = true;
-        dial.FillAmount = 0.25f;
+        dial.Type = ImageMode.Filled;
+        dial.FillShape = FillShape.FullTurn;
+        dial.FillStart = 2;
+        dial.FillsClockwise = true;
+        dial.FillShare = 0.25f;
 
         var diamond = Place(root, "Diamond", Diamond);
         diamond.Color = DiamondColor;

@@ -1,7 +1,7 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>Calls its listeners when clicked while interactable. Open to controls that are buttons with looks of their own.</summary>
-public class Button : Selectable, IPointerClickHandler
+public class Button : Pressable, IPointerClickHandler
 {
     public readonly UIEvent Clicked = new();
 

@@ -14,9 +14,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public UiRect? Content;
     public bool Horizontal;
     public bool Vertical = true;
-    public bool Inertia = true;
+    public bool Glides = true;
     /// <summary>The share of the glide's speed that is left after one second.</summary>
-    public float DecelerationRate = 0.135f;
+    public float GlideKeptPerSecond = 0.135f;
 
     /// <summary>The glide, in the window's units per second.</summary>
     [Runtime] public Vector2 Velocity;
@@ -28,7 +28,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     const float StopSpeed = 1f;
 
     /// <summary>Ends a glide at once, for code that moves the content itself.</summary>
-    public void StopMovement() => Velocity = Vector2.Zero;
+    public void StopGlide() => Velocity = Vector2.Zero;
 
     public void OnBeginDrag(PointerEventData e)
     {
@@ -48,7 +48,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnEndDrag(PointerEventData e)
     {
         Dragging = false;
-        if (!Inertia) Velocity = Vector2.Zero;
+        if (!Glides) Velocity = Vector2.Zero;
     }
 
     protected override void OnDisable()
@@ -64,7 +64,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (!Dragging && Velocity != Vector2.Zero && dt > 0f)
         {
             Move(Velocity * dt);
-            Velocity *= MathF.Pow(DecelerationRate, dt);
+            Velocity *= MathF.Pow(GlideKeptPerSecond, dt);
             if (Velocity.Length() < StopSpeed) Velocity = Vector2.Zero;
         }
         KeepInside();

@@ -62,9 +62,9 @@ internal static class ActivityListTemplate
         var ringSize = new Vector2(ITEM_SIZE - 12, ITEM_SIZE - 12);
         At(item.Node, "Track", Centre, new Vector2(0, 2), ringSize).Image("ring", RingTrack);
         var ring = At(item.Node, "Progress", Centre, new Vector2(0, 2), ringSize).Image("ring", new Color(1f, 0.62f, 0.15f));
-        ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = 2;
+        ring.Type = ImageMode.Filled;
+        ring.FillShape = FillShape.FullTurn;
+        ring.FillStart = 2;
         At(item.Node, "Icon", Centre, new Vector2(0, 3), new Vector2(54, 54)).Image("icon_gift");
         At(item.Node, "Light", Centre, new Vector2(-20, 14), new Vector2(16, 52)).Image("white", new Color(1, 1, 1, 0.3f))
             .Node.LocalEulerAngles = new Vector3(0, 0, -30);

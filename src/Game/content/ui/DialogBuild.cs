@@ -24,7 +24,7 @@ internal static class DialogBuild
     public static Image Shade(Node parent, string name, float alpha = SHADE_ALPHA)
     {
         var shade = Stretch(parent, name).Image("white", new Color(0, 0, 0, alpha), catchesPointers: true);
-        shade.PreserveAspect = false;
+        shade.KeepsAspect = false;
         return shade;
     }
 

@@ -19,7 +19,7 @@ internal static class LoadingPanelTemplate
 
         // It covers the plant, and takes the taps meant for it while loading.
         var bg = At(root, "BG", Centre, Vector2.Zero, UiRootTemplate.ReferenceSize).Image("bg_sea", catchesPointers: true);
-        bg.PreserveAspect = false;
+        bg.KeepsAspect = false;
 
         var content = Stretch(root, "Root").Node;
         At(content, "icon", Centre, new Vector2(0, 250), new Vector2(380, 380)).Image("logo_plant");
@@ -30,7 +30,7 @@ internal static class LoadingPanelTemplate
         var fill = Stretch(Stretch(bar.Node, "Fill Area", left: 6, right: 6, top: 6, bottom: 6).Node, "Fill");
         fill.Image("bar_fill");
         var slider = bar.Node.AddComponent<Slider>();
-        slider.FillRect = fill;
+        slider.Fill = fill;
         // Shows progress; a player cannot drag it.
         slider.Interactable = false;
 

@@ -41,10 +41,10 @@ internal static class MainPanelTemplate
         progress.Image("bubble", catchesPointers: true);
         At(progress.Node, "Track", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", ActivityListTemplate.RingTrack);
         var ring = At(progress.Node, "Progress", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", new Color(0.35f, 0.85f, 0.35f));
-        ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = 2;
-        ring.FillAmount = 0;
+        ring.Type = ImageMode.Filled;
+        ring.FillShape = FillShape.FullTurn;
+        ring.FillStart = 2;
+        ring.FillShare = 0;
         var ringIcon = At(progress.Node, "Icon", Centre, new Vector2(0, 4), new Vector2(38, 38));
         ringIcon.Image("icon_machine");
         var circle = progress.Node.AddComponent<CircleClickProgressCom>();

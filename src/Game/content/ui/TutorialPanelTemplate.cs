@@ -26,13 +26,13 @@ internal static class TutorialPanelTemplate
         root.AddComponent<TutorialPanelCom>();
 
         var bg = Stretch(root, "BGImg").Image("white", Dim, catchesPointers: true);
-        bg.PreserveAspect = false;
+        bg.KeepsAspect = false;
         var material = new Material(TutorialPanel.MASK_MATERIAL);
         material.SetInt(TutorialPanel.SILDER, TutorialPanel.HOLE_CLOSED);
         material.SetVector(TutorialPanel.CENTER, Vector4.Zero);
         bg.Material = material;
         // The whole screen is the button: it shows no pressed look.
-        bg.Button().Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
+        bg.Button().Colors = new StateColors(Color.White, Color.White, Color.White, Color.White);
         bg.Node.AddComponent<EventPermeate>();
 
         TalkBox(root);

@@ -45,8 +45,8 @@ internal static class UiBuild
     {
         var image = rect.Node.AddComponent<Image>();
         image.Sprite = sprite == null ? null : Sprite(sprite);
-        image.Type = image.Sprite?.HasBorder == true ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = image.Type == ImageType.Simple && image.Sprite != null;
+        image.Type = image.Sprite?.HasBorder == true ? ImageMode.Sliced : ImageMode.Whole;
+        image.KeepsAspect = image.Type == ImageMode.Whole && image.Sprite != null;
         image.Color = color ?? Color.White;
         image.RaycastTarget = catchesPointers;
         return image;
@@ -78,7 +78,7 @@ internal static class UiBuild
     {
         image.RaycastTarget = true;
         var button = image.Node.AddComponent<Button>();
-        button.TargetGraphic = image;
+        button.StateGraphic = image;
         return button;
     }
 }

@@ -16,7 +16,7 @@ internal static class WaitingPanelTemplate
     {
         var root = PanelRoot("WaitingPanel");
         root.AddComponent<WaitingPanelCom>();
-        Stretch(root, "BGImg").Image("white", new Color(0, 0, 0, 0.55f), catchesPointers: true).PreserveAspect = false;
+        Stretch(root, "BGImg").Image("white", new Color(0, 0, 0, 0.55f), catchesPointers: true).KeepsAspect = false;
 
         var card = At(root, "Root", Centre, Vector2.Zero, new Vector2(540, 420));
         card.Image("panel_frame");

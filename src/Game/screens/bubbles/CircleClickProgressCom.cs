@@ -58,7 +58,7 @@ public sealed class CircleClickProgressCom : Component, IPointerDownHandler, IPo
         ResetPos();
         cameraMain = Camera.Main;
         ResetScale();
-        if (fillImage != null) fillImage.FillAmount = 0;
+        if (fillImage != null) fillImage.FillShare = 0;
     }
 
     public void SetID(int i) => id = i;
@@ -90,7 +90,7 @@ public sealed class CircleClickProgressCom : Component, IPointerDownHandler, IPo
                 Node.TweenLocalScale(Vector3.Zero, SHRINK_SECONDS).OnComplete(onShrunk);
             }
         }
-        else if (fillImage != null) fillImage.FillAmount = startTime / duration;
+        else if (fillImage != null) fillImage.FillShare = startTime / duration;
         if (!isFinish && changeScale) ResetScale();
         if (WorldBubble.IsSet(realPos)) ResetPos();
     }

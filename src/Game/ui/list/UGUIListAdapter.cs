@@ -130,7 +130,7 @@ public sealed partial class UGUIListAdapter : Component
     {
         if (_data == null || index < 0 || index >= _data.Length) return;
         var target = MoveTarget(index);
-        Node.Parent?.GetComponent<ScrollView>()?.StopMovement();
+        Node.Parent?.GetComponent<ScrollView>()?.StopGlide();
         StopMove();
         if (!needTween)
         {

@@ -49,7 +49,7 @@ public class EventSystemTests : WorldTest
         over.Interactable = false;
         Click(Screen(60, 0));
         Assert.Equal((1, 1), (underClicks, overClicks));
-        Assert.Equal(ColorBlock.Default.Disabled, over.GetComponent<Image>()!.Tint);
+        Assert.Equal(StateColors.Default.Disabled, over.GetComponent<Image>()!.Tint);
 
         var all = new List<RaycastResult>();
         UserInterface.RaycastAll(Screen(60, 0), all);
@@ -112,9 +112,9 @@ public class EventSystemTests : WorldTest
         track.Node.AddComponent<Image>();
         var fill = UiFixture.Rect("fill", track.Node, Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
         var slider = track.Node.AddComponent<Slider>();
-        slider.FillRect = fill;
+        slider.Fill = fill;
         slider.MaxValue = 10;
-        slider.WholeNumbers = true;
+        slider.RoundsToWhole = true;
         float heard = -1;
         slider.ValueChanged.AddListener(v => heard = v);
         Host.Step();

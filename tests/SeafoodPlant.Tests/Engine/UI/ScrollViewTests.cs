@@ -23,7 +23,7 @@ public class ScrollViewTests : WorldTest
         view.Node.AddComponent<Image>();
         view.Node.AddComponent<ClipRect>();
         window = view.Node.AddComponent<ScrollView>();
-        window.Inertia = inertia;
+        window.Glides = inertia;
         content = UiFixture.Rect("Content", view.Node, new Vector2(0.5f), new Vector2(0.5f), new Vector2(200, 1000));
         content.Pivot = new Vector2(0.5f, 1);
         content.AnchorOffset = new Vector2(0, 150);

@@ -117,9 +117,9 @@ public class BubbleTests : GameTest
         Boot();
         var ring = Ring;
         ring.SetProgress(Above, Machine, 2f, true, 5);
-        Assert.Equal(0f, ring.fillImage!.FillAmount);
+        Assert.Equal(0f, ring.fillImage!.FillShare);
         Host.RunSeconds(1);
-        Assert.Equal(0.5f, ring.fillImage.FillAmount, 1);
+        Assert.Equal(0.5f, ring.fillImage.FillShare, 1);
 
         Host.RunSeconds(1.05f);
         Assert.True(ring.isFinish);

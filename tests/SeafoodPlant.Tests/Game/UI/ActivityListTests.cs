@@ -35,7 +35,7 @@ public class ActivityListTests : UIWorldTest
         return info;
     }).ToArray();
 
-    static int ShownItem(ActivityItem item) => (int)MathF.Round(item.m_panel!.ProgressImg!.FillAmount * 1000f) - 1;
+    static int ShownItem(ActivityItem item) => (int)MathF.Round(item.m_panel!.ProgressImg!.FillShare * 1000f) - 1;
 
     static float ScreenY(UiRect rect, int corner)
     {
@@ -149,11 +149,11 @@ public class ActivityListTests : UIWorldTest
         list.Data = [Ends(30, 60), Ends(-1, 60), Ends(30, 0), "not an activity"];
         var items = Enumerable.Range(0, 4).Select(k => (ActivityItem)list.GetItem(k)!).ToArray();
 
-        Assert.Equal(0.5f, items[0].m_panel!.ProgressImg!.FillAmount, 3);
+        Assert.Equal(0.5f, items[0].m_panel!.ProgressImg!.FillShare, 3);
         Assert.True(items[0].InitIcon);
         Assert.False(items[1]._itemNode!.ActiveSelf);
         Assert.False(items[1].InitIcon);
-        Assert.Equal(1f, items[2].m_panel!.ProgressImg!.FillAmount);
+        Assert.Equal(1f, items[2].m_panel!.ProgressImg!.FillShare);
         Assert.Null(items[3].activityInfo);
         Assert.True(items[3]._itemNode!.ActiveSelf);
         Assert.All(items, i => Assert.NotNull(i.m_panel!.ActivityItemBtn));

@@ -132,7 +132,7 @@ public class ProgressBarTests : WorldTest
         var fill = node.AddComponent<UGUIProgressFillBarCom>();
         node.SetActive(true);
 
-        float[] shown = new[] { 0.3f, 1.5f, -1f }.Select(v => { fill.SetProgress(v); return image.FillAmount; }).ToArray();
+        float[] shown = new[] { 0.3f, 1.5f, -1f }.Select(v => { fill.SetProgress(v); return image.FillShare; }).ToArray();
         Assert.Equal([0.3f, 1f, 0f], shown);
     }
 }
