@@ -4,7 +4,7 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// A world's canvases. Once a frame, after the after-updates, the layout pass places each root
-/// canvas over the screen, lays out its rectangles and layout groups top-down, and lists what
+/// canvas over the screen, lays out its rectangles and child layouts top-down, and lists what
 /// every canvas draws in sorting order. Pointer hits are looked up in that list.
 /// </summary>
 internal sealed class UISystem
@@ -79,7 +79,7 @@ internal sealed class UISystem
     static void LayoutTree(Node node)
     {
         node.UiRect?.Apply();
-        var group = node.GetComponent<LayoutGroup>();
+        var group = node.GetComponent<ChildLayout>();
         if (group != null && group.IsActiveAndEnabled) group.Arrange();
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)

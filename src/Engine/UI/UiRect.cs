@@ -109,7 +109,7 @@ public sealed class UiRect : Component
         Apply();
     }
 
-    /// <summary>Pins the rectangle to its parent's top-left corner at an offset (x right, y down) with a size; for layout groups.</summary>
+    /// <summary>Pins the rectangle to its parent's top-left corner at an offset (x right, y down) with a size; for child layouts.</summary>
     internal void PlaceFromTopLeft(float x, float y, float width, float height)
     {
         var min = new Vector2(0, 1);

@@ -41,10 +41,10 @@ internal static class ActivityListTemplate
         var list = At(window.Node, "List", Centre, new Vector2(0, (Size.Y - Top - Bottom) / 2), Vector2.Zero, TopCentre);
         list.LowAnchor = new Vector2(0, 0.5f);
         list.HighAnchor = new Vector2(1, 0.5f);
-        var column = list.Node.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(0, 0, 10, 10);
+        var column = list.Node.AddComponent<ColumnLayout>();
+        column.Padding = new Padding(0, 0, 10, 10);
         column.Spacing = 14;
-        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.Alignment = TextAnchor.UpperCenter;
         scroll.Content = list;
 
         var adapter = list.Node.AddComponent<UGUIListAdapter>();

@@ -25,10 +25,10 @@ internal static class DebugPanelTemplate
         Stretch(header.Node, "Title", left: 40, right: 40, top: 12, bottom: 34).Label(40, TextAnchor.MiddleCenter, "Debug_Title");
 
         var list = At(root, "Root", Centre, new Vector2(0, -30), new Vector2(FrameSize.X - 72, FrameSize.Y - 140));
-        var column = list.Node.AddComponent<VerticalLayoutGroup>();
+        var column = list.Node.AddComponent<ColumnLayout>();
         column.Spacing = 14;
-        column.ChildAlignment = TextAnchor.UpperCenter;
-        column.ChildControlWidth = column.ChildForceExpandWidth = true;
+        column.Alignment = TextAnchor.UpperCenter;
+        column.SetsChildWidths = column.SharesSpareWidth = true;
         Row(list.Node, list.ExtraSize.X);
 
         At(root, "CloseBtn", Centre, FrameSize / 2 - new Vector2(22, 22), new Vector2(96, 96)).Image("btn_close").Button();

@@ -100,9 +100,9 @@ internal static class DialogBuild
     public static Node Column(Node window, string name, float top, float bottom, float spacing = 14)
     {
         var grid = Stretch(window, name, left: 36, right: 36, top: top, bottom: bottom);
-        var column = grid.Node.AddComponent<VerticalLayoutGroup>();
+        var column = grid.Node.AddComponent<ColumnLayout>();
         column.Spacing = spacing;
-        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.Alignment = TextAnchor.UpperCenter;
         return grid.Node;
     }
 }

@@ -62,7 +62,7 @@ internal static class MainPanelTemplate
     static void LeftMenu(Node centre)
     {
         var left = At(centre, "LeftMenu", TopLeft, new Vector2(12, 0), new Vector2(330, 420));
-        var column = left.Node.AddComponent<VerticalLayoutGroup>();
+        var column = left.Node.AddComponent<ColumnLayout>();
         column.Spacing = 14;
 
         var mission = At(left.Node, "MissionNode", Centre, Vector2.Zero, new Vector2(320, 76));
@@ -79,10 +79,10 @@ internal static class MainPanelTemplate
         done.Node.SetActive(false);
 
         var buffs = At(left.Node, "BuffList", Centre, Vector2.Zero, new Vector2(320, 56));
-        buffs.Node.AddComponent<HorizontalLayoutGroup>().Spacing = 8;
+        buffs.Node.AddComponent<RowLayout>().Spacing = 8;
 
         var gift = At(left.Node, "GiftBagNode", Centre, Vector2.Zero, new Vector2(112, 136));
-        var element = gift.Node.AddComponent<LayoutElement>();
+        var element = gift.Node.AddComponent<LayoutSize>();
         element.PreferredWidth = 112;
         element.PreferredHeight = 136;
         var bg = At(gift.Node, "Bg", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(104, 104));
@@ -98,12 +98,12 @@ internal static class MainPanelTemplate
     static void RightMenu(Node centre)
     {
         var right = At(centre, "RightMenu", TopRight, new Vector2(-12, 0), new Vector2(104, 620));
-        var column = right.Node.AddComponent<VerticalLayoutGroup>();
+        var column = right.Node.AddComponent<ColumnLayout>();
         column.Spacing = 16;
-        column.ChildAlignment = TextAnchor.UpperRight;
+        column.Alignment = TextAnchor.UpperRight;
 
         var setting = At(right.Node, "Setting", Centre, Vector2.Zero, new Vector2(104, 4 * 104 + 3 * 12));
-        setting.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        setting.Node.AddComponent<ColumnLayout>().Spacing = 12;
         RoundButton(setting.Node, "MachineVechicle", "icon_vehicle");
         RoundButton(setting.Node, "Sta", "icon_stats");
         var map = RoundButton(setting.Node, "Map", "icon_map");
@@ -111,7 +111,7 @@ internal static class MainPanelTemplate
         RoundButton(setting.Node, "Set", "icon_settings");
 
         var activity = At(right.Node, "Activity", Centre, Vector2.Zero, new Vector2(104, 104));
-        activity.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        activity.Node.AddComponent<ColumnLayout>().Spacing = 12;
         var vip = RoundButton(activity.Node, "VIP", null);
         At(vip, "Body", Centre, new Vector2(0, 4), new Vector2(84, 84)).Image("icon_vip");
         var shine = Stretch(vip, "Mask");
@@ -119,7 +119,7 @@ internal static class MainPanelTemplate
             .Node.LocalEulerAngles = new Vector3(0, 0, -30);
         At(shine.Node, "Money", new Vector2(1, 0), new Vector2(-8, 8), new Vector2(38, 38)).Image("icon_coin");
         var list = At(activity.Node, "ActivityList", Centre, Vector2.Zero, new Vector2(104, 0));
-        list.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        list.Node.AddComponent<ColumnLayout>().Spacing = 12;
     }
 
     static Node RoundButton(Node parent, string name, string? icon)
@@ -136,11 +136,11 @@ internal static class MainPanelTemplate
         bottom.LowAnchor = Vector2.Zero;
         bottom.HighAnchor = new Vector2(1, 0);
         var menu = Stretch(bottom.Node, "MainMenu");
-        var row = menu.Node.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(14, 14, 12, 18);
+        var row = menu.Node.AddComponent<RowLayout>();
+        row.Padding = new Padding(14, 14, 12, 18);
         row.Spacing = 10;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = true;
+        row.SetsChildWidths = row.SetsChildHeights = true;
+        row.SharesSpareWidth = row.SharesSpareHeight = true;
 
         MenuButton(menu.Node, "Machine", "btn_blue", "icon_machine", "Main_Machine");
         var manager = MenuButton(menu.Node, "Manager", "btn_green", "icon_manager", "Main_Manager");

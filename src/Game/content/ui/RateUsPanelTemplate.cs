@@ -30,9 +30,9 @@ internal static class RateUsPanelTemplate
         Stretch(android, "MessageText", left: 56, right: 56, top: 100, bottom: 370).InkLabel(36, TextAnchor.MiddleCenter, "RateUs_Message");
 
         var stars = At(android, "Stars", Centre, new Vector2(0, -20), new Vector2(STARS * 100 + (STARS - 1) * 10, 104));
-        var row = stars.Node.AddComponent<HorizontalLayoutGroup>();
+        var row = stars.Node.AddComponent<RowLayout>();
         row.Spacing = 10;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.Alignment = TextAnchor.MiddleCenter;
         for (int i = 1; i <= STARS; i++)
         {
             var star = At(stars.Node, "Star" + i, Centre, Vector2.Zero, new Vector2(100, 100)).Image("star_blank", UnlitStar);

@@ -22,9 +22,9 @@ internal static class TopPanelTemplate
         top.HighAnchor = TopRight;
 
         var currency = At(top.Node, "Currency", TopLeft, new Vector2(58, -20), new Vector2(470, 60));
-        var row = currency.Node.AddComponent<HorizontalLayoutGroup>();
+        var row = currency.Node.AddComponent<RowLayout>();
         row.Spacing = 50;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.Alignment = TextAnchor.MiddleLeft;
 
         Counter(currency.Node, "Money", "icon_coin", "MoneyIcon", "MoneyNum", new Vector2(176, 56));
         var gem = Counter(currency.Node, "Gem", "icon_gem", "GemIcon", "GemNum", new Vector2(176, 56));

@@ -82,7 +82,7 @@ public sealed partial class UGUIListAdapter : Component
         rows.Clear();
         rowAt.Clear();
         _panel = Node.UiRect;
-        _isVertical = GetComponent<VerticalLayoutGroup>() != null;
+        _isVertical = GetComponent<ColumnLayout>() != null;
         _inited = true;
         itemObj?.SetActive(false);
         KeepWindowPadding();

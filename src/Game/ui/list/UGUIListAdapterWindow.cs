@@ -9,13 +9,13 @@ namespace SeafoodPlant;
 // and the list keeps the length of all its items for the scroll view.
 public sealed partial class UGUIListAdapter
 {
-    HorizontalOrVerticalLayoutGroup? group;
-    RectOffset basePadding;
+    StackLayout? group;
+    Padding basePadding;
     int shownFirst, shownEnd;
 
     void KeepWindowPadding()
     {
-        group = _isVertical ? GetComponent<VerticalLayoutGroup>() : GetComponent<HorizontalLayoutGroup>();
+        group = _isVertical ? GetComponent<ColumnLayout>() : GetComponent<RowLayout>();
         if (group != null) basePadding = group.Padding;
     }
 
@@ -26,7 +26,7 @@ public sealed partial class UGUIListAdapter
         var item = itemObj?.UiRect;
         if (group == null || !group.IsActiveAndEnabled || _panel == null || Mask == null || Mask.Node != Node.Parent || item == null) return false;
         int axis = _isVertical ? 1 : 0;
-        stride = LayoutGroup.PreferredOf(item, axis) + group.Spacing;
+        stride = ChildLayout.PreferredOf(item, axis) + group.Spacing;
         window = _isVertical ? Mask.Rect.Height : Mask.Rect.Width;
         return stride > 0f && window > 0f;
     }

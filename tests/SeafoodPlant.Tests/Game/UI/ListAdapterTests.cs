@@ -31,7 +31,7 @@ public class ListAdapterTests : UIWorldTest
     {
         var template = Node.CreateTemplate("List");
         template.AddComponent<UiRect>().ExtraSize = new Vector2(200, 600);
-        template.AddComponent<VerticalLayoutGroup>().Spacing = 10;
+        template.AddComponent<ColumnLayout>().Spacing = 10;
         var adapter = template.AddComponent<UGUIListAdapter>();
         if (withItem)
         {
@@ -140,7 +140,7 @@ public class ListAdapterTests : UIWorldTest
         row.UiRect.HighAnchor = new Vector2(0.5f, 1);
         row.UiRect.Pivot = new Vector2(0, 0.5f);
         row.UiRect.AnchorOffset = new Vector2(-150, 0);
-        row.AddComponent<HorizontalLayoutGroup>().Spacing = 10;
+        row.AddComponent<RowLayout>().Spacing = 10;
         var adapter = row.AddComponent<UGUIListAdapter>();
         adapter.itemObj = Child(row, "Item", new Vector2(100, 100));
         adapter.itemAdpterType = typeof(RecordingItem);
