@@ -25,7 +25,7 @@ public sealed class Text : Graphic
 
     [Runtime] public int Version;
 
-    public Text() => RaycastTarget = false;
+    public Text() => CatchesPointers = false;
 
     public string Content { get => content; set => Set(ref content, value ?? ""); }
     public Font? Font { get => font; set => Set(ref font, value); }

@@ -10,10 +10,10 @@ namespace SeafoodPlant.Engine;
 internal sealed class UISystem
 {
     public readonly List<Canvas> Canvases = new();
-    public readonly List<EventSystem> EventSystems = new();
+    public readonly List<PointerRouter> PointerRouters = new();
     readonly List<CanvasBatch> drawOrder = new();
     readonly List<CanvasBatch> batchPool = new();
-    readonly List<RaycastResult> hits = new();
+    readonly List<UiHit> hits = new();
     int batchesUsed;
     World world = null!;
 
@@ -137,20 +137,20 @@ internal sealed class UISystem
         }
     }
 
-    public void RaycastAll(Vector2 screen, List<RaycastResult> results)
+    public void HitTestAll(Vector2 screen, List<UiHit> results)
     {
         for (int b = drawOrder.Count - 1; b >= 0; b--)
         {
             var batch = drawOrder[b];
-            var raycaster = batch.Canvas.Node.GetComponent<GraphicRaycaster>();
-            if (raycaster != null && raycaster.IsActiveAndEnabled && batch.Canvas.IsAlive) raycaster.Raycast(batch, screen, results);
+            var tester = batch.Canvas.Node.GetComponent<UiHitTester>();
+            if (tester != null && tester.IsActiveAndEnabled && batch.Canvas.IsAlive) tester.HitTest(batch, screen, results);
         }
     }
 
-    public bool Raycast(Vector2 screen, out RaycastResult hit, Camera? drawnBy, int layerMask)
+    public bool HitTest(Vector2 screen, out UiHit hit, Camera? drawnBy, int layerMask)
     {
         hits.Clear();
-        RaycastAll(screen, hits);
+        HitTestAll(screen, hits);
         for (int i = 0; i < hits.Count; i++)
         {
             var h = hits[i];

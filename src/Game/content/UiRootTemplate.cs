@@ -11,7 +11,7 @@ namespace SeafoodPlant.Content;
 public static class UiRootTemplate
 {
     public const string CAMERA = "UICamera";
-    public const string EVENT_SYSTEM = "EventSystem";
+    public const string EVENT_SYSTEM = "PointerRouter";
     public static readonly Vector2 ReferenceSize = new(720, 1280);
 
     public static void Register() => ResourceRegistry.AddTemplate(UIManager.ROOT_TEMPLATE, Build);
@@ -45,14 +45,14 @@ public static class UiRootTemplate
         scaler.PixelScale = 1;
         scaler.SpritePixelsPerUnit = 100;
 
-        var raycaster = root.AddComponent<GraphicRaycaster>();
-        raycaster.IgnoreReversedGraphics = true;
-        raycaster.BlockingObjects = BlockingObjects.None;
+        var raycaster = root.AddComponent<UiHitTester>();
+        raycaster.SkipsBackFacing = true;
+        raycaster.Blockers = Blockers.None;
 
         var uiRoot = new Node(UIManager.UI_ROOT, root) { Layer = Layers.UI };
         uiRoot.AddComponent<UiRect>().StretchToParent();
 
-        new Node(EVENT_SYSTEM, root) { Layer = Layers.UI }.AddComponent<EventSystem>();
+        new Node(EVENT_SYSTEM, root) { Layer = Layers.UI }.AddComponent<PointerRouter>();
         return root;
     }
 }

@@ -175,7 +175,7 @@ public sealed partial class UIManager : IUIManager
         canvas.Order = sortingOrder;
         var raycaster = node.GetComponent<UIGraphicRaycaster>() ?? node.AddComponent<UIGraphicRaycaster>();
         raycaster.SetLayerMask(1 << GetLayer());
-        raycaster.IgnoreReversedGraphics = false;
+        raycaster.SkipsBackFacing = false;
     }
 
     public int GetLayer() => Layers.IndexOf(UI_LAYER);

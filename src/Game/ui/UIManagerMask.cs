@@ -46,7 +46,7 @@ public sealed partial class UIManager
         var image = bg.AddComponent<Image>();
         image.Sprite = ResourceRegistry.LoadSprite(MASK_SPRITE);
         image.Color = Color.Clear;
-        image.RaycastTarget = true;
+        image.CatchesPointers = true;
         bgRect.ExtraSize = new Vector2(Platform.ScreenWidth, Platform.ScreenHeight);
         image.TweenColor(MASK_COLOR, MASK_FADE_SEC).SetUnscaled();
         mask = node;

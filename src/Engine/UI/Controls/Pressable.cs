@@ -1,7 +1,7 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>A control the pointer can use: interactable or not, tinting its state graphic as it is hovered and pressed.</summary>
-public abstract class Pressable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+public abstract class Pressable : Component, IPressTaker, IReleaseTaker, IHoverEnterTaker, IHoverLeaveTaker
 {
     [Configured] bool interactable = true;
     /// <summary>The graphic that shows the state; its own node's graphic when not set.</summary>
@@ -34,26 +34,26 @@ public abstract class Pressable : Component, IPointerDownHandler, IPointerUpHand
         ShowState();
     }
 
-    public virtual void OnPointerDown(PointerEventData e)
+    public virtual void OnPress(PointerEvent e)
     {
         if (!interactable) return;
         IsPressed = true;
         ShowState();
     }
 
-    public virtual void OnPointerUp(PointerEventData e)
+    public virtual void OnRelease(PointerEvent e)
     {
         IsPressed = false;
         ShowState();
     }
 
-    public void OnPointerEnter(PointerEventData e)
+    public void OnHoverEnter(PointerEvent e)
     {
         IsHovered = true;
         ShowState();
     }
 
-    public void OnPointerExit(PointerEventData e)
+    public void OnHoverLeave(PointerEvent e)
     {
         IsHovered = false;
         ShowState();

@@ -9,7 +9,7 @@ namespace SeafoodPlant.Engine;
 /// window rests against its top (or left) edge. The window needs a graphic that catches pointers
 /// for drags that start between the content's own graphics.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IDragStartTaker, IDragMoveTaker, IDragEndTaker
 {
     public UiRect? Content;
     public bool Horizontal;
@@ -30,22 +30,22 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Ends a glide at once, for code that moves the content itself.</summary>
     public void StopGlide() => Velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData e)
+    public void OnDragStart(PointerEvent e)
     {
         dragCamera = e.PressCamera;
         // The drag starts where the press was, so the few pixels before the threshold count too.
-        if (!PointerInWindow(e.PressPosition, out lastPointer)) return;
+        if (!PointerInWindow(e.PressedAt, out lastPointer)) return;
         Dragging = true;
         Velocity = Vector2.Zero;
         Follow(e.Position);
     }
 
-    public void OnDrag(PointerEventData e)
+    public void OnDragMove(PointerEvent e)
     {
         if (Dragging) Follow(e.Position);
     }
 
-    public void OnEndDrag(PointerEventData e)
+    public void OnDragEnd(PointerEvent e)
     {
         Dragging = false;
         if (!Glides) Velocity = Vector2.Zero;

@@ -8,7 +8,7 @@ public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom
 /// A value between a minimum and a maximum, shown by a fill that stretches and a handle that
 /// moves, and set by pressing or dragging along the slider.
 /// </summary>
-public sealed class Slider : Pressable, IDragHandler, IBeginDragHandler
+public sealed class Slider : Pressable, IDragMoveTaker, IDragStartTaker
 {
     public float MinValue;
     public float MaxValue = 1f;
@@ -86,21 +86,21 @@ public sealed class Slider : Pressable, IDragHandler, IBeginDragHandler
         else v.Y = x;
     }
 
-    public override void OnPointerDown(PointerEventData e)
+    public override void OnPress(PointerEvent e)
     {
-        base.OnPointerDown(e);
+        base.OnPress(e);
         if (Interactable) SetFromPointer(e);
     }
 
-    public void OnBeginDrag(PointerEventData e) { }
+    public void OnDragStart(PointerEvent e) { }
 
-    public void OnDrag(PointerEventData e)
+    public void OnDragMove(PointerEvent e)
     {
         if (Interactable) SetFromPointer(e);
     }
 
     // The value under the pointer, measured along the rectangle the fill moves in.
-    void SetFromPointer(PointerEventData e)
+    void SetFromPointer(PointerEvent e)
     {
         var area = Fill?.ParentRect ?? Handle?.ParentRect ?? Node.UiRect;
         if (area == null || !area.ScreenToLocal(e.Position, e.PressCamera, out var local)) return;

@@ -1,7 +1,7 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>An on/off control: a click flips it; its graphic (a check mark) shows while it is on.</summary>
-public sealed class Toggle : Pressable, IPointerClickHandler
+public sealed class Toggle : Pressable, IClickTaker
 {
     [Configured] bool isOn = true;
     /// <summary>Shown while on, hidden while off.</summary>
@@ -31,7 +31,7 @@ public sealed class Toggle : Pressable, IPointerClickHandler
         ShowMark();
     }
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnClicked(PointerEvent e)
     {
         if (IsActiveAndEnabled && Interactable) IsOn = !isOn;
     }

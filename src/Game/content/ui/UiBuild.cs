@@ -48,7 +48,7 @@ internal static class UiBuild
         image.Type = image.Sprite?.HasBorder == true ? ImageMode.Sliced : ImageMode.Whole;
         image.KeepsAspect = image.Type == ImageMode.Whole && image.Sprite != null;
         image.Color = color ?? Color.White;
-        image.RaycastTarget = catchesPointers;
+        image.CatchesPointers = catchesPointers;
         return image;
     }
 
@@ -76,7 +76,7 @@ internal static class UiBuild
     /// <summary>A button over the rectangle's own image.</summary>
     public static Button Button(this Image image)
     {
-        image.RaycastTarget = true;
+        image.CatchesPointers = true;
         var button = image.Node.AddComponent<Button>();
         button.StateGraphic = image;
         return button;

@@ -118,8 +118,8 @@ public class ScrollViewTests : WorldTest
     {
         Build();
         var belowWindow = Screen(0, -800); // where the far row lies, under the window
-        var hits = new List<RaycastResult>();
-        UserInterface.RaycastAll(belowWindow, hits);
+        var hits = new List<UiHit>();
+        UserInterface.HitTestAll(belowWindow, hits);
         Assert.Empty(hits);
 
         var batch = UserInterface.DrawOrder[0];
@@ -128,7 +128,7 @@ public class ScrollViewTests : WorldTest
 
         window.GetComponent<ClipRect>()!.Enabled = false;
         Host.Step();
-        UserInterface.RaycastAll(belowWindow, hits);
+        UserInterface.HitTestAll(belowWindow, hits);
         Assert.Equal("Far", Assert.Single(hits).Node!.Name);
     }
 }

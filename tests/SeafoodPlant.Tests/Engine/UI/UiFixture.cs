@@ -6,7 +6,7 @@ namespace SeafoodPlant.Tests.Engine.UI;
 /// <summary>Small interface trees for the engine's UI tests.</summary>
 internal static class UiFixture
 {
-    /// <summary>An overlay canvas scaled to a 720 x 1280 reference by width, with a ray caster and an event system.</summary>
+    /// <summary>An overlay canvas scaled to a 720 x 1280 reference by width, with a hit tester and a pointer router.</summary>
     public static Node Canvas(string name = "Canvas", int order = 0)
     {
         var node = new Node(name);
@@ -16,8 +16,8 @@ internal static class UiFixture
         var scaler = node.AddComponent<CanvasFit>();
         scaler.Mode = FitMode.MatchScreen;
         scaler.ReferenceSize = new Vector2(720, 1280);
-        node.AddComponent<GraphicRaycaster>();
-        if (EventSystem.Current == null) new Node("EventSystem").AddComponent<EventSystem>();
+        node.AddComponent<UiHitTester>();
+        if (PointerRouter.Current == null) new Node("PointerRouter").AddComponent<PointerRouter>();
         return node;
     }
 
@@ -39,7 +39,7 @@ internal static class UiFixture
         var canvas = rect.Node.AddComponent<Canvas>();
         canvas.OwnOrder = true;
         canvas.Order = order;
-        rect.Node.AddComponent<GraphicRaycaster>();
+        rect.Node.AddComponent<UiHitTester>();
         return rect.Node;
     }
 

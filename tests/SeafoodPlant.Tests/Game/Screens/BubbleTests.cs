@@ -58,7 +58,7 @@ public class BubbleTests : GameTest
 
         Assert.True(Arrow.Node.ActiveInHierarchy);
         AssertOver(Machine.WorldPosition + Above, Arrow);
-        Assert.True(UserInterface.Raycast(TargetOnScreen(Machine.WorldPosition + Above), out var hit));
+        Assert.True(UserInterface.HitTest(TargetOnScreen(Machine.WorldPosition + Above), out var hit));
         Assert.Same(Arrow.Node, hit.Node);
         Assert.NotNull(Arrow.btn);
         Assert.Equal(Vector3.One * (30f / Camera.Main!.OrthographicSize), Arrow.Node.LocalScale);

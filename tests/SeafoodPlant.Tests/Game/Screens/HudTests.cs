@@ -70,7 +70,7 @@ public class HudTests : GameTest
         Assert.True(Vector3.Distance(start, camera.WorldPosition) < 0.01f);
 
         var onPlant = new Vector2(Platform.ScreenWidth / 2f, Platform.ScreenHeight / 2f);
-        Assert.False(UserInterface.Raycast(onPlant, out _));
+        Assert.False(UserInterface.HitTest(onPlant, out _));
         Drag(onPlant, onPlant + new Vector2(0, 300));
         Assert.True(Vector3.Distance(start, camera.WorldPosition) > 1f);
     }

@@ -39,5 +39,5 @@ public abstract class ScreenTest : GameTest
     }
 
     /// <summary>What a tap at that point of the screen lands on, or null for the plant.</summary>
-    protected static Node? HitAt(Vector2 screen) => UserInterface.Raycast(screen, out var hit) ? hit.Node : null;
+    protected static Node? HitAt(Vector2 screen) => UserInterface.HitTest(screen, out var hit) ? hit.Node : null;
 }

@@ -69,7 +69,7 @@ public class SettingPanelTests : PanelTest
         BootToGameScene();
         var panel = Open<SettingPanel>();
         var corner = new System.Numerics.Vector2(10, 10);
-        Assert.True(UserInterface.Raycast(corner, out var hit));
+        Assert.True(UserInterface.HitTest(corner, out var hit));
         Assert.Same(panel.m_panel!.Mask!.Node, hit.Node);
     }
 

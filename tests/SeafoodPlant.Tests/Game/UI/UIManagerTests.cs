@@ -36,8 +36,8 @@ public class UIManagerTests : UIWorldTest
         Assert.Equal((true, CanvasMode.CameraPlane, 2), (canvas.OwnOrder, canvas.Mode, canvas.Order));
         Assert.Same(ui.GetUICam(), canvas.Camera);
         var raycaster = top.m_go.GetComponent<UIGraphicRaycaster>()!;
-        Assert.Equal(1 << Layers.UI, raycaster.BlockingMask);
-        Assert.False(raycaster.IgnoreReversedGraphics);
+        Assert.Equal(1 << Layers.UI, raycaster.BlockerMask);
+        Assert.False(raycaster.SkipsBackFacing);
 
         ui.Close<OtherPanel>();
         Host.Step();

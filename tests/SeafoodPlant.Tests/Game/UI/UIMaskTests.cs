@@ -32,7 +32,7 @@ public class UIMaskTests : UIWorldTest
 
         // Taps meant for what lies behind the newest panel land on the mask.
         Host.Step();
-        Assert.True(UserInterface.Raycast(new Vector2(360, 640), out var hit));
+        Assert.True(UserInterface.HitTest(new Vector2(360, 640), out var hit));
         Assert.Same(mask.Find(UIManager.MASK_BG), hit.Node);
 
         ui.Close<SecondMaskPanel>();

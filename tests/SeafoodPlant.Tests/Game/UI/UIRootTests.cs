@@ -65,7 +65,7 @@ public class UIRootTests : UIWorldTest
         Assert.Equal(1, clicks);
     }
 
-    static Node? Hit(Vector2 screen) => UserInterface.Raycast(screen, out var hit) ? hit.Node : null;
+    static Node? Hit(Vector2 screen) => UserInterface.HitTest(screen, out var hit) ? hit.Node : null;
 }
 
 public class UIRootLookupTests : WorldTest

@@ -12,8 +12,8 @@ public class EventTriggerTests : WorldTest
         var canvas = new Node("Canvas");
         canvas.AddComponent<UiRect>();
         canvas.AddComponent<Canvas>();
-        canvas.AddComponent<GraphicRaycaster>();
-        new Node("EventSystem").AddComponent<EventSystem>();
+        canvas.AddComponent<UiHitTester>();
+        new Node("PointerRouter").AddComponent<PointerRouter>();
         var area = UiNodes.Child(canvas, "Area");
         area.AddComponent<Image>();
         var trigger = area.AddComponent<UGUIEventTriggerCom>();
