@@ -114,7 +114,7 @@ public static class UiCheckScene
         var label = labelNode.AddComponent<Text>();
         label.Content = LabelText;
         label.FontSize = LabelSize;
-        label.Alignment = TextAnchor.MiddleCenter;
+        label.Alignment = Alignment.Center;
         label.Color = LabelColor;
     }
 

@@ -9,7 +9,7 @@ namespace SeafoodPlant.Engine;
 public abstract class ChildLayout : Component
 {
     public Padding Padding;
-    public TextAnchor Alignment = TextAnchor.UpperLeft;
+    public Alignment Alignment = Alignment.TopLeft;
 
     protected readonly List<UiRect> children = new();
 

@@ -30,7 +30,7 @@ internal static class ActivityListTemplate
 
         var header = At(root, "Header", TopCentre, new Vector2(0, 34), new Vector2(212, 80));
         header.Image("panel_header");
-        Stretch(header.Node, "Title", left: 34, right: 34, top: 10, bottom: 26).Label(28, TextAnchor.MiddleCenter, "Activity_Title");
+        Stretch(header.Node, "Title", left: 34, right: 34, top: 10, bottom: 26).Label(28, Alignment.Center, "Activity_Title");
 
         var window = Stretch(root, "Window", left: Side, right: Side, top: Top, bottom: Bottom);
         window.Image("white", new Color(1, 1, 1, 0), catchesPointers: true);
@@ -44,7 +44,7 @@ internal static class ActivityListTemplate
         var column = list.Node.AddComponent<ColumnLayout>();
         column.Padding = new Padding(0, 0, 10, 10);
         column.Spacing = 14;
-        column.Alignment = TextAnchor.UpperCenter;
+        column.Alignment = Alignment.Top;
         scroll.Content = list;
 
         var adapter = list.Node.AddComponent<UGUIListAdapter>();

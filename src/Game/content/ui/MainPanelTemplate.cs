@@ -73,7 +73,7 @@ internal static class MainPanelTemplate
         bar.HighAnchor = new Vector2(0.4f, 1);
         bar.Image("bar_fill", new Color(0.45f, 0.8f, 1f));
         At(barMask.Node, "MissionIcon", new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(70, 70)).Image("icon_mission");
-        Stretch(barMask.Node, "MissionDesc", left: 80, right: 10).Label(24, TextAnchor.MiddleLeft, "Main_Mission");
+        Stretch(barMask.Node, "MissionDesc", left: 80, right: 10).Label(24, Alignment.Left, "Main_Mission");
         var done = At(barMask.Node, "MissionCompleter", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(44, 44));
         done.Image("icon_star");
         done.Node.SetActive(false);
@@ -89,10 +89,10 @@ internal static class MainPanelTemplate
         bg.Image("btn_round").Button();
         At(bg.Node, "Icon", Centre, new Vector2(0, 2), new Vector2(80, 80)).Image("icon_gift");
         At(bg.Node, "TimeText", new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(120, 32), new Vector2(0.5f, 1))
-            .Label(22, TextAnchor.MiddleCenter, content: "29:59");
+            .Label(22, Alignment.Center, content: "29:59");
         var hot = At(gift.Node, "HotImg", TopRight, new Vector2(10, 4), new Vector2(64, 32));
         hot.Image("icon_hot");
-        Stretch(hot.Node, "HotTitle").Label(18, TextAnchor.MiddleCenter, "Main_Hot");
+        Stretch(hot.Node, "HotTitle").Label(18, Alignment.Center, "Main_Hot");
     }
 
     static void RightMenu(Node centre)
@@ -100,7 +100,7 @@ internal static class MainPanelTemplate
         var right = At(centre, "RightMenu", TopRight, new Vector2(-12, 0), new Vector2(104, 620));
         var column = right.Node.AddComponent<ColumnLayout>();
         column.Spacing = 16;
-        column.Alignment = TextAnchor.UpperRight;
+        column.Alignment = Alignment.TopRight;
 
         var setting = At(right.Node, "Setting", Centre, Vector2.Zero, new Vector2(104, 4 * 104 + 3 * 12));
         setting.Node.AddComponent<ColumnLayout>().Spacing = 12;
@@ -160,7 +160,7 @@ internal static class MainPanelTemplate
         var rect = At(parent, name, Centre, Vector2.Zero, new Vector2(160, 146));
         rect.Image(background).Button();
         At(rect.Node, name + "Icon", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(88, 88)).Image(icon);
-        Stretch(rect.Node, name + "Title", left: 6, right: 6, top: 94, bottom: 12).Label(26, TextAnchor.MiddleCenter, titleKey);
+        Stretch(rect.Node, name + "Title", left: 6, right: 6, top: 94, bottom: 12).Label(26, Alignment.Center, titleKey);
         return rect.Node;
     }
 }

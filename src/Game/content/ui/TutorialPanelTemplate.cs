@@ -52,14 +52,14 @@ internal static class TutorialPanelTemplate
 
         var header = At(box.Node, "Header", new Vector2(0.5f, 1), new Vector2(40, 22), new Vector2(340, 76), Centre);
         header.Image("panel_header");
-        Stretch(header.Node, "Title", left: 40, right: 40, top: 6, bottom: 22).Label(30, TextAnchor.MiddleCenter, "Tutorial_Guide");
+        Stretch(header.Node, "Title", left: 40, right: 40, top: 6, bottom: 22).Label(30, Alignment.Center, "Tutorial_Guide");
 
         var guide = At(box.Node, "Guide", TopLeft, new Vector2(70, -10), new Vector2(136, 136), Centre);
         guide.Image("btn_round");
         At(guide.Node, "Face", Centre, new Vector2(0, 4), new Vector2(112, 112)).Image("icon_manager");
 
-        var info = Stretch(box.Node, "InfoTxt", left: 44, right: 40, top: 80, bottom: 52).Label(30, TextAnchor.UpperLeft, color: Ink);
-        info.BestFit = false;
+        var info = Stretch(box.Node, "InfoTxt", left: 44, right: 40, top: 80, bottom: 52).Label(30, Alignment.TopLeft, color: Ink);
+        info.ShrinkToFit = false;
         info.ShadowColor = Color.Clear;
         info.LineSpacing = 1.15f;
         info.Node.AddComponent<OutPutText>();
@@ -67,7 +67,7 @@ internal static class TutorialPanelTemplate
         var hint = Stretch(box.Node, "TapHint", left: 40, right: 36, bottom: 16);
         hint.HighAnchor = new Vector2(1, 0);
         hint.HighCornerOffset = new Vector2(-36, 52);
-        var hintText = hint.Label(24, TextAnchor.MiddleRight, "Tutorial_Tap", color: Hint);
+        var hintText = hint.Label(24, Alignment.Right, "Tutorial_Tap", color: Hint);
         hintText.ShadowColor = Color.Clear;
     }
 }

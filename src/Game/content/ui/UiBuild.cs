@@ -53,7 +53,7 @@ internal static class UiBuild
     }
 
     /// <summary>A label with a soft shadow; with a key it follows the current language.</summary>
-    public static Text Label(this UiRect rect, int size, TextAnchor alignment, string? key = null, string content = "", Color? color = null)
+    public static Text Label(this UiRect rect, int size, Alignment alignment, string? key = null, string content = "", Color? color = null)
     {
         var text = rect.Node.AddComponent<Text>();
         text.Content = content;
@@ -61,7 +61,7 @@ internal static class UiBuild
         text.Alignment = alignment;
         text.Color = color ?? Color.White;
         text.ShadowColor = TextShadow;
-        text.BestFit = true;
+        text.ShrinkToFit = true;
         text.MaxSize = size;
         text.MinSize = Math.Max(10, size / 2);
         if (key != null)

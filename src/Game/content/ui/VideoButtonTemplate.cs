@@ -38,6 +38,6 @@ internal static class VideoButtonTemplate
     {
         var face = Stretch(parent, "Root").Node;
         At(face, "Icon", Left, new Vector2(54, 5), new Vector2(80, 80), Centre).Image("icon_video", iconColour);
-        Stretch(face, "Text", left: 100, right: 18, top: 8, bottom: 18).Label(36, TextAnchor.MiddleCenter, key);
+        Stretch(face, "Text", left: 100, right: 18, top: 8, bottom: 18).Label(36, Alignment.Center, key);
     }
 }

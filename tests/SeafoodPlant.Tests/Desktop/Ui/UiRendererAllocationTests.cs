@@ -53,7 +53,7 @@ public class UiRendererAllocationTests : WorldTest
         {
             var text = UiFixtures.Add<Text>(texts, "Text" + i, new Rect(10, 600 + i * 40, 300, 36));
             text.Content = i % 2 == 0 ? "Coins 12,345" : "A longer line that wraps in its box";
-            text.Alignment = (TextAnchor)(i % 9);
+            text.Alignment = (Alignment)(i % 9);
             text.ShadowColor = i % 3 == 0 ? new Color(0, 0, 0, 0.5f) : Color.Clear;
         }
         // A panel sliding in, and texts growing: boxes change every frame.

@@ -26,7 +26,7 @@ public class ChildLayoutTests : WorldTest
         var group = row.Node.AddComponent<RowLayout>();
         group.Padding = new Padding(10, 10, 5, 5);
         group.Spacing = 20;
-        group.Alignment = TextAnchor.MiddleCenter;
+        group.Alignment = Alignment.Center;
         var a = Box(row.Node, "a", 60, 40);
         var b = Box(row.Node, "b", 80, 90);
         var skipped = Box(row.Node, "skipped", 500, 500);
