@@ -61,7 +61,8 @@ public static class DesktopApp
                 {
                     window = GameWindow.Open(world, options.Width, options.Height);
                 }
-                catch (InvalidOperationException e)
+                // A build missing its window library ends as plainly as a missing display.
+                catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
                 {
                     Tell("The game could not start: " + e.Message);
                     return ExitNoWindow;
