@@ -196,6 +196,8 @@ public static class DesktopApp
             return null;
         }
         file.Follow();
+        // A crash outside the game's frames prints its trace on a terminal nobody may see.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => file.Note("The game crashed: " + e.ExceptionObject);
         return file;
     }
 
