@@ -37,13 +37,16 @@ public static class DesktopApp
         }
         using var world = new World(SqliteKeyValueStore.Open);
         using var signals = new QuitSignals();
-        Log.Written += Print;
-        Platform.UrlOpener = SystemBrowser.Open;
-        WallClock.UseSource(static () => DateTime.Now);
-        Platform.FileTypeProbe = FileTypes.Of;
+        world.Log.Written += Print;
+        world.Platform.UrlOpener = SystemBrowser.Open;
+        world.Wall.UseSource(static () => DateTime.Now);
+        world.Platform.FileTypeProbe = FileTypes.Of;
+        world.Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
+        // The program is this world's host from here to its end: the game's code and the drawing
+        // between frames read it.
+        using var entered = world.Enter();
         PathUtils.webRoot = options.UpdateServer;
-        Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
-        if (OpenSave(options) is int refusal) return refusal;
+        if (OpenSave(world, options) is int refusal) return refusal;
 
         GameWindow? window = null;
         string? screenshotError = null;
@@ -61,7 +64,7 @@ public static class DesktopApp
                     return ExitNoWindow;
                 }
             }
-            else if (options.Width is int w && options.Height is int h) (Platform.ScreenWidth, Platform.ScreenHeight) = (w, h);
+            else if (options.Width is int w && options.Height is int h) (world.Platform.ScreenWidth, world.Platform.ScreenHeight) = (w, h);
 
             if (!Start(options.Scene)) return ExitUsage;
             if (options.Scene == TextCheckScene.NAME) window?.ShowTextCheck();
@@ -73,7 +76,7 @@ public static class DesktopApp
                 screenshotError = window.ScreenshotError;
             }
             else RunHeadless(world, options.Frames, Speed, signals);
-            if (world.FatalError == null) Platform.Quit();
+            if (world.FatalError == null) world.Platform.Quit();
         }
         finally
         {
@@ -104,7 +107,7 @@ public static class DesktopApp
     /// a second copy of the game, or a save key that cannot read the saved game ends the start at
     /// once with one line. Returns the exit code of a refusal, or null.
     /// </summary>
-    static int? OpenSave(Options options)
+    static int? OpenSave(World world, Options options)
     {
         if (options.Scene == null && GameEntry.KeyProblem() is { } key)
         {
@@ -113,7 +116,7 @@ public static class DesktopApp
         }
         try
         {
-            Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
+            world.Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
             Preferences.Open();
         }
         catch (StoreException e)

@@ -32,7 +32,7 @@ public static class Platform
     public static Func<string, FileType> FileTypeProbe
     {
         get => Info.FileTypeProbe;
-        set => Info.FileTypeProbe = value ?? PlatformInfo.ManagedFileType;
+        set => Info.FileTypeProbe = value;
     }
 
     public static FileType GetFileType(string path) => Info.FileTypeProbe(path);
@@ -73,7 +73,7 @@ public static class Platform
     public static Action<string> UrlOpener
     {
         get => Info.UrlOpener;
-        set => Info.UrlOpener = value ?? throw new ArgumentNullException(nameof(value));
+        set => Info.UrlOpener = value;
     }
 
     /// <summary>Shows a web page in the system browser, or starts an e-mail for a mailto address.</summary>
