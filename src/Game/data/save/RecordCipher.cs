@@ -10,7 +10,7 @@ namespace SeafoodPlant;
 /// record saved unchanged is neither encrypted again nor, since the store skips a text it already
 /// holds, written again; and reading back what was just saved needs no decryption.
 /// </summary>
-internal sealed class RecordCipher
+internal sealed class RecordCipher : IDisposable
 {
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -118,6 +118,8 @@ internal sealed class RecordCipher
         aesKeyText = keyText;
         return made;
     }
+
+    public void Dispose() => aes?.Dispose();
 
     static void Fit(ref byte[] buffer, int length)
     {
