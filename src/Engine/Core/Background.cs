@@ -7,6 +7,8 @@ namespace SeafoodPlant.Engine;
 /// </summary>
 public static class Background
 {
+    // The one place that may start pool work: everywhere else Task.Run is banned.
+#pragma warning disable RS0030
     public static Task Run(Func<Task> work, CancellationToken token = default)
     {
         using (ExecutionContext.SuppressFlow()) return Task.Run(work, token);
@@ -16,4 +18,5 @@ public static class Background
     {
         using (ExecutionContext.SuppressFlow()) return Task.Run(work, token);
     }
+#pragma warning restore RS0030
 }
