@@ -95,6 +95,19 @@ public class AdsTests : GameTest
         Assert.Equal(new[] { "show video v1", "load video v1", "load video v1" }, network.asked);
     }
 
+    [Theory]
+    [InlineData(true, "True")]
+    [InlineData(false, "False")]
+    public void A_show_says_first_whether_the_video_is_ready_then_asks_the_unit(bool ready, string shown)
+    {
+        var ads = Started();
+        if (ready) network.ready.Add("v1");
+        int from = Log.Entries.Count;
+        ads.rewardVideoUnits[0].Show(null, null);
+        var lines = Log.Entries.Skip(from).Where(e => e.Level == LogLevel.Info).Select(e => e.Text).ToArray();
+        Assert.Equal(new[] { "=RewardVideoUnit_Log:show!isready?:" + shown, "=RewardVideoUnit_LogFakeNetwork:isready!" + shown }, lines[..2]);
+    }
+
     [Fact]
     public void Only_a_successful_load_announces_a_ready_video()
     {
