@@ -38,20 +38,18 @@ public class HudTests : GameTest
         Assert.Equal("1000", Top.m_panel!.MoneyNumTxt!.Content);
     }
 
-    // Plain digits, without groups or suffixes, however large.
-    [Theory]
-    [InlineData(0, "0")]
-    [InlineData(999, "999")]
-    [InlineData(1000, "1000")]
-    [InlineData(1234567, "1234567")]
-    [InlineData(int.MaxValue, "2147483647")]
-    public void The_top_bar_counts_in_plain_digits(int value, string shown)
+    [Fact]
+    public void The_top_bar_counts_in_plain_digits_without_groups_or_suffixes()
     {
         BootToGameScene();
-        DataStatic.player.SetMoney(value);
-        DataStatic.player.SetGem(value);
-        DataStatic.player.SetOrderCoin(value);
-        Assert.Equal((shown, shown, shown), (Top.m_panel!.MoneyNumTxt!.Content, Top.m_panel.GemNumTxt!.Content, Top.m_panel.StarNumTxt!.Content));
+        var rows = new (int value, string shown)[] { (0, "0"), (999, "999"), (1000, "1000"), (1234567, "1234567"), (int.MaxValue, "2147483647") };
+        foreach (var (value, shown) in rows)
+        {
+            DataStatic.player.SetMoney(value);
+            DataStatic.player.SetGem(value);
+            DataStatic.player.SetOrderCoin(value);
+            Assert.Equal((shown, shown, shown), (Top.m_panel!.MoneyNumTxt!.Content, Top.m_panel.GemNumTxt!.Content, Top.m_panel.StarNumTxt!.Content));
+        }
     }
 
     [Fact]
