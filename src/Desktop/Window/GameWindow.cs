@@ -113,6 +113,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             renderer.Draw();
             ui.Draw();
+            FocusRing.Draw();
             overlay?.Draw();
             saveNotice.Draw();
             if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);
