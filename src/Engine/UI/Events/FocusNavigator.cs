@@ -61,7 +61,9 @@ public sealed class FocusNavigator : Component
             if (root != null) scope.Add(root);
         Focused = scope.Count > 0 ? Recall(scope[0]) : null;
         if (Focused != null && !Usable(Focused)) Focused = null;
-        if (Focused == null && RingShown) Focused = First(1);
+        if (Focused != null || !RingShown) return;
+        Collect();
+        Focused = First(1);
     }
 
     bool SameScope(ReadOnlySpan<Node?> roots)
