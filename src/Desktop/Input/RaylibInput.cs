@@ -1,9 +1,9 @@
 using System.Numerics;
 using Raylib_cs;
 using SeafoodPlant.Engine;
-using MouseButton = SeafoodPlant.Engine.MouseButton;
-using GamepadButton = SeafoodPlant.Engine.GamepadButton;
 using GamepadAxis = SeafoodPlant.Engine.GamepadAxis;
+using GamepadButton = SeafoodPlant.Engine.GamepadButton;
+using MouseButton = SeafoodPlant.Engine.MouseButton;
 
 namespace SeafoodPlant.Desktop;
 
