@@ -15,12 +15,14 @@ public sealed class FocusNavigator : Component
 {
     // Closer along the way counts, and so, twice as much, does being in line with the focus.
     const float AcrossWeight = 2f;
+    const float MaxAcrossPerAlong = 1.75f;
 
     readonly List<Node> scope = new();
     readonly List<Pressable> reachable = new();
     // The focus each scope had when another took over, to come back to.
     readonly List<(Node Root, Pressable Focus)> remembered = new();
     readonly PointerEvent keyClick = new() { Id = -2 };
+    bool focusFirst;
 
     /// <summary>The control with the focus, or null.</summary>
     public Pressable? Focused { get; private set; }
@@ -61,9 +63,8 @@ public sealed class FocusNavigator : Component
             if (root != null) scope.Add(root);
         Focused = scope.Count > 0 ? Recall(scope[0]) : null;
         if (Focused != null && !Usable(Focused)) Focused = null;
-        if (Focused != null || !RingShown) return;
-        Collect();
-        Focused = First(1);
+        // A new window is laid out at the end of the frame: where its controls are is known only then.
+        focusFirst = Focused == null && RingShown;
     }
 
     bool SameScope(ReadOnlySpan<Node?> roots)
@@ -97,6 +98,12 @@ public sealed class FocusNavigator : Component
         if (world!.UI.FocusNavigators[0] != this) return;
         if (Input.MouseDelta != Vector2.Zero || Input.GetMouseButtonDown(MouseButton.Left) || Input.TouchCount > 0) RingShown = false;
         if (Focused != null && !Usable(Focused)) Focused = null;
+        if (focusFirst && RingShown && Focused == null)
+        {
+            Collect();
+            Focused = First(1);
+        }
+        focusFirst = false;
 
         var way = Way();
         if (Input.GetKeyDown(Key.Tab)) Step(Input.GetKey(Key.Shift) ? -1 : 1);
@@ -141,9 +148,10 @@ public sealed class FocusNavigator : Component
         for (int i = 0; i < reachable.Count; i++)
         {
             var d = Centre(reachable[i]) - from;
-            float along = Vector2.Dot(d, way);
-            if (along < 1f) continue;
-            float score = along + AcrossWeight * MathF.Abs(d.X * way.Y - d.Y * way.X);
+            float along = Vector2.Dot(d, way), across = MathF.Abs(d.X * way.Y - d.Y * way.X);
+            // Within about 60 degrees of the way: further aside is another way.
+            if (along < 1f || across > MaxAcrossPerAlong * along) continue;
+            float score = along + AcrossWeight * across;
             if (score >= bestScore) continue;
             best = reachable[i];
             bestScore = score;

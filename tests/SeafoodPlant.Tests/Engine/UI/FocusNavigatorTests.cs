@@ -139,6 +139,7 @@ public class FocusNavigatorTests : WorldTest
         Tap(Key.Tab);
         Tap(Key.Tab);
         navigator.SetScope([other]);
+        Host.Step();
         Assert.Equal("x", Focus);
         navigator.SetScope([panel]);
         Assert.Equal("b", Focus);

@@ -45,7 +45,12 @@ public class PanelFocusTests : ScreenTest
         var view = settings!.m_panel!;
         Assert.True(Focus!.Node.IsDescendantOf(settings.m_go!), "the focus stayed behind the settings");
 
-        // The arrows are the focus's while a window is open.
+        // The arrows are the focus's while a window is open; far aside is not the arrow's way.
+        Assert.True(TabTo(view.vibrateBtn!));
+        Tap(Key.Right);
+        Assert.Same(view.vibrateBtn, Focus);
+        Tap(Key.Up);
+        Assert.Same(view.soundBtn, Focus);
         Assert.True(TabTo(view.privacyBtn!));
         Tap(Key.Space);
         Assert.True(view.privacyPanel!.ActiveSelf);
