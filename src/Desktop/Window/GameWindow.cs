@@ -7,7 +7,7 @@ namespace SeafoodPlant.Desktop;
 /// <summary>The desktop window: runs the engine's frames on real time, draws them and plays their sound.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Seafood Plant";
+    public static string Title => Identity.Title;
     /// <summary>A longer stall (a debugger, a dragged window) counts as this much time, so the game doesn't leap.</summary>
     const float MaxFrameSeconds = 0.25f;
 
@@ -44,6 +44,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        SetIcon();
         // An exact size is a scripted run's: it neither takes the player's placement nor keeps its own.
         bool remember = width == null || height == null;
         if (remember && !WindowPlacements.Restore())
@@ -62,6 +63,22 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>The game's icon on the window, for its title bar and the task switcher; without the file the system's own stays.</summary>
+    static void SetIcon()
+    {
+        var path = Path.Combine(Platform.AssetsPath, "Resources", "Texture", IconFile);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"The window has no icon: {path} is missing.");
+            return;
+        }
+        var icon = Raylib.LoadImage(path);
+        if (icon.Width > 0) Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    public const string IconFile = "app_icon.png";
+
     void OpenAudio()
     {
         // Raylib's own lines about a missing device would repeat ours.
@@ -78,7 +95,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the text check scene's samples over each frame from now on.</summary>
-    public void ShowTextCheck() => overlay ??= new TextCheckOverlay(Platform.AssetsPath);
+    public void ShowTextCheck() => overlay ??= new TextCheckOverlay(world.Platform.AssetsPath);
 
     /// <summary>Why the screenshot of the last run was not saved, or null.</summary>
     public string? ScreenshotError { get; private set; }
@@ -107,8 +124,8 @@ internal sealed class GameWindow : IDisposable
             if (Input.GetKeyDown(Key.F11)) ToggleFullScreen();
             audio?.Update();
             ran++;
-            if (signals.Requested) Platform.Quit();
-            bool stopping = world.FatalError != null || Platform.QuitRequested || ran == frames;
+            if (signals.Requested) world.Platform.Quit();
+            bool stopping = world.FatalError != null || world.Platform.QuitRequested || ran == frames;
 
             Raylib.BeginDrawing();
             renderer.Draw();
@@ -125,9 +142,9 @@ internal sealed class GameWindow : IDisposable
 
     void UpdateScreen()
     {
-        Platform.ScreenWidth = Raylib.GetRenderWidth();
-        Platform.ScreenHeight = Raylib.GetRenderHeight();
-        Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+        world.Platform.ScreenWidth = Raylib.GetRenderWidth();
+        world.Platform.ScreenHeight = Raylib.GetRenderHeight();
+        world.Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
     }
 
     void NotifyWindowState() => notices.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());

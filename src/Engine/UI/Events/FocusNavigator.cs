@@ -212,7 +212,7 @@ public sealed class FocusNavigator : Component
         if (!p.IsAlive || !p.IsActiveAndEnabled || !p.Interactable || p is not IClickTaker || p.Node.UiRect == null) return false;
         if (checkScope && !InScope(p.Node)) return false;
         var centre = Centre(p);
-        return centre.X >= 0 && centre.Y >= 0 && centre.X <= Platform.ScreenWidth && centre.Y <= Platform.ScreenHeight;
+        return centre.X >= 0 && centre.Y >= 0 && centre.X <= world!.Platform.ScreenWidth && centre.Y <= world.Platform.ScreenHeight;
     }
 
     bool InScope(Node node)
