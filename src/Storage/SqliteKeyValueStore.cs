@@ -105,6 +105,10 @@ public static class SqliteKeyValueStore
     {
         /// <summary>How long a write waits for a store that another program holds, before it is reported busy and kept for later.</summary>
         const int BusyMilliseconds = 5;
+        /// <summary>Pages of log after which a commit folds the log into the file (SQLite's default is 1000).</summary>
+        const int CheckpointPages = 32;
+        /// <summary>What the log file keeps of its length once folded in.</summary>
+        const int LogBytesKept = 64 * 1024;
 
         readonly SqliteConnection connection;
         readonly SaveFolderLock held;
@@ -145,6 +149,11 @@ public static class SqliteKeyValueStore
                 // WAL + NORMAL: a commit is in the OS file cache before it returns, which a process kill cannot take back.
                 Execute("PRAGMA journal_mode = WAL;");
                 Execute("PRAGMA synchronous = NORMAL;");
+                // The log is folded into the file every few saves and cut back once it has been, so
+                // it never grows to SQLite's default of about 4 MB next to a store of a few KB: on a
+                // small disk that alone would fill it.
+                Execute($"PRAGMA wal_autocheckpoint = {CheckpointPages};");
+                Execute($"PRAGMA journal_size_limit = {LogBytesKept};");
                 Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value TEXT NOT NULL);");
                 raw.sqlite3_busy_timeout(db, BusyMilliseconds);
 
