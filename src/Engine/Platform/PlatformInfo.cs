@@ -52,7 +52,13 @@ internal sealed class PlatformInfo(World world)
         for (string? at = path; !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
         {
             var type = FileTypeProbe(at);
-            if (type == FileType.Missing) continue;
+            if (type == FileType.Missing)
+            {
+                // A link to nothing is there and is not: the system's "already exists" would mislead.
+                if (new FileInfo(at).LinkTarget is { } target)
+                    return (at == path ? "it is" : at + " is") + $" a link to {target}, which does not exist";
+                continue;
+            }
             if (type == FileType.Directory) break;
             return at == path ? $"it is {type.Describe()}, not a folder" : $"{at} is {type.Describe()}, not a folder";
         }
