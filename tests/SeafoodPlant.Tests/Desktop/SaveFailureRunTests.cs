@@ -167,27 +167,25 @@ public class SaveFailureRunTests : WorldTest
         public void Dispose() => undo();
     }
 
-    [Fact]
+    [FactNeeding(Need.Xdotool)]
     public void The_window_shows_a_band_while_progress_is_not_being_saved()
     {
         Directory.CreateDirectory(DataDir);
-        var shot = Path.Combine(DataDir, "shot.png");
         // Held from before the start: the first record a new player's boot writes already fails.
         using var held = new WriteLock(Db, create: true);
 
-        // Long enough for the game scene to be drawn, in a window fitted to the screen rather than
-        // opened at its size: the 3D pass must leave the whole window to what is drawn after it.
-        var run = ChildProcess.Desktop.Run(new[] { "--frames", "600", "--screenshot", shot, "--data-dir", DataDir }, wrapper: VirtualScreen.Wrapper(Path.Combine(DataDir, "x")));
-
-        Assert.True(run.ExitCode == NotSaved, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.Contains($"[warn] Progress is not being saved: {Busy}.", run.Output);
-        var png = Png.Read(File.ReadAllBytes(shot));
+        // In a window fitted to the screen rather than opened at its size: the 3D pass must leave
+        // the whole window to what is drawn after it. The window is looked at once the game scene is up.
+        using var run = ScriptedWindow.Start(Path.Combine(DataDir, "x"), "640x512x24", ["--data-dir", DataDir]);
         var band = SeafoodPlant.Desktop.SaveNotice.Band;
-        foreach (var (x, y) in new[] { (2, 2), (png.Width - 3, 3), (png.Width / 2, 1) })
-            Assert.Equal((band.R, band.G, band.B), (png[x, y].R, png[x, y].G, png[x, y].B));
+        var (width, height) = SeafoodPlant.Desktop.WindowFit.Fit(640, 512);
+        bool Band(float x, float y) => run.Pixel(new System.Numerics.Vector2(x, y)) == (band.R, band.G, band.B);
+        run.WaitUntil(() => Band(2, 2) && Band(width - 3, 3) && Band(width / 2, 1), "the band across the top");
         // Below the band the game is drawn as usual.
-        var below = png[png.Width / 2, png.Height / 2];
-        Assert.NotEqual((band.R, band.G, band.B), (below.R, below.G, below.B));
+        Assert.False(Band(width / 2, height / 2));
+        run.Terminate();
+        Assert.True(run.WaitForExit() == NotSaved, $"{run.Output}\n{run.Errors}");
+        Assert.Contains($"[warn] Progress is not being saved: {Busy}.", run.Output);
     }
 
     [Fact]
