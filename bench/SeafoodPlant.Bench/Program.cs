@@ -12,6 +12,7 @@ var figures = new (string Name, Action Run)[]
     ("crate-life", CrateLifeFigure.Run),
     ("soak", SoakFigure.Run),
     ("soak-day", SoakFigure.RunDay),
+    ("download", DownloadFigure.Run),
 };
 
 var unknown = args.Where(a => figures.All(f => f.Name != a)).ToArray();

@@ -77,21 +77,21 @@ public class SettingsWindowTests : PanelTest
             bool Clear() => Brightness(first.Pixel(spots.Coins)) > Brightness(clear) * 0.97f;
             bool SettingsShown() => Green(first.Pixel(spots.SoundTrackLeft));
             first.Until(() => first.Click(spots.SettingsButton), SettingsShown, "the settings");
-            first.Until(() => first.Click(spots.Music), () => !Green(first.Pixel(spots.MusicTrackLeft)), "the music switched off");
+            // A switch or a key pressed twice would undo itself: those are pressed again only after a long while.
+            first.Until(() => first.Click(spots.Music), () => !Green(first.Pixel(spots.MusicTrackLeft)), "the music switched off", everySeconds: 30);
             first.Until(() => first.Click(spots.Close), Clear, "the settings closed");
             first.Until(() => first.Click(spots.SettingsButton), SettingsShown, "the settings again");
             // Esc backs out of the settings, then asks whether to leave; leaving ends the program.
-            first.Until(() => first.Key("Escape"), Clear, "the settings closed by Esc");
-            first.Until(() => first.Key("Escape"), Shaded, "the question whether to leave");
+            first.Until(() => first.Key("Escape"), Clear, "the settings closed by Esc", everySeconds: 30);
+            first.Until(() => first.Key("Escape"), Shaded, "the question whether to leave", everySeconds: 30);
             first.Until(() => first.ClickToEnd(spots.Leave), () => first.EndsWithin(0), "the program ended by Leave");
             Assert.True(first.WaitForExit() == 0, first.Output + first.Errors);
         }
 
         using (var second = ScriptedWindow.Start(Path.Combine(DataDir, "x2"), Screen, args))
         {
-            second.Click(spots.SettingsButton);
             // While the window grows in, its switches pass over other spots: what counts is the settled window.
-            second.WaitUntil(() => Green(second.Pixel(spots.SoundTrackLeft)) && !Green(second.Pixel(spots.MusicTrackLeft)),
+            second.Until(() => second.Click(spots.SettingsButton), () => Green(second.Pixel(spots.SoundTrackLeft)) && !Green(second.Pixel(spots.MusicTrackLeft)),
                 "the settings with the music switch off and the sound switch on");
             second.Terminate();
             Assert.True(second.WaitForExit() == 0, second.Output + second.Errors);

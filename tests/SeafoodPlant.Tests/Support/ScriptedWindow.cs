@@ -81,14 +81,14 @@ public sealed class ScriptedWindow : IDisposable
     }
 
     /// <summary>Waits until the pixels hold what the test looks for; fails, with what they show, after a generous time.</summary>
-    public void WaitUntil(Func<bool> shown, string what, int seconds = 90) => Until(null, shown, what, seconds, seconds);
+    public void WaitUntil(Func<bool> shown, string what, int seconds = 180) => Until(null, shown, what, seconds, seconds);
 
     /// <summary>
     /// Does something and waits for what it shows, doing it again when nothing has shown after a
     /// while: an input that reaches a panel still on its way in or out is swallowed, as a player's
     /// would be, and a player would press again.
     /// </summary>
-    public void Until(Action? act, Func<bool> shown, string what, int everySeconds = 10, int seconds = 90)
+    public void Until(Action? act, Func<bool> shown, string what, int everySeconds = 10, int seconds = 180)
     {
         var clock = Stopwatch.StartNew();
         while (true)

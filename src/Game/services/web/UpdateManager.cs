@@ -49,7 +49,9 @@ public sealed class UpdateManager : IUpdateManager
             {
                 try
                 {
-                    files[i].UpdateLocalFile(run.FileDone, progressCb == null ? null : p => progressCb(run.Progress(p)), run.FileFailed);
+                    // Each file has callbacks of its own: a name listed twice joins one download, and must count twice.
+                    var entry = new Entry(run);
+                    files[i].UpdateLocalFile(entry.Done, progressCb == null ? null : p => progressCb(run.Progress(p)), entry.Failed);
                 }
                 catch (Exception e)
                 {
@@ -135,6 +137,12 @@ public sealed class UpdateManager : IUpdateManager
             if (actual == md5) return null;
         }
         return new UpdateFile(loadMgr, localPath, PathUtils.GetResourceWebPath(Escaped(name)) + "?v=" + version, md5);
+    }
+
+    sealed class Entry(Run run)
+    {
+        public void Done() => run.FileDone();
+        public void Failed(string error) => run.FileFailed(error);
     }
 
     /// <summary>

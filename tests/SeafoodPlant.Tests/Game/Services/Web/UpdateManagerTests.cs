@@ -170,13 +170,14 @@ public class UpdateManagerTests : WebTest
         string longName = new string('n', 5000) + ".txt";
         string deep = string.Concat(Enumerable.Repeat("d/", 3000)) + "deep.txt";
         Serve("fine.txt", "fine");
-        Serve("UpdateFile/file.txt", $"0|{longName}|{Md5("x")}\n0|fine.txt|{Md5("fine")}\n0|{deep}|{Md5("x")}\n");
+        // The valid line twice: both join one download, and each counts.
+        Serve("UpdateFile/file.txt", $"0|{longName}|{Md5("x")}\n0|fine.txt|{Md5("fine")}\n0|{deep}|{Md5("x")}\n1|fine.txt|{Md5("fine")}\n");
         Update();
         StepUntil(() => errors.Count > 0 || finished > 0, "the update's end");
         StepFrames(30);
         Assert.Equal("fine", LocalText("fine.txt"));
         Assert.Single(errors);
-        Assert.StartsWith("2 of 3 lines of the update list failed", errors[0]);
+        Assert.StartsWith("2 of 4 lines of the update list failed", errors[0]);
         Assert.Equal(0, finished);
         Assert.Contains(Errors(), e => e.Contains(longName, StringComparison.Ordinal));
         Assert.Contains(Errors(), e => e.Contains("d/d/deep.txt", StringComparison.Ordinal));
