@@ -56,9 +56,14 @@ public class SaveFailureRunTests : WorldTest
     /// Plays headless; once the game scene is up, something starts to fail its saves (then, when
     /// given, something else ends that as soon as the game has said so).
     /// </summary>
-    Played Play(int frames, Func<IDisposable> fail, Action<IDisposable>? mend = null)
+    /// <param name="frames">The frames to run; null to run until the game says saving works again, then end it as a system would.</param>
+    Played Play(int? frames, Func<IDisposable> fail, Action<IDisposable>? mend = null)
     {
-        using var game = ChildProcess.Desktop.Start(new[] { "--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDir }, unset: NoDisplay);
+        var args = new List<string> { "--headless", "--data-dir", DataDir };
+        if (frames is int n) args.AddRange(["--frames", n.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        using var game = ChildProcess.Desktop.Start(args, unset: NoDisplay);
+        // A game that never gets there is ended, and the test fails on what it printed.
+        using var deadline = new Timer(_ => { try { game.Kill(); } catch (InvalidOperationException) { } }, null, TimeSpan.FromSeconds(180), Timeout.InfiniteTimeSpan);
         var errors = game.StandardError.ReadToEndAsync();
         var output = new List<string>();
         IDisposable? failing = null;
@@ -75,6 +80,8 @@ public class SaveFailureRunTests : WorldTest
                     clock.Start();
                 }
                 if (line.StartsWith("[warn] Progress is not being saved", StringComparison.Ordinal) && failing != null) mend?.Invoke(failing);
+                // The game runs its frames as fast as it can: it waits for no answer of the test.
+                if (frames == null && line.StartsWith("[warn] Saving works again", StringComparison.Ordinal)) Signals.Terminate(game.Id);
             }
             Assert.True(game.WaitForExit(60_000), "the game did not end");
             clock.Stop();
@@ -129,7 +136,7 @@ public class SaveFailureRunTests : WorldTest
     public void A_store_that_comes_free_again_is_saved_to_with_one_warning_each_way()
     {
         Seed();
-        var played = Play(1200, () => new WriteLock(Db), mend: held => ((WriteLock)held).Release());
+        var played = Play(null, () => new WriteLock(Db), mend: held => ((WriteLock)held).Release());
 
         Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}\n{string.Join('\n', played.Output)}\n{played.Errors}");
         Assert.Equal([
