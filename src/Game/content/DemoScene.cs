@@ -107,13 +107,14 @@ public static class DemoScene
         WharfModels.Build(wharf, id);
     }
 
-    // The game camera, the ground, the harbour water and a sun.
+    // The game camera, the land round the plant, the yard, the sea and a sun.
     static void BuildView(Node root)
     {
-        GameCamera.Build(root, Palette.Water);
+        GameCamera.Build(root, Palette.Deep);
         // High over the far right of the screen, so shadows fall towards the player, and warm.
         var sun = new Node("Sun", root) { LocalEulerAngles = new Vector3(50f, GameCamera.YAW - 125f, 0) }.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.84f);
+        LandModel.Build(root);
         YardModel.Build(root, Const.GENERATOR_POS);
         WaterModel.Build(root);
     }

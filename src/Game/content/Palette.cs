@@ -7,6 +7,14 @@ public static class Palette
 {
     public static readonly Color Ground = new(0.55f, 0.62f, 0.52f);
     public static readonly Color Water = new(0.18f, 0.45f, 0.72f);
+    /// <summary>The sea's surface, see-through over the deep water below it.</summary>
+    public static readonly Color Sea = new(0.2f, 0.52f, 0.8f, 0.62f);
+    public static readonly Color Deep = new(0.05f, 0.2f, 0.38f);
+    public static readonly Color Grass = new(0.5f, 0.66f, 0.36f);
+    public static readonly Color GrassDark = new(0.42f, 0.58f, 0.3f);
+    public static readonly Color Quay = new(0.62f, 0.6f, 0.56f);
+    public static readonly Color Road = new(0.3f, 0.31f, 0.33f);
+    public static readonly Color Sand = new(0.86f, 0.8f, 0.62f);
     public static readonly Color Pier = new(0.55f, 0.42f, 0.3f);
     public static readonly Color BeltFrame = new(0.32f, 0.34f, 0.38f);
     public static readonly Color BeltSurface = new(0.16f, 0.17f, 0.19f);
