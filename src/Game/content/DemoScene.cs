@@ -101,8 +101,7 @@ public static class DemoScene
             LocalEulerAngles = new Vector3(0, 90, 0),
         };
         generator.AddComponent<FishGeneratorMachineCom>()._mainConveyorBeltCom = main;
-        Shapes.Add(generator, MeshShape.Box, new Vector3(3f, 2.2f, 3f), Palette.Machine, new Vector3(0, 1.1f, 0));
-        Shapes.Part(generator, "Chute", MeshShape.Box, new Vector3(-2.9f, 0.05f, 0), new Vector3(2.4f, 0.1f, 1.6f), Palette.MachineDark);
+        GeneratorModel.Build(generator);
         Shapes.Part(wharf, "Pier", MeshShape.Box, new Vector3(0, -0.3f, -2f), new Vector3(5f, 0.4f, 6f), Palette.Pier);
         WharfModels.Build(wharf, id);
     }
