@@ -30,9 +30,9 @@ public static class FishTemplate
         for (int i = 0; i < looks.Length; i++)
             Shapes.Part(meshes, "Look" + i, MeshShape.Sphere, Vector3.Zero, looks[i], Palette.FishLooks[i])
                 .GetComponent<MeshRenderer>()!.Enabled = false;
-        // Seen from above: a broad flat fan behind the body that wags from side to side.
+        // Seen from above: a broad flat fan behind the body (a squashed disc, cheaper than a ball) that wags from side to side.
         var tail = new Node("Tail", root) { LocalPosition = new Vector3(0, 0, -0.4f) };
-        Shapes.Add(tail, MeshShape.Sphere, new Vector3(0.45f, 0.06f, 0.32f), Palette.FishFin, new Vector3(0, 0, -0.12f));
+        Shapes.Add(tail, MeshShape.Cylinder, new Vector3(0.45f, 0.06f, 0.32f), Palette.FishFin, new Vector3(0, 0, -0.12f));
 
         var anim = root.AddComponent<Animator>();
         anim.Clips.Add(Wag("Swim1", 0.8f));
