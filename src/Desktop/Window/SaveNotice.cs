@@ -43,8 +43,8 @@ internal sealed class SaveNotice : IDisposable
         {
             Width = width - fontSize,
             Height = band,
-            Alignment = TextAnchor.MiddleLeft,
-            BestFit = true,
+            Alignment = Alignment.Left,
+            ShrinkToFit = true,
             MaxSize = fontSize,
             MinSize = Math.Min(10, fontSize),
         };

@@ -19,10 +19,10 @@ internal static class VideoButtonTemplate
 
         var ready = Stretch(rect.Node, VideoButton.READY).Node;
         var flash = Stretch(ready, "Flash", left: 10, right: 10, top: 8, bottom: 18);
-        flash.Image("white", new Color(1, 1, 1, 0)).PreserveAspect = false;
+        flash.Image("white", new Color(1, 1, 1, 0)).KeepsAspect = false;
         // The glint is kept clear, as the flash is: a bar standing still across the face read as a stray slash.
         var light = At(flash.Node, "Light", Left, new Vector2(size.X * 0.22f, 0), new Vector2(22, size.Y * 0.7f), Centre).Image("white", new Color(1, 1, 1, 0));
-        light.PreserveAspect = false;
+        light.KeepsAspect = false;
         light.Node.LocalEulerAngles = new Vector3(0, 0, -25);
         Face(ready, readyKey, Color.White);
 
@@ -31,7 +31,7 @@ internal static class VideoButtonTemplate
         Face(notReady.Node, notReadyKey, new Color(1, 1, 1, 0.5f));
 
         var button = rect.Node.AddComponent<VideoButton>();
-        button.TargetGraphic = face;
+        button.StateGraphic = face;
         return button;
     }
 
@@ -43,6 +43,6 @@ internal static class VideoButtonTemplate
         var face = Stretch(parent, "Root").Node;
         float left = -(ICON + GAP + LABEL) / 2;
         At(face, "Icon", Centre, new Vector2(left + ICON / 2, LIP), new Vector2(ICON, ICON), Centre).Image("icon_video", iconColour);
-        At(face, "Text", Centre, new Vector2(left + ICON + GAP + LABEL / 2, LIP), new Vector2(LABEL, 80), Centre).Label(36, TextAnchor.MiddleCenter, key);
+        At(face, "Text", Centre, new Vector2(left + ICON + GAP + LABEL / 2, LIP), new Vector2(LABEL, 80), Centre).Label(36, Alignment.Center, key);
     }
 }

@@ -15,7 +15,7 @@ public class BootScreenTests : GameTest
         Assert.True(screen!.ActiveInHierarchy);
         var canvas = screen.GetComponent<Canvas>()!;
         foreach (var other in UserInterface.Canvases)
-            if (other != canvas) Assert.True(other.SortingOrder < canvas.SortingOrder, other.Node.Name);
+            if (other != canvas) Assert.True(other.Order < canvas.Order, other.Node.Name);
         foreach (var graphic in screen.GetComponentsInChildren<Graphic>()) Assert.Equal(1f, graphic.DrawColor.A);
         Assert.Equal("logo_plant", screen.Find("Root/Emblem")!.GetComponent<Image>()!.Sprite?.Name);
     }

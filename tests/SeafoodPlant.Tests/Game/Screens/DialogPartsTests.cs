@@ -11,7 +11,7 @@ public class DialogPartsTests : ScreenTest
     static (Vector2 Min, Vector2 Max) Extent(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        node.RectTransform!.GetWorldCorners(corners);
+        node.UiRect!.GetCornersInWorld(corners);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         foreach (var c in corners)
