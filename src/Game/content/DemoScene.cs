@@ -116,5 +116,6 @@ public static class DemoScene
         LandModel.Build(root);
         YardModel.Build(root, Const.GENERATOR_POS);
         WaterModel.Build(root);
+        OffshoreModel.Build(root);
     }
 }
