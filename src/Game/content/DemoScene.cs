@@ -37,6 +37,10 @@ public static class DemoScene
         foreach (var kind in new[] { SeafoodType.Fish, SeafoodType.Lobster, SeafoodType.Croaker })
             for (int posId = 0; posId < 3; posId++) MachineModels.Build(machines, main, kind, posId);
 
+        // The land under everything is drawn after what stands on it, so the depth test spares
+        // the pixels they hide.
+        LandModel.Build(root);
+
         // Last, so that the line it assembles at creation is complete.
         spline.AddComponent<SplineInitCom>();
     }
@@ -113,7 +117,6 @@ public static class DemoScene
         // High over the far right of the screen, so shadows fall towards the player, and warm.
         var sun = new Node("Sun", root) { LocalEulerAngles = new Vector3(50f, GameCamera.YAW - 125f, 0) }.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.84f);
-        LandModel.Build(root);
         YardModel.Build(root, Const.GENERATOR_POS);
         WaterModel.Build(root);
         OffshoreModel.Build(root);
