@@ -24,6 +24,11 @@ public static class DesktopApp
             Console.WriteLine(Options.Usage);
             return ExitOk;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"{Identity.Name} {Identity.Version}");
+            return ExitOk;
+        }
         // Known before any window opens, so said before anything else.
         if (options.Screenshot != null && Screenshot.Refusal(options.Screenshot) is { } refused)
         {
@@ -37,13 +42,17 @@ public static class DesktopApp
         }
         using var world = new World(SqliteKeyValueStore.Open);
         using var signals = new QuitSignals();
-        Log.Written += Print;
-        Platform.UrlOpener = SystemBrowser.Open;
-        WallClock.UseSource(static () => DateTime.Now);
-        Platform.FileTypeProbe = FileTypes.Of;
+        world.Log.Written += e => Print(e, options.Verbose);
+        world.Platform.UrlOpener = SystemBrowser.Open;
+        world.Wall.UseSource(static () => DateTime.Now);
+        world.Platform.FileTypeProbe = FileTypes.Of;
+        world.Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
+        // The program is this world's host from here to its end: the game's code and the drawing
+        // between frames read it.
+        using var entered = world.Enter();
         PathUtils.webRoot = options.UpdateServer;
-        Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
-        if (OpenSave(options) is int refusal) return refusal;
+        if (OpenSave(world, options) is int refusal) return refusal;
+        using var logFile = StartLogFile(world);
 
         GameWindow? window = null;
         string? screenshotError = null;
@@ -55,13 +64,14 @@ public static class DesktopApp
                 {
                     window = GameWindow.Open(world, options.Width, options.Height);
                 }
-                catch (InvalidOperationException e)
+                // A build missing its window library ends as plainly as a missing display.
+                catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
                 {
-                    Console.Error.WriteLine("The game could not start: " + e.Message);
+                    Tell("The game could not start: " + e.Message);
                     return ExitNoWindow;
                 }
             }
-            else if (options.Width is int w && options.Height is int h) (Platform.ScreenWidth, Platform.ScreenHeight) = (w, h);
+            else if (options.Width is int w && options.Height is int h) (world.Platform.ScreenWidth, world.Platform.ScreenHeight) = (w, h);
 
             if (!Start(options.Scene)) return ExitUsage;
             if (options.Scene == TextCheckScene.NAME) window?.ShowTextCheck();
@@ -73,27 +83,35 @@ public static class DesktopApp
                 screenshotError = window.ScreenshotError;
             }
             else RunHeadless(world, options.Frames, Speed, signals);
-            if (world.FatalError == null) Platform.Quit();
+            if (world.FatalError == null) world.Platform.Quit();
         }
         finally
         {
             window?.Dispose();
         }
 
+        // The lines of the end go to the log file too, where a player who saw no terminal finds them.
+        void Tell(string line)
+        {
+            Console.Error.WriteLine(line);
+            logFile?.Note(line);
+        }
         int exit = ExitOk;
         if (world.FatalError != null)
         {
-            Console.Error.WriteLine("The game stopped: " + world.FatalError.Message);
+            logFile?.Note("The game stopped: " + world.FatalError);
+            var stopped = world.FatalError.Message;
+            Console.Error.WriteLine("The game stopped: " + (logFile != null ? $"{stopped.TrimEnd('.')}. See the log: {logFile.Path}" : stopped));
             exit = ExitGameStopped;
         }
         if (!Preferences.Flush())
         {
-            Console.Error.WriteLine($"The game ends with progress not saved: {Preferences.WriteProblem}. What was saved before is intact.");
+            Tell($"The game ends with progress not saved: {Preferences.WriteProblem}. What was saved before is intact.");
             if (exit == ExitOk) exit = ExitNotSaved;
         }
         if (screenshotError != null)
         {
-            Console.Error.WriteLine($"The screenshot could not be saved to {options.Screenshot}: {screenshotError}.");
+            Tell($"The screenshot could not be saved to {options.Screenshot}: {screenshotError}.");
             if (exit == ExitOk) exit = ExitScreenshot;
         }
         return exit;
@@ -104,7 +122,7 @@ public static class DesktopApp
     /// a second copy of the game, or a save key that cannot read the saved game ends the start at
     /// once with one line. Returns the exit code of a refusal, or null.
     /// </summary>
-    static int? OpenSave(Options options)
+    static int? OpenSave(World world, Options options)
     {
         if (options.Scene == null && GameEntry.KeyProblem() is { } key)
         {
@@ -113,7 +131,7 @@ public static class DesktopApp
         }
         try
         {
-            Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
+            world.Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
             Preferences.Open();
         }
         catch (StoreException e)
@@ -168,8 +186,28 @@ public static class DesktopApp
         }
     }
 
-    static void Print(LogEntry e)
+    /// <summary>
+    /// Once the save folder is this copy's, every line of the run also goes to its logs/ folder,
+    /// from the lines logged before on. Without a log file the game plays on and says why.
+    /// </summary>
+    static LogFile? StartLogFile(World world)
     {
+        var file = LogFile.Open(world.Platform.PersistentDataPath, out var problem);
+        if (file == null)
+        {
+            world.Log.Warning(char.ToUpperInvariant(problem![0]) + problem[1..] + ".");
+            return null;
+        }
+        file.Follow(world.Log);
+        // A crash outside the game's frames prints its trace on a terminal nobody may see.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => file.Note("The game crashed: " + e.ExceptionObject);
+        return file;
+    }
+
+    // The terminal shows warnings and errors; the log file has every line.
+    static void Print(LogEntry e, bool verbose)
+    {
+        if (e.Level == LogLevel.Info && !verbose) return;
         var writer = e.Level == LogLevel.Error ? Console.Error : Console.Out;
         writer.WriteLine(e.Level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" } + e.Text);
     }

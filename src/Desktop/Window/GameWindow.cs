@@ -7,14 +7,14 @@ namespace SeafoodPlant.Desktop;
 /// <summary>The desktop window: runs the engine's frames on real time, draws them and plays their sound.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Seafood Plant";
+    public static string Title => Identity.Title;
     /// <summary>A longer stall (a debugger, a dragged window) counts as this much time, so the game doesn't leap.</summary>
     const float MaxFrameSeconds = 0.25f;
 
     readonly World world;
     readonly SceneRenderer renderer = new();
     readonly UiRenderer ui = new();
-    readonly RaylibInput input = new();
+    readonly RaylibInput input;
     readonly SaveNotice saveNotice = new();
     RaylibAudioBackend? audio;
     TextCheckOverlay? overlay;
@@ -23,7 +23,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The windowed placement from before full screen, which is what the next run should open with.</summary>
     WindowPlacement? beforeFullScreen;
 
-    GameWindow(World world) => this.world = world;
+    GameWindow(World world)
+    {
+        this.world = world;
+        input = new RaylibInput();
+    }
 
     /// <summary>Opens the window (at an exact size, or fitted to the monitor) and the sound device, for the world it will run.</summary>
     public static GameWindow Open(World world, int? width, int? height)
@@ -40,6 +44,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        SetIcon();
         // An exact size is a scripted run's: it neither takes the player's placement nor keeps its own.
         bool remember = width == null || height == null;
         if (remember && !WindowPlacements.Restore())
@@ -58,6 +63,22 @@ internal sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>The game's icon on the window, for its title bar and the task switcher; without the file the system's own stays.</summary>
+    static void SetIcon()
+    {
+        var path = Path.Combine(Platform.AssetsPath, "Resources", "Texture", IconFile);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"The window has no icon: {path} is missing.");
+            return;
+        }
+        var icon = Raylib.LoadImage(path);
+        if (icon.Width > 0) Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    public const string IconFile = "app_icon.png";
+
     void OpenAudio()
     {
         // Raylib's own lines about a missing device would repeat ours.
@@ -74,7 +95,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the text check scene's samples over each frame from now on.</summary>
-    public void ShowTextCheck() => overlay ??= new TextCheckOverlay(Platform.AssetsPath);
+    public void ShowTextCheck() => overlay ??= new TextCheckOverlay(world.Platform.AssetsPath);
 
     /// <summary>Why the screenshot of the last run was not saved, or null.</summary>
     public string? ScreenshotError { get; private set; }
@@ -95,19 +116,21 @@ internal sealed class GameWindow : IDisposable
             float real = MathF.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameSeconds);
             last = now;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
             UpdateScreen();
             NotifyWindowState();
             input.Feed();
             world.RunFrame(real * speed());
+            // Through the frame's input, where a tap shorter than a frame still counts.
+            if (Input.GetKeyDown(Key.F11)) ToggleFullScreen();
             audio?.Update();
             ran++;
-            if (signals.Requested) Platform.Quit();
-            bool stopping = world.FatalError != null || Platform.QuitRequested || ran == frames;
+            if (signals.Requested) world.Platform.Quit();
+            bool stopping = world.FatalError != null || world.Platform.QuitRequested || ran == frames;
 
             Raylib.BeginDrawing();
             renderer.Draw();
             ui.Draw();
+            FocusRing.Draw();
             overlay?.Draw();
             saveNotice.Draw();
             if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);
@@ -119,9 +142,9 @@ internal sealed class GameWindow : IDisposable
 
     void UpdateScreen()
     {
-        Platform.ScreenWidth = Raylib.GetRenderWidth();
-        Platform.ScreenHeight = Raylib.GetRenderHeight();
-        Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+        world.Platform.ScreenWidth = Raylib.GetRenderWidth();
+        world.Platform.ScreenHeight = Raylib.GetRenderHeight();
+        world.Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
     }
 
     void NotifyWindowState() => notices.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Content;
@@ -60,7 +61,7 @@ public static class Palette
     public static readonly Color HullBottom = new(0.18f, 0.2f, 0.26f);
     public static readonly Color WaterLight = new(0.35f, 0.62f, 0.85f);
     // Bright, since they show through the sea.
-    public static readonly Color[] FishLooks = { new(0.86f, 0.9f, 0.96f), new(1f, 0.62f, 0.18f), new(0.72f, 0.9f, 0.36f) };
+    public static readonly ImmutableArray<Color> FishLooks = [new(0.86f, 0.9f, 0.96f), new(1f, 0.62f, 0.18f), new(0.72f, 0.9f, 0.36f)];
 
     public static Color Seafood(SeafoodType kind) => kind switch
     {

@@ -30,7 +30,8 @@ public sealed class ScriptedWindow : IDisposable
         xauthority = Path.Combine(folder, "Xauthority");
         // The shell says which display xvfb-run chose and which process the game will be, then becomes it.
         var wrapper = VirtualScreen.Wrapper(folder, screen).Concat(["sh", "-c", "echo \"DISPLAY=$DISPLAY PID=$$\"; exec \"$@\"", "sh"]).ToArray();
-        process = ChildProcess.Desktop.Start(args, wrapper);
+        // Its lines tell the test how far the game has come.
+        process = ChildProcess.Desktop.Start(args.Append("--verbose"), wrapper);
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null) { lines.CompleteAdding(); return; }
@@ -52,7 +53,7 @@ public sealed class ScriptedWindow : IDisposable
         run.gamePid = int.Parse(parts[1]["PID=".Length..], CultureInfo.InvariantCulture);
         // The top bar says so when it opens, and the main panel opens in the same frame.
         run.WaitFor(static l => l == "get!");
-        run.window = run.Xdo("search", "--sync", "--name", "^" + "Seafood Plant" + "$").Split('\n')[0].Trim();
+        run.window = run.Xdo("search", "--sync", "--name", "^Seafood Plant [0-9]").Split('\n')[0].Trim();
         run.Xdo("windowfocus", run.window);
         return run;
     }
@@ -60,7 +61,8 @@ public sealed class ScriptedWindow : IDisposable
     public string Output => string.Join("\n", output);
     public string Errors => string.Join("\n", errors);
 
-    string WaitFor(Func<string, bool> match, int seconds = 90)
+    /// <summary>Waits for the next line of the game's output that matches, and returns it.</summary>
+    public string WaitFor(Func<string, bool> match, int seconds = 90)
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -81,6 +83,21 @@ public sealed class ScriptedWindow : IDisposable
         Xdo(mayLoseScreen: true, "mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "sleep", HOLD, "mouseup", "1");
 
     public void Key(string key) => Xdo("keydown", key, "sleep", HOLD, "keyup", key, "sleep", "1");
+
+    /// <summary>A click with no time between press and release, as a touchpad's tap may be; nothing waits for the game.</summary>
+    public void Tap(Vector2 at) =>
+        Xdo("mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "mouseup", "1");
+
+    /// <summary>A key pressed and let go at once; nothing waits for the game.</summary>
+    public void TapKey(string key) => Xdo("keydown", key, "keyup", key);
+
+    /// <summary>The window's size on the screen, as X has it now.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var said = Xdo("getwindowgeometry", "--shell", window).Split('\n');
+        int Value(string name) => int.Parse(said.First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
 
     /// <summary>Sends the game SIGTERM, as a system that shuts down does.</summary>
     public void Terminate() => Signals.Terminate(gamePid);

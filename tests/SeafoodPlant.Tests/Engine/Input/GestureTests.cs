@@ -47,6 +47,18 @@ public class GestureTests : WorldTest
         }
     }
 
+    [Fact]
+    public void A_click_between_two_frames_taps_in_the_frame_that_takes_it_in()
+    {
+        Input.SetMousePosition(new Vector2(30f, 40f));
+        Input.SetMouseButton(MouseButton.Left, true);
+        Input.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+        Assert.Equal(new[] { "Tap 30,40>30,40" }, heard);
+        Host.Step();
+        Assert.Single(heard);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -154,10 +166,13 @@ public class GestureTests : WorldTest
     public void Another_world_does_not_reach_these_listeners()
     {
         using var other = new HeadlessHost();
-        Input.SetTouch(1, new Vector2(5f, 5f));
+        var heardThere = new List<string>();
+        using (other.World.Enter()) Gestures.SimpleTap += _ => heardThere.Add("Tap");
+        using (other.World.Enter()) Input.SetTouch(1, new Vector2(5f, 5f));
         other.Step();
-        Input.ReleaseTouch(1);
+        using (other.World.Enter()) Input.ReleaseTouch(1);
         other.Step();
+        Assert.Equal(new[] { "Tap" }, heardThere);
         Assert.Empty(heard);
     }
 }
