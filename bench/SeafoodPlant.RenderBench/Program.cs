@@ -9,7 +9,9 @@ using SeafoodPlant.RenderBench;
 // without, beside the fastest plain loop for the same triangles, in one window at the game's size,
 // in alternating rounds so all see the same machine; what our renderer allocates a frame and how
 // many shapes it drew and culled; hard and soft shadows; the HUD's cost. --row prints the main
-// figures as one line of key=value pairs, --shots DIR saves a frame of each loop.
+// figures as one line of key=value pairs, --shots DIR saves a frame of each loop. The game's own
+// frame (a frame of play, the scene, the HUD and the swap) goes on playing the plant, with the
+// sun's shadows and without. --msaa 0 or 4 picks the window's multisampling (4 by default, as the game).
 const int Width = 720, Height = 1280, Rounds = 5, FramesPerRound = 30;
 
 if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -18,12 +20,14 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
     return 3;
 }
 bool row = args.Contains("--row");
+int msaaAt = Array.IndexOf(args, "--msaa");
+int msaa = msaaAt >= 0 && msaaAt + 1 < args.Length ? int.Parse(args[msaaAt + 1], CultureInfo.InvariantCulture) : 4;
 int shots = Array.IndexOf(args, "--shots");
 string? shotFolder = shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null;
 
 using var plant = new PlantScene();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint); // as the game's window asks
+if (msaa == 4) Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint); // as the game's window asks
 Raylib.InitWindow(Width, Height, "Seafood Plant render bench");
 Platform.ScreenWidth = Raylib.GetRenderWidth();
 Platform.ScreenHeight = Raylib.GetRenderHeight();
@@ -95,6 +99,24 @@ double ours = Median(main[0]), unshadowed = Median(main[1]), theirs = Median(mai
 double bytes = BytesPerFrame(renderer.Draw);
 int drawn = renderer.DrawnShapes, culled = renderer.CulledShapes;
 
+// The game's own frame on a plant that goes on playing: how often the map of what never moves is drawn again.
+void GameFrame()
+{
+    plant.Step();
+    renderer.Draw();
+    ui.Draw();
+}
+void GameFrameUnshadowed()
+{
+    plant.Step();
+    Unshadowed();
+    ui.Draw();
+}
+int staticDrawsBefore = renderer.StaticShadowDraws;
+var game = Alternate(GameFrame, GameFrameUnshadowed);
+double gameMs = Median(game[0]), gameUnshadowedMs = Median(game[1]);
+double staticRedraws = (renderer.StaticShadowDraws - staticDrawsBefore) / (double)((Rounds + 1) * FramesPerRound);
+
 // The sun's shadows hard and soft, in alternating rounds.
 double hard = 0, soft = 0;
 if (!row && sun != null)
@@ -131,14 +153,18 @@ Raylib.CloseWindow();
 var inv = CultureInfo.InvariantCulture;
 if (row)
 {
-    Console.WriteLine(string.Format(inv, "render ours_ms={0:0.000} unshadowed_ms={1:0.000} bare_ms={2:0.000} ratio={3:0.00} unshadowed_ratio={4:0.00} bytes_per_frame={5:0} drawn={6} culled={7} shapes={8} triangles={9} size={10}x{11} shadows={12}",
-        ours, unshadowed, theirs, ours / theirs, unshadowed / theirs, bytes, drawn, culled, bare.Shapes, bare.Triangles, width, height, settled));
+    Console.WriteLine(string.Format(inv, "render ours_ms={0:0.000} unshadowed_ms={1:0.000} bare_ms={2:0.000} ratio={3:0.00} unshadowed_ratio={4:0.00} bytes_per_frame={5:0} drawn={6} culled={7} shapes={8} triangles={9} size={10}x{11} shadows={12} " +
+        "game_ms={13:0.000} game_fps={14:0.0} game_unshadowed_ms={15:0.000} game_unshadowed_fps={16:0.0} game_shadow_ratio={17:0.00} static_redraws={18:0.000} msaa={19}",
+        ours, unshadowed, theirs, ours / theirs, unshadowed / theirs, bytes, drawn, culled, bare.Shapes, bare.Triangles, width, height, settled,
+        gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, staticRedraws, msaa));
     return 0;
 }
 Console.WriteLine(string.Format(inv, "render: the plant after a minute of play, {0} shapes, {1} triangles, {2}x{3}, median of {4} rounds of {5} frames",
     bare.Shapes, bare.Triangles, width, height, Rounds, FramesPerRound));
 Console.WriteLine(string.Format(inv, "render: frame ours {0:0.000} ms (sun's shadows {1}), without the shadows {2:0.000} ms; bare instanced lit loop {3:0.000} ms; ratio {4:0.00}, without the shadows {5:0.00}",
     ours, settled, unshadowed, theirs, ours / theirs, unshadowed / theirs));
+Console.WriteLine(string.Format(inv, "render: the game's own frame (play, scene, HUD, swap) {0:0.000} ms ({1:0.0} fps) with the sun's shadows, {2:0.000} ms ({3:0.0} fps) without; ratio {4:0.00}; the still casters' shadows drawn again in {5:0.0} % of frames; multisampling {6}x",
+    gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, 100 * staticRedraws, msaa));
 Console.WriteLine(string.Format(inv, "render: ours drew {0} shapes and culled {1}; it allocates {2:0} bytes a frame", drawn, culled, bytes));
 Console.WriteLine(string.Format(inv, "render: sun's shadows hard {0:0.000} ms, soft {1:0.000} ms a frame", hard, soft));
 Console.WriteLine(string.Format(inv, "render: the game's HUD {0:0.000} ms a frame; drawing it allocates {1:0} bytes a frame", hud, hudBytes));

@@ -16,7 +16,7 @@ public static class WaterModel
 
     public static void Build(Node root)
     {
-        Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, WATER_Y, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
+        Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, WATER_Y, -20f), new Vector3(120f, 1f, 40f), Palette.Water).Static = true;
         var waves = new Node("Waves", root);
         var clip = new AnimationClip("Swell", CYCLE, loop: true);
         for (int row = 0; row < ROWS; row++)
