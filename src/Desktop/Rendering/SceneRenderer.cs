@@ -26,9 +26,9 @@ public sealed class SceneRenderer : IDisposable
 
     readonly ParticleBatch particles = new();
     readonly LitShader shader = new();
-    // What the lit pass reads: the static casters' map as it is, or a copy of it with the moving casters drawn over.
-    readonly ShadowMap? shadowMap = ShadowMap.Create();
-    readonly ShadowMap? staticMap;
+    // The sun's depth pictures: of the casters that never move, kept between frames, and of the moving ones, drawn each frame.
+    readonly ShadowMap? staticMap = ShadowMap.Create();
+    readonly ShadowMap? movingMap;
     readonly List<Engine.Camera> cameras = new();
     // The built-in shapes' meshes by MeshShape, then their simpler meshes; simplerOf names each shape's simpler one, or -1.
     readonly ShapeVertices[] shapes;
@@ -75,7 +75,7 @@ public sealed class SceneRenderer : IDisposable
         mirroredCasters = new InstanceList[kinds];
         staticCasters = new InstanceList[kinds];
         staticMirroredCasters = new InstanceList[kinds];
-        if (shadowMap != null) staticMap = ShadowMap.Create();
+        if (staticMap != null) movingMap = ShadowMap.Create();
         for (int k = 0; k < kinds; k++)
         {
             shapes[k] = new ShapeVertices(meshes[k]);
@@ -88,11 +88,14 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The framebuffer the scene is drawn into: 0 for the window, else one its edges are smoothed in.</summary>
+    public uint DrawsInto { get; set; }
+
     /// <summary>Drawn when no camera is live, so an empty scene still shows a clean frame.</summary>
     public Color EmptyBackground = new(0f, 0f, 0f);
 
     /// <summary>False where the driver offers no depth framebuffer: the scene is then drawn without shadows.</summary>
-    public bool CastsShadows => shadowMap != null && staticMap != null;
+    public bool CastsShadows => staticMap != null && movingMap != null;
 
     /// <summary>How many times the map of the casters that never move has been drawn: once, and again only when the sun, the fitted view or one of them changes.</summary>
     public int StaticShadowDraws { get; private set; }
@@ -196,7 +199,7 @@ public sealed class SceneRenderer : IDisposable
         if (DrawnShapes == drawnBefore && particles.Count == 0) return;
 
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
-        var readMap = shadows ? DrawShadowMap() : null;
+        bool moving = shadows && DrawShadowMaps();
 
         if (depthStale)
         {
@@ -206,8 +209,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
-        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1);
-        if (readMap != null) shader.UseShadows(readMap.Texture, fit);
+        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1, moving);
+        if (shadows) shader.UseShadows(staticMap!.Texture, moving ? movingMap!.Texture : 0, fit);
         DrawSeenShapes();
         if (particles.Count > 0)
         {
@@ -250,11 +253,12 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The sun's depth picture of the shapes inside its fitted view, which reaches back to every
-    /// caster. The casters that never move have a map of their own, drawn again only when the sun's
-    /// view or one of them changed; the moving ones are drawn over a copy of it each frame.
+    /// The sun's depth pictures of the shapes inside its fitted view, which reaches back to every
+    /// caster: the casters that never move in a map drawn again only when the sun's view or one of
+    /// them changed, the moving ones in a map of their own each frame. Says whether any moving
+    /// caster is in view, and so whether their map is to be read.
     /// </summary>
-    ShadowMap DrawShadowMap()
+    bool DrawShadowMaps()
     {
         var sunVolume = new ViewVolume(fit.ViewProjection);
         for (int k = 0; k < shapes.Length; k++)
@@ -281,17 +285,16 @@ public sealed class SceneRenderer : IDisposable
         {
             staticMap!.Begin();
             DrawCasters(staticCasters, staticMirroredCasters);
-            staticMap.End();
+            staticMap.End(DrawsInto);
             staticViewProjection = fit.ViewProjection;
             staticMapDrawn = true;
             StaticShadowDraws++;
         }
-        if (!moving) return staticMap!;
-        shadowMap!.CopyFrom(staticMap!);
-        shadowMap.Begin(clear: false);
+        if (!moving) return false;
+        movingMap!.Begin();
         DrawCasters(casters, mirroredCasters);
-        shadowMap.End();
-        return shadowMap;
+        movingMap.End(DrawsInto);
+        return true;
     }
 
     void DrawCasters(InstanceList[] upright, InstanceList[] mirroring)
@@ -350,8 +353,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        shadowMap?.Dispose();
         staticMap?.Dispose();
+        movingMap?.Dispose();
         shader.Dispose();
         particles.Dispose();
         for (int k = 0; k < shapes.Length; k++)

@@ -7,8 +7,8 @@ namespace SeafoodPlant.Desktop;
 /// Light and shadow in known places, for checking the renderer by its pixels: a grey yard seen
 /// from a camera pitched 55° down and turned, a tall post whose shadow the sun throws across the
 /// yard, and a block whose top and two sides show in different shades. One scene for each of the
-/// sun's shadow modes, named by it ("ShadowCheck.Hard"). The yard, the post and the block are
-/// marked as never moving; "ShadowCheck.Wandering" is the hard one whose camera pans and zooms,
+/// sun's shadow modes, named by it ("ShadowCheck.Hard"). The yard and the post are marked as never
+/// moving, the block is not, so both of the sun's maps are read; "ShadowCheck.Wandering" is the hard one whose camera pans and zooms,
 /// whose sun turns and whose post moves in its first frames before all go back, so that from its
 /// fifth frame on it must look as the hard one does.
 /// </summary>
@@ -60,9 +60,9 @@ public static class ShadowCheckScene
         var sun = new Node("Sun") { LocalEulerAngles = SunAngles }.AddComponent<Light>();
         sun.Shadows = mode;
 
-        Shape("Yard", MeshShape.Plane, Vector3.Zero, new Vector3(YardSize, 1f, YardSize), Yard);
-        Shape("Post", MeshShape.Box, Post, PostSize, PostColor);
-        Shape("Block", MeshShape.Box, Block, BlockSize, BlockColor);
+        Shape("Yard", MeshShape.Plane, Vector3.Zero, new Vector3(YardSize, 1f, YardSize), Yard, still: true);
+        Shape("Post", MeshShape.Box, Post, PostSize, PostColor, still: true);
+        Shape("Block", MeshShape.Box, Block, BlockSize, BlockColor, still: false);
         return cameraNode;
     }
 
@@ -84,12 +84,12 @@ public static class ShadowCheckScene
         }
     }
 
-    static void Shape(string name, MeshShape shape, Vector3 position, Vector3 size, Color color)
+    static void Shape(string name, MeshShape shape, Vector3 position, Vector3 size, Color color, bool still)
     {
         var r = new Node(name) { LocalPosition = position }.AddComponent<MeshRenderer>();
         r.Shape = shape;
         r.Size = size;
         r.Color = color;
-        r.Node.Static = true;
+        r.Node.Static = still;
     }
 }

@@ -61,8 +61,13 @@ internal static class LitShaderSource
         void main() { finalColor = albedo; }
         """;
 
-    /// <summary>The lit program for one way of shadowing (0 none, 1 hard, 2 soft), fixed when it is compiled so no fragment pays for the others.</summary>
-    public static string Fragment(int shadowMode) => "#version 330\nconst int shadowMode = " + shadowMode + ";\n" + FragmentBody;
+    /// <summary>
+    /// The lit program for one way of shadowing (0 none, 1 hard, 2 soft), and whether the moving
+    /// casters' map is read beside the still ones', fixed when it is compiled so no fragment pays
+    /// for the others.
+    /// </summary>
+    public static string Fragment(int shadowMode, bool moving) =>
+        "#version 330\nconst int shadowMode = " + shadowMode + ";\nconst bool moving = " + (moving ? "true" : "false") + ";\n" + FragmentBody;
 
     const string FragmentBody = """
         in vec3 worldPosition;
@@ -75,15 +80,19 @@ internal static class LitShaderSource
         uniform vec3 groundAmbient;
         uniform mat4 lightViewProjection;
         uniform sampler2DShadow shadowMap;
+        uniform sampler2DShadow movingMap;
         uniform float shadowTexel;
         uniform float depthBias;
         out vec4 finalColor;
 
         // The share of the four texels round a point that stand nearer the sun, weighted by
-        // nearness (the map compares and blends them itself): a shadow edge without stairs.
+        // nearness (the map compares and blends them itself): a shadow edge without stairs. The
+        // still casters and the moving ones have a map each; the one that blocks more counts.
         float blockedSmooth(vec2 uv, float depth)
         {
-            return 1.0 - texture(shadowMap, vec3(uv, depth));
+            float lit = texture(shadowMap, vec3(uv, depth));
+            if (moving) lit = min(lit, texture(movingMap, vec3(uv, depth)));
+            return 1.0 - lit;
         }
 
         // The share of the sun that reaches this point: hard shadows read the texels at the point,

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace SeafoodPlant.Desktop;
 
 /// <summary>The sun's depth picture: a depth texture in a framebuffer of its own.</summary>
-internal sealed unsafe class ShadowMap : IDisposable
+internal sealed class ShadowMap : IDisposable
 {
     public const int Resolution = 2048;
 
@@ -33,33 +33,19 @@ internal sealed unsafe class ShadowMap : IDisposable
         return null;
     }
 
-    /// <summary>Draws into the map from here to End, from a cleared depth or over what it holds.</summary>
-    public void Begin(bool clear = true)
+    /// <summary>Draws into the map from here to End, from a cleared depth.</summary>
+    public void Begin()
     {
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Resolution, Resolution);
-        if (clear) Rlgl.ClearScreenBuffers();
+        Rlgl.ClearScreenBuffers();
     }
 
-    static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> glBlitFramebuffer;
-
-    /// <summary>Makes this map's depth a copy of another's. Raylib's binding of the copy takes no arguments, so this calls OpenGL itself.</summary>
-    public void CopyFrom(ShadowMap source)
+    /// <summary>Back to the window, or the framebuffer the scene is drawn into, over the window's whole render size.</summary>
+    public void End(uint backTo)
     {
-        const uint ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, DepthBufferBit = 0x100;
-        const int Nearest = 0x2600;
-        if (glBlitFramebuffer == null)
-            glBlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)GlLibrary.Export("glBlitFramebuffer");
-        Rlgl.BindFramebuffer(ReadFramebuffer, source.framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, framebuffer);
-        glBlitFramebuffer(0, 0, Resolution, Resolution, 0, 0, Resolution, Resolution, DepthBufferBit, Nearest);
-        Rlgl.DisableFramebuffer();
-    }
-
-    /// <summary>Back to the window, over its whole render size.</summary>
-    public void End()
-    {
-        Rlgl.DisableFramebuffer();
+        if (backTo == 0) Rlgl.DisableFramebuffer();
+        else Rlgl.EnableFramebuffer(backTo);
         // Not rlgl's framebuffer size: that stays at the size the window opened with, and a window
         // fitted to the monitor or resized since would be drawn into a corner of a wrong-sized view.
         Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
