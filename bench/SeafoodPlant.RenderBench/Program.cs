@@ -48,8 +48,14 @@ Action Smoothed(Action scene) => () =>
 var bare = new BareLoop(camera, sun);
 var ui = new UiRenderer();
 
+// The processor time of the last round, all threads (the software renderer's too): on a machine
+// others share, what a frame costs shows there when its wall time waits for a turn.
+double lastCpuMs = 0;
+var self = Process.GetCurrentProcess();
 double Frames(Action draw)
 {
+    self.Refresh();
+    var cpuBefore = self.TotalProcessorTime;
     long start = Stopwatch.GetTimestamp();
     for (int i = 0; i < FramesPerRound; i++)
     {
@@ -58,6 +64,8 @@ double Frames(Action draw)
         Rlgl.DrawRenderBatchActive();
         Raylib.EndDrawing();
     }
+    self.Refresh();
+    lastCpuMs = (self.TotalProcessorTime - cpuBefore).TotalMilliseconds / FramesPerRound;
     return Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerRound;
 }
 
@@ -76,16 +84,24 @@ double BytesPerFrame(Action draw)
 }
 
 // Alternating rounds of each loop, after one round each to warm up the JIT and the driver.
-double[][] Alternate(params Action[] loops)
+// The processor times of each round go in cpu, by loop.
+double[][] Alternate(params Action[] loops) => AlternateCpu(out _, loops);
+double[][] AlternateCpu(out double[][] cpu, params Action[] loops)
 {
     var rounds = new double[loops.Length][];
+    cpu = new double[loops.Length][];
     for (int l = 0; l < loops.Length; l++)
     {
         rounds[l] = new double[Rounds];
+        cpu[l] = new double[Rounds];
         Frames(loops[l]);
     }
     for (int r = 0; r < Rounds; r++)
-        for (int l = 0; l < loops.Length; l++) rounds[l][r] = Frames(loops[l]);
+        for (int l = 0; l < loops.Length; l++)
+        {
+            rounds[l][r] = Frames(loops[l]);
+            cpu[l][r] = lastCpuMs;
+        }
     return rounds;
 }
 
@@ -124,8 +140,9 @@ void GameFrameUnshadowed()
     ui.Draw();
 }
 int staticDrawsBefore = renderer.StaticShadowDraws;
-var game = Alternate(GameFrame, GameFrameUnshadowed);
+var game = AlternateCpu(out var gameCpu, GameFrame, GameFrameUnshadowed);
 double gameMs = Median(game[0]), gameUnshadowedMs = Median(game[1]);
+double gameCpuMs = Median(gameCpu[0]), gameUnshadowedCpuMs = Median(gameCpu[1]);
 double staticRedraws = (renderer.StaticShadowDraws - staticDrawsBefore) / (double)((Rounds + 1) * FramesPerRound);
 
 // The sun's shadows hard and soft, in alternating rounds.
@@ -165,9 +182,9 @@ var inv = CultureInfo.InvariantCulture;
 if (row)
 {
     Console.WriteLine(string.Format(inv, "render ours_ms={0:0.000} unshadowed_ms={1:0.000} bare_ms={2:0.000} ratio={3:0.00} unshadowed_ratio={4:0.00} bytes_per_frame={5:0} drawn={6} culled={7} shapes={8} triangles={9} size={10}x{11} shadows={12} " +
-        "game_ms={13:0.000} game_fps={14:0.0} game_unshadowed_ms={15:0.000} game_unshadowed_fps={16:0.0} game_shadow_ratio={17:0.00} static_redraws={18:0.000} smoothing={19}",
+        "game_ms={13:0.000} game_fps={14:0.0} game_unshadowed_ms={15:0.000} game_unshadowed_fps={16:0.0} game_shadow_ratio={17:0.00} static_redraws={18:0.000} smoothing={19} game_cpu_ms={20:0.000} game_unshadowed_cpu_ms={21:0.000}",
         oursMs, unshadowed, theirs, oursMs / theirs, unshadowed / theirs, bytes, drawn, culled, bare.Shapes, bare.Triangles, width, height, settled,
-        gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, staticRedraws, EdgeSmoothings.Name(smoothing)));
+        gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, staticRedraws, EdgeSmoothings.Name(smoothing), gameCpuMs, gameUnshadowedCpuMs));
     return 0;
 }
 Console.WriteLine(string.Format(inv, "render: the plant after a minute of play, {0} shapes, {1} triangles, {2}x{3}, median of {4} rounds of {5} frames",
