@@ -19,6 +19,8 @@ internal sealed unsafe class SceneTarget : IDisposable
     uint framebuffer, colorBuffer, depthBuffer;
     Texture2D picture;
     int width, height;
+    // False for a frame drawn straight into the window (one with no size, while minimised).
+    bool drawing;
 
     static delegate* unmanaged<int, uint*, void> glGenRenderbuffers, glDeleteRenderbuffers;
     static delegate* unmanaged<int, uint, void> glBindRenderbuffer;
@@ -36,10 +38,12 @@ internal sealed unsafe class SceneTarget : IDisposable
     /// <summary>A target for the way of smoothing, or null where the window draws the scene itself (no smoothing, or the driver's own multisampling).</summary>
     public static SceneTarget? For(EdgeSmoothing smoothing) => smoothing == EdgeSmoothing.None ? null : new SceneTarget(smoothing);
 
-    /// <summary>The framebuffer the scene draws into from here to End; made, or made again, for the window's size.</summary>
+    /// <summary>The framebuffer the scene draws into from here to End (0, the window, while it has no size); made, or made again, for the window's size.</summary>
     public uint Begin()
     {
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        drawing = w > 0 && h > 0;
+        if (!drawing) return 0;
         if (framebuffer == 0 || w != width || h != height) Make(w, h);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
@@ -50,6 +54,7 @@ internal sealed unsafe class SceneTarget : IDisposable
     /// <summary>The scene into the window: resolved, or filtered.</summary>
     public void End()
     {
+        if (!drawing) return;
         Rlgl.DrawRenderBatchActive();
         if (filter == null)
         {
