@@ -26,7 +26,8 @@ public sealed class SceneRenderer : IDisposable
 
     readonly ParticleBatch particles = new();
     readonly LitShader shader = new();
-    // The sun's depth pictures: of the casters that never move, kept between frames, and of the moving ones, drawn each frame.
+    // The sun's depth pictures: of the casters that never move, kept between frames, and the one
+    // the moving casters are drawn into each frame, over a copy of the first or on their own.
     readonly ShadowMap? staticMap = ShadowMap.Create();
     readonly ShadowMap? movingMap;
     readonly List<Engine.Camera> cameras = new();
@@ -199,7 +200,8 @@ public sealed class SceneRenderer : IDisposable
         if (DrawnShapes == drawnBefore && particles.Count == 0) return;
 
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
-        bool moving = shadows && DrawShadowMaps();
+        bool moving = false;
+        var readMap = shadows ? DrawShadowMaps(out moving) : null;
 
         if (depthStale)
         {
@@ -210,7 +212,7 @@ public sealed class SceneRenderer : IDisposable
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
         shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1, moving);
-        if (shadows) shader.UseShadows(staticMap!.Texture, moving ? movingMap!.Texture : 0, fit);
+        if (readMap != null) shader.UseShadows(readMap.Texture, moving ? movingMap!.Texture : 0, fit);
         DrawSeenShapes();
         if (particles.Count > 0)
         {
@@ -255,11 +257,13 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// The sun's depth pictures of the shapes inside its fitted view, which reaches back to every
     /// caster: the casters that never move in a map drawn again only when the sun's view or one of
-    /// them changed, the moving ones in a map of their own each frame. Says whether any moving
-    /// caster is in view, and so whether their map is to be read.
+    /// them changed; the moving ones drawn each frame over a copy of it where the driver copies
+    /// textures straight, else in a map of their own, read beside it. Returns the map to read, and
+    /// whether the moving casters' own map is to be read too.
     /// </summary>
-    bool DrawShadowMaps()
+    ShadowMap DrawShadowMaps(out bool readMoving)
     {
+        readMoving = false;
         var sunVolume = new ViewVolume(fit.ViewProjection);
         for (int k = 0; k < shapes.Length; k++)
         {
@@ -290,11 +294,14 @@ public sealed class SceneRenderer : IDisposable
             staticMapDrawn = true;
             StaticShadowDraws++;
         }
-        if (!moving) return false;
-        movingMap!.Begin();
+        if (!moving) return staticMap!;
+        bool copy = ShadowMap.CanCopy;
+        if (copy) movingMap!.CopyFrom(staticMap!);
+        movingMap!.Begin(clear: !copy);
         DrawCasters(casters, mirroredCasters);
         movingMap.End(DrawsInto);
-        return true;
+        readMoving = !copy;
+        return copy ? movingMap : staticMap!;
     }
 
     void DrawCasters(InstanceList[] upright, InstanceList[] mirroring)
