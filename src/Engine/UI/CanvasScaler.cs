@@ -2,9 +2,19 @@ using System.Numerics;
 
 namespace SeafoodPlant.Engine;
 
-public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
+public enum ScaleMode
+{
+    ConstantPixelSize,
+    /// <summary>Matched to the reference screen's width, height or a blend of the two (<see cref="CanvasScaler.MatchWidthOrHeight"/>).</summary>
+    ScaleWithScreenSize,
+    /// <summary>
+    /// The whole reference screen fits: the smaller of the two ratios, so the canvas is never
+    /// narrower nor shorter than the reference and a layout made for it never runs off the screen.
+    /// </summary>
+    FitReference,
+}
 
-/// <summary>Sets its root canvas's scale factor: constant, or matched to a reference screen by width, height or in between.</summary>
+/// <summary>Sets its root canvas's scale factor: constant, matched to a reference screen by width, height or in between, or fitting it whole.</summary>
 public sealed class CanvasScaler : Component
 {
     public ScaleMode UiScaleMode = ScaleMode.ConstantPixelSize;
@@ -18,6 +28,8 @@ public sealed class CanvasScaler : Component
     public float ScaleFor(float screenWidth, float screenHeight)
     {
         if (UiScaleMode == ScaleMode.ConstantPixelSize) return ScaleFactor;
+        if (UiScaleMode == ScaleMode.FitReference)
+            return Math.Min(Math.Max(1f, screenWidth) / ReferenceResolution.X, Math.Max(1f, screenHeight) / ReferenceResolution.Y);
         float w = MathF.Log2(Math.Max(1f, screenWidth) / ReferenceResolution.X);
         float h = MathF.Log2(Math.Max(1f, screenHeight) / ReferenceResolution.Y);
         float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
