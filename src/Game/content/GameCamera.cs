@@ -18,10 +18,11 @@ public static class GameCamera
     /// <summary>The opening view: the serpentine across the screen, the wharfs and boats below it.</summary>
     public const float OPENING = 48f;
     /// <summary>
-    /// The sizes are a portrait window's, where the plant fills the width; a landscape window keeps
-    /// this share of their height, which still holds the plant between the top bar and the menus.
+    /// The sizes a landscape window keeps, where the portrait's keep the width: the plant between
+    /// the top bar and the menus at the widest, across the height what a portrait window shows
+    /// across its width at the closest.
     /// </summary>
-    public const float WIDE_HEIGHT_SHARE = 0.9f;
+    public const float WIDE_WIDEST = 54f, WIDE_CLOSEST = CLOSEST * 9f / 16f;
     const float FAR_CLIP = 300f;
 
     /// <summary>The ground point at the middle of the opening view.</summary>
@@ -42,9 +43,9 @@ public static class GameCamera
         zoom.Camera = camera;
         zoom._zoom = new Vector2(WIDEST, CLOSEST);
         zoom.referenceAspect = UiRootTemplate.ReferenceResolution.X / UiRootTemplate.ReferenceResolution.Y;
-        zoom.wideHeightShare = WIDE_HEIGHT_SHARE;
-        // The opening view of this window's shape: the zoom takes its factor from it.
-        camera.OrthographicSize = OPENING * zoom.AspectFit;
+        zoom.wideZoom = new Vector2(WIDE_WIDEST, WIDE_CLOSEST);
+        // The opening view in this window's shape: the zoom takes its factor from the size.
+        camera.OrthographicSize = zoom.SizeAt((OPENING - WIDEST) / (CLOSEST - WIDEST));
         // The pan keeps the camera at its distance on its line of sight, so it stands that far back
         // from the ground point it looks at, and its bounds are the ground's bounds moved back too.
         var back = -node.Forward * zoom.DistanceToGround;

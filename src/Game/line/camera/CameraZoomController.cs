@@ -5,8 +5,8 @@ namespace SeafoodPlant;
 
 /// <summary>
 /// Zooms the orthographic game camera with a pinch (or the wheel), pausing the pan while two
-/// fingers are down. The sizes are those of a window of the reference shape; any other shape gets
-/// sizes that show the same plant, and a window that changes shape is fitted again.
+/// fingers are down. The sizes are a window's of the reference shape; a window of another shape
+/// gets sizes that frame the same plant, fitted again when it changes shape.
 /// </summary>
 public sealed class CameraZoomController : Component
 {
@@ -15,10 +15,14 @@ public sealed class CameraZoomController : Component
     public Vector2 _zoom = new(40, 15);
     public CameraMovementController? cameraMovement;
     public float ZOOM_INVERSE_SPEED = 750f;
-    /// <summary>Width over height of the window the sizes are made for; a narrower window keeps its view's width.</summary>
+    /// <summary>Width over height of the window that _zoom is made for.</summary>
     public float referenceAspect = 9f / 16f;
-    /// <summary>The share of the reference view's height that a wider window keeps: enough for the plant between the bars.</summary>
-    public float wideHeightShare = 1f;
+    /// <summary>
+    /// The least sizes at factors 0 and 1 in any window, which a window much wider than the
+    /// reference keeps: a landscape view must still hold the plant's height at the widest, and
+    /// show across its height what the reference shows across its width at the closest.
+    /// </summary>
+    public Vector2 wideZoom = new(40, 15);
 
     [Runtime] public bool initialized;
     [Runtime] public bool wasCameraMovementEnabled;
@@ -57,7 +61,7 @@ public sealed class CameraZoomController : Component
             ListeningEvents = true;
         }
         // The factor of the camera's present size, so that enabling never jumps the view.
-        if (Camera != null && MaxZoom != MinZoom) CurrentZoomFactor = (Camera.OrthographicSize / AspectFit - MaxZoom) / (MinZoom - MaxZoom);
+        if (Camera != null) CurrentZoomFactor = FactorOf(Camera.OrthographicSize);
         SetZoom(CurrentZoomFactor);
     }
 
@@ -67,11 +71,24 @@ public sealed class CameraZoomController : Component
     }
 
     /// <summary>
-    /// What the reference sizes are multiplied by in the present window: a window narrower than
-    /// the reference keeps the view's width, a wider one the given share of its height, so a
-    /// landscape window shows the plant about as large as a portrait one and no smaller.
+    /// The orthographic size at a zoom factor in the present window: as wide a view as the
+    /// reference window's, so a narrower window sees as much across, and no less than the wide
+    /// sizes, which a landscape window keeps.
     /// </summary>
-    public float AspectFit => MathF.Max(referenceAspect / Camera.Aspect, wideHeightShare);
+    public float SizeAt(float factor)
+    {
+        float across = (MaxZoom + factor * (MinZoom - MaxZoom)) * referenceAspect / Camera.Aspect;
+        return MathF.Max(across, wideZoom.X + factor * (wideZoom.Y - wideZoom.X));
+    }
+
+    // Both sizes fall as the factor grows, so the factor of a size is the larger of the two factors
+    // at which either one reaches it.
+    float FactorOf(float size)
+    {
+        float across = MaxZoom == MinZoom ? 0 : (size * Camera.Aspect / referenceAspect - MaxZoom) / (MinZoom - MaxZoom);
+        float wide = wideZoom.X == wideZoom.Y ? 0 : (size - wideZoom.X) / (wideZoom.Y - wideZoom.X);
+        return MathF.Max(across, wide);
+    }
 
     protected override void OnDisable()
     {
@@ -88,7 +105,7 @@ public sealed class CameraZoomController : Component
     {
         CurrentZoomFactor = Math.Clamp(f, 0, 1);
         fittedAspect = Camera.Aspect;
-        if (Camera != null) Camera.OrthographicSize = (MaxZoom + CurrentZoomFactor * (MinZoom - MaxZoom)) * AspectFit;
+        if (Camera != null) Camera.OrthographicSize = SizeAt(CurrentZoomFactor);
     }
 
     void OnPinch()
