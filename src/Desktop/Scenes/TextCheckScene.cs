@@ -28,7 +28,7 @@ public static class TextCheckScene
     public static readonly Sample[] Samples = Build();
 
     static Sample Probe(string text, float top) =>
-        new(text, 40f, top, new TextSettings { Width = 640f, Height = 64f, FontSize = 40, Alignment = TextAnchor.MiddleCenter });
+        new(text, 40f, top, new TextSettings { Width = 640f, Height = 64f, FontSize = 40, Alignment = Alignment.Center });
 
     static Sample[] Build()
     {
@@ -38,16 +38,16 @@ public static class TextCheckScene
             foreach (var text in new[] { $"Seafood Plant: 1,250 coins, size {size}", $"海鲜工厂：赚取金币！字号 {size}" })
             {
                 float height = MathF.Ceiling(size * 1.25f);
-                samples.Add(new Sample(text, 24f, top, new TextSettings { Width = 672f, Height = height, FontSize = size, HorizontalOverflow = HorizontalWrapMode.Overflow }));
+                samples.Add(new Sample(text, 24f, top, new TextSettings { Width = 672f, Height = height, FontSize = size, Wrapping = LineWrap.RunOn }));
                 top += height + 4f;
             }
         top += 12f;
-        var anchors = new[] { (TextAnchor.UpperLeft, "Upper left 左上"), (TextAnchor.MiddleCenter, "Centre 居中"), (TextAnchor.LowerRight, "Lower right 右下") };
+        var anchors = new[] { (Alignment.TopLeft, "Upper left 左上"), (Alignment.Center, "Centre 居中"), (Alignment.BottomRight, "Lower right 右下") };
         for (int i = 0; i < anchors.Length; i++)
             samples.Add(new Sample(anchors[i].Item2, 24f + i * 228f, top, new TextSettings { Width = 216f, Height = 96f, FontSize = 24, Alignment = anchors[i].Item1 }, Framed: true));
         top += 96f + 12f;
         // Past the largest atlas on a wide window: drawn scaled up.
-        samples.Add(new Sample("Big 大字 96", 24f, top, new TextSettings { Width = 672f, Height = 120f, FontSize = 96, HorizontalOverflow = HorizontalWrapMode.Overflow }));
+        samples.Add(new Sample("Big 大字 96", 24f, top, new TextSettings { Width = 672f, Height = 120f, FontSize = 96, Wrapping = LineWrap.RunOn }));
         samples.Add(LatinProbe with { Framed = true });
         samples.Add(CjkProbe with { Framed = true });
         return samples.ToArray();

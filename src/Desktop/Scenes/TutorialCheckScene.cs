@@ -36,10 +36,10 @@ public static class TutorialCheckScene
             ?? throw new InvalidOperationException("No tutorial panel template"), uiRoot);
         panel.Name = nameof(TutorialPanel);
         var canvas = panel.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = root.Find(Content.UiRootTemplate.CAMERA)!.GetComponent<Camera>();
-        canvas.SortingOrder = 2;
+        canvas.OwnOrder = true;
+        canvas.Mode = CanvasMode.CameraPlane;
+        canvas.Camera = root.Find(Content.UiRootTemplate.CAMERA)!.GetComponent<Camera>();
+        canvas.Order = 2;
         panel.AddComponent<Opener>();
     }
 
@@ -50,7 +50,7 @@ public static class TutorialCheckScene
         {
             var tutorial = new TutorialPanel { m_go = Node };
             tutorial.Init();
-            float scale = Platform.ScreenWidth / Content.UiRootTemplate.ReferenceResolution.X;
+            float scale = Platform.ScreenWidth / Content.UiRootTemplate.ReferenceSize.X;
             tutorial.SetMaskHoleTo(new Vector3(HoleOffset * scale, 0), showHand: false);
         }
     }

@@ -56,39 +56,39 @@ public static class UiCheckScene
         box.Color = new Color(0.9f, 0.1f, 0.1f);
 
         var root = new Node("UI") { Layer = Layers.UI };
-        root.AddComponent<RectTransform>();
+        root.AddComponent<UiRect>();
         var canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.PlaneDistance = 100f;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(720, 1280);
-        scaler.MatchWidthOrHeight = 0f;
+        canvas.Mode = CanvasMode.CameraPlane;
+        canvas.CameraDistance = 100f;
+        var scaler = root.AddComponent<CanvasFit>();
+        scaler.Mode = FitMode.MatchScreen;
+        scaler.ReferenceSize = new Vector2(720, 1280);
+        scaler.HeightWeight = 0f;
         var uiCamera = new Node("UICamera", root) { LocalPosition = new Vector3(0f, 0f, -1000f), Layer = Layers.UI }.AddComponent<Camera>();
         uiCamera.OrthographicSize = 5f;
         uiCamera.Depth = 100f;
         uiCamera.ClearFlags = CameraClear.DepthOnly;
         uiCamera.CullingMask = Layers.Mask("UI");
-        canvas.WorldCamera = uiCamera;
+        canvas.Camera = uiCamera;
 
         var panel = Place(root, "Panel", Panel);
         panel.Sprite = new Sprite("Panel", PanelPicture(), new Vector4(16), pixelsPerUnit: 200f);
-        panel.Type = ImageType.Sliced;
+        panel.Type = ImageMode.Sliced;
 
         var white = Solid("White", Color.White);
         Place(root, "BarTrack", Bar).Color = BarTrack;
         var fill = Place(root, "BarFill", Bar);
         fill.Sprite = new Sprite("BarFill", Solid("Green", BarFill));
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0.5f;
+        fill.Type = ImageMode.Filled;
+        fill.FillShape = FillShape.Horizontal;
+        fill.FillShare = 0.5f;
 
         // First among its siblings, yet drawn over them by its canvas's sorting order.
         var popup = new Node("Popup", root) { Layer = Layers.UI };
-        popup.AddComponent<RectTransform>().StretchToParent();
+        popup.AddComponent<UiRect>().StretchToParent();
         var nested = popup.AddComponent<Canvas>();
-        nested.OverrideSorting = true;
-        nested.SortingOrder = 5;
+        nested.OwnOrder = true;
+        nested.Order = 5;
         popup.SetAsFirstSibling();
         Place(popup, "Cover", Cover).Color = CoverColor;
 
@@ -99,11 +99,11 @@ public static class UiCheckScene
         var dial = Place(root, "Dial", Dial);
         dial.Sprite = new Sprite("White", white);
         dial.Color = DialColor;
-        dial.Type = ImageType.Filled;
-        dial.FillMethod = FillMethod.Radial360;
-        dial.FillOrigin = 2;
-        dial.FillClockwise = true;
-        dial.FillAmount = 0.25f;
+        dial.Type = ImageMode.Filled;
+        dial.FillShape = FillShape.FullTurn;
+        dial.FillStart = 2;
+        dial.FillsClockwise = true;
+        dial.FillShare = 0.25f;
 
         var diamond = Place(root, "Diamond", Diamond);
         diamond.Color = DiamondColor;
@@ -114,7 +114,7 @@ public static class UiCheckScene
         var label = labelNode.AddComponent<Text>();
         label.Content = LabelText;
         label.FontSize = LabelSize;
-        label.Alignment = TextAnchor.MiddleCenter;
+        label.Alignment = Alignment.Center;
         label.Color = LabelColor;
     }
 
@@ -128,10 +128,10 @@ public static class UiCheckScene
 
     static void PlaceRect(Node node, Rect at)
     {
-        var rect = node.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = at.Size;
-        rect.AnchoredPosition = at.Center;
+        var rect = node.AddComponent<UiRect>();
+        rect.LowAnchor = rect.HighAnchor = Vector2.Zero;
+        rect.ExtraSize = at.Size;
+        rect.AnchorOffset = at.Center;
     }
 
     static Texture PanelPicture()

@@ -18,7 +18,7 @@ public sealed partial class Node
     internal bool destroyed;
     internal bool destroyQueued;
     internal readonly World world;
-    internal RectTransform? rectTransform;
+    internal UiRect? uiRect;
 
     public string Name { get; set; }
     public int Layer { get; set; } = Layers.Default;
@@ -147,10 +147,10 @@ public sealed partial class Node
         }
         if (keepWorldPose) SetWorldMatrix(worldMatrix);
         // A rectangle keeps its place on screen when asked to, else its place among the new anchors.
-        if (rectTransform != null)
+        if (uiRect != null)
         {
-            if (keepWorldPose) rectTransform.FollowLocalPosition(localPosition);
-            else rectTransform.Apply();
+            if (keepWorldPose) uiRect.FollowLocalPosition(localPosition);
+            else uiRect.Apply();
         }
         MarkPoseDirty();
         RefreshActive();
@@ -278,7 +278,7 @@ public sealed partial class Node
         }
         else target.roots.Add(this);
         SetScene(target);
-        rectTransform?.Apply();
+        uiRect?.Apply();
         MarkPoseDirty();
         RefreshActive();
     }

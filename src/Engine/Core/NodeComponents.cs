@@ -13,10 +13,10 @@ public sealed partial class Node
         component.Attach(this);
         component.typeInfo = ComponentTypeInfo.Of(component.GetType());
         components.Add(component);
-        if (component is RectTransform rect)
+        if (component is UiRect rect)
         {
-            if (rectTransform != null) throw new InvalidOperationException($"Node '{Name}' already has a RectTransform");
-            rectTransform = rect;
+            if (uiRect != null) throw new InvalidOperationException($"Node '{Name}' already has a UiRect");
+            uiRect = rect;
             rect.FollowLocalPosition(localPosition);
         }
         if (!IsTemplate) Lifecycle.Refresh(component);

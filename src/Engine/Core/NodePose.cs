@@ -26,13 +26,13 @@ public sealed partial class Node
         set
         {
             localPosition = value;
-            rectTransform?.FollowLocalPosition(value);
+            uiRect?.FollowLocalPosition(value);
             MarkPoseDirty();
         }
     }
 
     /// <summary>The rectangle transform of this node, if it has one: its anchors place the node.</summary>
-    public RectTransform? RectTransform => rectTransform;
+    public UiRect? UiRect => uiRect;
 
     internal void SetLocalPositionFromRect(Vector3 value)
     {

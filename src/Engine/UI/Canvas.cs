@@ -1,50 +1,50 @@
 namespace SeafoodPlant.Engine;
 
-public enum RenderMode
+public enum CanvasMode
 {
-    /// <summary>Drawn over everything, one reference unit to the scale factor's pixels.</summary>
-    ScreenSpaceOverlay,
+    /// <summary>Drawn over everything, one reference unit to PixelScale pixels.</summary>
+    Overlay,
     /// <summary>Drawn by a camera on a plane in front of it that fills its view.</summary>
-    ScreenSpaceCamera,
+    CameraPlane,
     /// <summary>A plane among the 3D objects, placed by its node.</summary>
-    WorldSpace,
+    InWorld,
 }
 
 /// <summary>
 /// A surface that the user interface under it is drawn on. A root canvas (one with no canvas
 /// above it) fills the screen and places itself; a nested one draws with its parent's unless it
-/// overrides the sorting, which makes it a batch of its own, drawn by its sorting order.
+/// has an order of its own, which makes it a batch of its own, drawn by that order.
 /// </summary>
 public sealed class Canvas : Component
 {
-    public RenderMode RenderMode = RenderMode.ScreenSpaceOverlay;
-    /// <summary>The camera of a screen-space-camera canvas; without one it draws like an overlay.</summary>
-    public Camera? WorldCamera;
-    /// <summary>How far in front of its camera a screen-space-camera canvas lies.</summary>
-    public float PlaneDistance = 100f;
-    public bool OverrideSorting;
-    [Configured] int sortingOrder;
+    public CanvasMode Mode = CanvasMode.Overlay;
+    /// <summary>The camera of a camera-plane canvas; without one it draws like an overlay.</summary>
+    public Camera? Camera;
+    /// <summary>How far in front of its camera a camera-plane canvas lies.</summary>
+    public float CameraDistance = 100f;
+    public bool OwnOrder;
+    [Configured] int order;
 
-    /// <summary>Reference units to screen pixels, set by the layout pass from the canvas scaler.</summary>
-    [Runtime] public float ScaleFactor = 1f;
+    /// <summary>Reference units to screen pixels, set by the layout pass from the canvas fit.</summary>
+    [Runtime] public float PixelScale = 1f;
 
-    public int SortingOrder
+    public int Order
     {
-        get => sortingOrder;
-        set => sortingOrder = value;
+        get => order;
+        set => order = value;
     }
 
     /// <summary>The nearest canvas above this one, or null for a root canvas.</summary>
-    public Canvas? ParentCanvas => Node.Parent?.GetComponentInParent<Canvas>();
+    public Canvas? OuterCanvas => Node.Parent?.GetComponentInParent<Canvas>();
 
-    public bool IsRootCanvas => ParentCanvas == null;
+    public bool IsOutermost => OuterCanvas == null;
 
-    public Canvas RootCanvas
+    public Canvas OutermostCanvas
     {
         get
         {
             var c = this;
-            for (var p = c.ParentCanvas; p != null; p = p.ParentCanvas) c = p;
+            for (var p = c.OuterCanvas; p != null; p = p.OuterCanvas) c = p;
             return c;
         }
     }
@@ -54,8 +54,8 @@ public sealed class Canvas : Component
     {
         get
         {
-            var root = RootCanvas;
-            return root.RenderMode == RenderMode.ScreenSpaceOverlay || !Alive(root.WorldCamera) ? null : root.WorldCamera;
+            var root = OutermostCanvas;
+            return root.Mode == CanvasMode.Overlay || !Alive(root.Camera) ? null : root.Camera;
         }
     }
 

@@ -4,13 +4,13 @@ namespace SeafoodPlant.Engine;
 public sealed class CanvasBatch
 {
     internal readonly List<Graphic> graphics = new();
-    internal readonly List<RectTransform?> clips = new();
+    internal readonly List<UiRect?> clips = new();
 
     public Canvas Canvas { get; internal set; } = null!;
     /// <summary>The camera that draws it, or null for straight onto the screen.</summary>
     public Camera? Camera { get; internal set; }
-    public int SortingOrder { get; internal set; }
+    public int Order { get; internal set; }
     public IReadOnlyList<Graphic> Graphics => graphics;
     /// <summary>For each graphic, the rectangle it is clipped to (see ClipRect), or null.</summary>
-    public IReadOnlyList<RectTransform?> Clips => clips;
+    public IReadOnlyList<UiRect?> Clips => clips;
 }

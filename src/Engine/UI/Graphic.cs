@@ -6,8 +6,8 @@ namespace SeafoodPlant.Engine;
 public abstract class Graphic : Component, IColored
 {
     [Configured] Color color = Color.White;
-    /// <summary>Whether pointers hit it; a graphic that catches them hides what lies behind from the event system.</summary>
-    public bool RaycastTarget = true;
+    /// <summary>Whether pointers hit it; a graphic that catches them hides what lies behind from the pointer router.</summary>
+    public bool CatchesPointers = true;
     /// <summary>A shader's settings for this graphic, or null for the plain look.</summary>
     public Material? Material;
     /// <summary>Set by a button or other control to show its state; multiplies the colour.</summary>
@@ -18,12 +18,12 @@ public abstract class Graphic : Component, IColored
     /// <summary>The colour to draw with: the colour under the control's tint.</summary>
     public Color DrawColor => color * Tint;
 
-    public RectTransform RectTransform => Node.RectTransform
-        ?? throw new InvalidOperationException($"'{Node}' has a {GetType().Name} but no RectTransform");
+    public UiRect UiRect => Node.UiRect
+        ?? throw new InvalidOperationException($"'{Node}' has a {GetType().Name} but no UiRect");
 
     /// <summary>The canvas that draws this graphic: the nearest above it that has one.</summary>
     public Canvas? Canvas => Node.GetComponentInParent<Canvas>();
 
     /// <summary>Whether a screen point seen through the camera falls on the graphic.</summary>
-    public virtual bool Raycast(Vector2 screen, Camera? camera) => Node.RectTransform?.Contains(screen, camera) ?? false;
+    public virtual bool Covers(Vector2 screen, Camera? camera) => Node.UiRect?.Contains(screen, camera) ?? false;
 }

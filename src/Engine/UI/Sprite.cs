@@ -26,7 +26,7 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
 
     /// <summary>The size in reference units at which the picture shows pixel for pixel on the reference screen.</summary>
-    public Vector2 NativeSize => new Vector2(Texture.Width, Texture.Height) * (100f / PixelsPerUnit);
+    public Vector2 NaturalSize => new Vector2(Texture.Width, Texture.Height) * (100f / PixelsPerUnit);
 
     public bool HasBorder => Border != Vector4.Zero;
 }

@@ -11,11 +11,11 @@ public sealed class Text : Graphic
     [Configured] string content = "";
     [Configured] Font? font;
     [Configured] int fontSize = 28;
-    [Configured] TextAnchor alignment = TextAnchor.UpperLeft;
-    [Configured] HorizontalWrapMode horizontalOverflow = HorizontalWrapMode.Wrap;
-    [Configured] VerticalWrapMode verticalOverflow = VerticalWrapMode.Truncate;
+    [Configured] Alignment alignment = Alignment.TopLeft;
+    [Configured] LineWrap wrapping = LineWrap.Wrap;
+    [Configured] TextOverflow overflow = TextOverflow.Cut;
     [Configured] float lineSpacing = 1f;
-    [Configured] bool bestFit;
+    [Configured] bool shrinkToFit;
     [Configured] int minSize = 10;
     [Configured] int maxSize = 40;
     /// <summary>A drop shadow drawn under the glyphs; clear for none.</summary>
@@ -25,17 +25,17 @@ public sealed class Text : Graphic
 
     [Runtime] public int Version;
 
-    public Text() => RaycastTarget = false;
+    public Text() => CatchesPointers = false;
 
     public string Content { get => content; set => Set(ref content, value ?? ""); }
     public Font? Font { get => font; set => Set(ref font, value); }
     public int FontSize { get => fontSize; set => Set(ref fontSize, value); }
-    public TextAnchor Alignment { get => alignment; set => Set(ref alignment, value); }
-    public HorizontalWrapMode HorizontalOverflow { get => horizontalOverflow; set => Set(ref horizontalOverflow, value); }
-    public VerticalWrapMode VerticalOverflow { get => verticalOverflow; set => Set(ref verticalOverflow, value); }
+    public Alignment Alignment { get => alignment; set => Set(ref alignment, value); }
+    public LineWrap Wrapping { get => wrapping; set => Set(ref wrapping, value); }
+    public TextOverflow Overflow { get => overflow; set => Set(ref overflow, value); }
     public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
     /// <summary>Picks the largest size from MaxSize down to MinSize at which the text fits its rectangle.</summary>
-    public bool BestFit { get => bestFit; set => Set(ref bestFit, value); }
+    public bool ShrinkToFit { get => shrinkToFit; set => Set(ref shrinkToFit, value); }
     public int MinSize { get => minSize; set => Set(ref minSize, value); }
     public int MaxSize { get => maxSize; set => Set(ref maxSize, value); }
 

@@ -4,16 +4,16 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// A world's canvases. Once a frame, after the after-updates, the layout pass places each root
-/// canvas over the screen, lays out its rectangles and layout groups top-down, and lists what
+/// canvas over the screen, lays out its rectangles and child layouts top-down, and lists what
 /// every canvas draws in sorting order. Pointer hits are looked up in that list.
 /// </summary>
 internal sealed class UISystem
 {
     public readonly List<Canvas> Canvases = new();
-    public readonly List<EventSystem> EventSystems = new();
+    public readonly List<PointerRouter> PointerRouters = new();
     readonly List<CanvasBatch> drawOrder = new();
     readonly List<CanvasBatch> batchPool = new();
-    readonly List<RaycastResult> hits = new();
+    readonly List<UiHit> hits = new();
     int batchesUsed;
     World world = null!;
 
@@ -28,7 +28,7 @@ internal sealed class UISystem
         for (int i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
-            if (!canvas.IsRootCanvas) continue;
+            if (!canvas.IsOutermost) continue;
             Place(canvas);
             LayoutTree(canvas.Node);
             Collect(canvas.Node, NewBatch(canvas), canvas, null);
@@ -40,21 +40,21 @@ internal sealed class UISystem
     {
         var node = canvas.Node;
         float sw = Math.Max(1, world.Platform.ScreenWidth), sh = Math.Max(1, world.Platform.ScreenHeight);
-        var scaler = node.GetComponent<CanvasScaler>();
+        var scaler = node.GetComponent<CanvasFit>();
         float sf = scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFor(sw, sh) : 1f;
-        canvas.ScaleFactor = sf;
-        var rect = node.RectTransform;
-        if (canvas.RenderMode == RenderMode.WorldSpace || rect == null) return;
+        canvas.PixelScale = sf;
+        var rect = node.UiRect;
+        if (canvas.Mode == CanvasMode.InWorld || rect == null) return;
 
         var size = new Vector2(sw / sf, sh / sf);
-        if (rect.SizeDelta != size) rect.SizeDelta = size;
+        if (rect.ExtraSize != size) rect.ExtraSize = size;
         var camera = canvas.DrawingCamera;
         if (camera == null)
         {
             SetPose(node, new Vector3(rect.Pivot * new Vector2(sw, sh), 0f), Quaternion.Identity, sf);
             return;
         }
-        float d = canvas.PlaneDistance;
+        float d = canvas.CameraDistance;
         float viewHeight = camera.Orthographic ? 2f * camera.OrthographicSize : 2f * d * MathF.Tan(camera.FieldOfView * MathF.PI / 360f);
         float scale = sf * viewHeight / sh;
         // A camera carried by its own canvas rides with it: only the scale can follow the screen.
@@ -78,18 +78,18 @@ internal sealed class UISystem
 
     static void LayoutTree(Node node)
     {
-        node.RectTransform?.Apply();
-        var group = node.GetComponent<LayoutGroup>();
+        node.UiRect?.Apply();
+        var group = node.GetComponent<ChildLayout>();
         if (group != null && group.IsActiveAndEnabled) group.Arrange();
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf) LayoutTree(children[i]);
     }
 
-    void Collect(Node node, CanvasBatch batch, Canvas owner, RectTransform? clip)
+    void Collect(Node node, CanvasBatch batch, Canvas owner, UiRect? clip)
     {
         var clipRect = node.GetComponent<ClipRect>();
-        if (clipRect != null && clipRect.IsActiveAndEnabled && node.RectTransform != null) clip = node.RectTransform;
+        if (clipRect != null && clipRect.IsActiveAndEnabled && node.UiRect != null) clip = node.UiRect;
         var graphic = node.GetComponent<Graphic>();
         if (graphic != null && graphic.IsActiveAndEnabled)
         {
@@ -102,7 +102,7 @@ internal sealed class UISystem
             var child = children[i];
             if (!child.ActiveInHierarchy) continue;
             var nested = child.GetComponent<Canvas>();
-            if (nested != null && nested != owner && nested.IsActiveAndEnabled && nested.OverrideSorting)
+            if (nested != null && nested != owner && nested.IsActiveAndEnabled && nested.OwnOrder)
                 Collect(child, NewBatch(nested), nested, clip);
             else Collect(child, batch, owner, clip);
         }
@@ -116,7 +116,7 @@ internal sealed class UISystem
         batch.clips.Clear();
         batch.Canvas = canvas;
         batch.Camera = canvas.DrawingCamera;
-        batch.SortingOrder = canvas.SortingOrder;
+        batch.Order = canvas.Order;
         drawOrder.Add(batch);
         return batch;
     }
@@ -128,7 +128,7 @@ internal sealed class UISystem
         {
             var b = drawOrder[i];
             int j = i - 1;
-            while (j >= 0 && drawOrder[j].SortingOrder > b.SortingOrder)
+            while (j >= 0 && drawOrder[j].Order > b.Order)
             {
                 drawOrder[j + 1] = drawOrder[j];
                 j--;
@@ -137,20 +137,20 @@ internal sealed class UISystem
         }
     }
 
-    public void RaycastAll(Vector2 screen, List<RaycastResult> results)
+    public void HitTestAll(Vector2 screen, List<UiHit> results)
     {
         for (int b = drawOrder.Count - 1; b >= 0; b--)
         {
             var batch = drawOrder[b];
-            var raycaster = batch.Canvas.Node.GetComponent<GraphicRaycaster>();
-            if (raycaster != null && raycaster.IsActiveAndEnabled && batch.Canvas.IsAlive) raycaster.Raycast(batch, screen, results);
+            var tester = batch.Canvas.Node.GetComponent<UiHitTester>();
+            if (tester != null && tester.IsActiveAndEnabled && batch.Canvas.IsAlive) tester.HitTest(batch, screen, results);
         }
     }
 
-    public bool Raycast(Vector2 screen, out RaycastResult hit, Camera? drawnBy, int layerMask)
+    public bool HitTest(Vector2 screen, out UiHit hit, Camera? drawnBy, int layerMask)
     {
         hits.Clear();
-        RaycastAll(screen, hits);
+        HitTestAll(screen, hits);
         for (int i = 0; i < hits.Count; i++)
         {
             var h = hits[i];

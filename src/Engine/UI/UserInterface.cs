@@ -16,14 +16,14 @@ public static class UserInterface
     public static IReadOnlyList<Canvas> Canvases => System.Canvases;
 
     /// <summary>Every graphic under the point that takes pointers, the topmost first.</summary>
-    public static void RaycastAll(Vector2 screen, List<RaycastResult> results) => System.RaycastAll(screen, results);
+    public static void HitTestAll(Vector2 screen, List<UiHit> results) => System.HitTestAll(screen, results);
 
     /// <summary>
     /// The topmost graphic under the point, among canvases drawn by the given camera (any, when
     /// null) whose nodes are on the layers of the mask.
     /// </summary>
-    public static bool Raycast(Vector2 screen, out RaycastResult hit, Camera? drawnBy = null, int layerMask = Layers.Everything) =>
-        System.Raycast(screen, out hit, drawnBy, layerMask);
+    public static bool HitTest(Vector2 screen, out UiHit hit, Camera? drawnBy = null, int layerMask = Layers.Everything) =>
+        System.HitTest(screen, out hit, drawnBy, layerMask);
 
     /// <summary>Lays out and orders the canvases now rather than at the end of the frame.</summary>
     public static void Layout() => System.Layout();

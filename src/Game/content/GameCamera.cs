@@ -42,7 +42,7 @@ public static class GameCamera
         var zoom = node.AddComponent<CameraZoomController>();
         zoom.Camera = camera;
         zoom._zoom = new Vector2(WIDEST, CLOSEST);
-        zoom.referenceAspect = UiRootTemplate.ReferenceResolution.X / UiRootTemplate.ReferenceResolution.Y;
+        zoom.referenceAspect = UiRootTemplate.ReferenceSize.X / UiRootTemplate.ReferenceSize.Y;
         zoom.wideZoom = new Vector2(WIDE_WIDEST, WIDE_CLOSEST);
         // The opening view in this window's shape: the zoom takes its factor from the size.
         camera.OrthographicSize = zoom.SizeAt((OPENING - WIDEST) / (CLOSEST - WIDEST));

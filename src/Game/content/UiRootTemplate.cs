@@ -11,8 +11,8 @@ namespace SeafoodPlant.Content;
 public static class UiRootTemplate
 {
     public const string CAMERA = "UICamera";
-    public const string EVENT_SYSTEM = "EventSystem";
-    public static readonly Vector2 ReferenceResolution = new(720, 1280);
+    public const string EVENT_SYSTEM = "PointerRouter";
+    public static readonly Vector2 ReferenceSize = new(720, 1280);
 
     public static void Register() => ResourceRegistry.AddTemplate(UIManager.ROOT_TEMPLATE, Build);
 
@@ -22,7 +22,7 @@ public static class UiRootTemplate
         root.Layer = Layers.UI;
         // The canvas's pivot stays at its centre, in front of the camera it carries: the layout
         // pass scales such a canvas but does not move it.
-        root.AddComponent<RectTransform>().SizeDelta = ReferenceResolution;
+        root.AddComponent<UiRect>().ExtraSize = ReferenceSize;
 
         var camera = new Node(CAMERA, root) { Layer = Layers.UI, LocalPosition = new Vector3(0, 0, -1000) }.AddComponent<Camera>();
         camera.Orthographic = true;
@@ -33,27 +33,27 @@ public static class UiRootTemplate
         camera.CullingMask = Layers.Mask("UI", "Game");
 
         var canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.PlaneDistance = 100;
-        canvas.SortingOrder = 0;
-        canvas.WorldCamera = camera;
+        canvas.Mode = CanvasMode.CameraPlane;
+        canvas.CameraDistance = 100;
+        canvas.Order = 0;
+        canvas.Camera = camera;
 
-        var scaler = root.AddComponent<CanvasScaler>();
+        var scaler = root.AddComponent<CanvasFit>();
         // Matching the width alone would blow a landscape window's interface up past its height;
         // fitting keeps every group on screen, and the groups keep to their edges of the wider canvas.
-        scaler.UiScaleMode = ScaleMode.FitReference;
-        scaler.ReferenceResolution = ReferenceResolution;
-        scaler.ScaleFactor = 1;
-        scaler.ReferencePixelsPerUnit = 100;
+        scaler.Mode = FitMode.FitReference;
+        scaler.ReferenceSize = ReferenceSize;
+        scaler.PixelScale = 1;
+        scaler.SpritePixelsPerUnit = 100;
 
-        var raycaster = root.AddComponent<GraphicRaycaster>();
-        raycaster.IgnoreReversedGraphics = true;
-        raycaster.BlockingObjects = BlockingObjects.None;
+        var raycaster = root.AddComponent<UiHitTester>();
+        raycaster.SkipsBackFacing = true;
+        raycaster.Blockers = Blockers.None;
 
         var uiRoot = new Node(UIManager.UI_ROOT, root) { Layer = Layers.UI };
-        uiRoot.AddComponent<RectTransform>().StretchToParent();
+        uiRoot.AddComponent<UiRect>().StretchToParent();
 
-        new Node(EVENT_SYSTEM, root) { Layer = Layers.UI }.AddComponent<EventSystem>();
+        new Node(EVENT_SYSTEM, root) { Layer = Layers.UI }.AddComponent<PointerRouter>();
         return root;
     }
 }

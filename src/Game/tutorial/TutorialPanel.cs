@@ -87,7 +87,7 @@ public sealed class TutorialPanel : UIObject
         if (m_go == null) return;
         m_go.SetAsLastSibling();
         var canvas = m_go.GetComponent<Canvas>();
-        if (canvas != null) canvas.SortingOrder = TOP_SORTING_ORDER;
+        if (canvas != null) canvas.Order = TOP_SORTING_ORDER;
     }
 
     public void ShowInfoTxt(string txt)
@@ -155,7 +155,7 @@ public sealed class TutorialPanel : UIObject
 
     float PixelsPerUnit()
     {
-        var scale = m_go?.GetComponent<Canvas>()?.RootCanvas.ScaleFactor ?? 1f;
+        var scale = m_go?.GetComponent<Canvas>()?.OutermostCanvas.PixelScale ?? 1f;
         return scale > 0 ? scale : 1f;
     }
 

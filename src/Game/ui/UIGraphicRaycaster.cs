@@ -3,7 +3,7 @@ using SeafoodPlant.Engine;
 namespace SeafoodPlant;
 
 /// <summary>The ray caster every panel canvas carries.</summary>
-public sealed class UIGraphicRaycaster : GraphicRaycaster
+public sealed class UIGraphicRaycaster : UiHitTester
 {
-    public void SetLayerMask(int mask) => BlockingMask = mask;
+    public void SetLayerMask(int mask) => BlockerMask = mask;
 }

@@ -153,13 +153,13 @@ public sealed partial class UIManager : IUIManager
 
     public void AddToRoot(Node node, int layer)
     {
-        var rect = node.RectTransform;
-        Vector2 offsetMin = rect?.OffsetMin ?? default, offsetMax = rect?.OffsetMax ?? default;
+        var rect = node.UiRect;
+        Vector2 offsetMin = rect?.LowCornerOffset ?? default, offsetMax = rect?.HighCornerOffset ?? default;
         node.SetParent(uiRoot, keepWorldPose: true);
         if (rect != null)
         {
-            rect.OffsetMax = offsetMax;
-            rect.OffsetMin = offsetMin;
+            rect.HighCornerOffset = offsetMax;
+            rect.LowCornerOffset = offsetMin;
         }
         node.LocalPosition = Vector3.Zero;
         node.LocalScale = Vector3.One;
@@ -169,13 +169,13 @@ public sealed partial class UIManager : IUIManager
     public void AddCanvas(Node node, int sortingOrder)
     {
         var canvas = node.GetComponent<Canvas>() ?? node.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.WorldCamera = uiCam;
-        canvas.SortingOrder = sortingOrder;
+        canvas.OwnOrder = true;
+        canvas.Mode = CanvasMode.CameraPlane;
+        canvas.Camera = uiCam;
+        canvas.Order = sortingOrder;
         var raycaster = node.GetComponent<UIGraphicRaycaster>() ?? node.AddComponent<UIGraphicRaycaster>();
         raycaster.SetLayerMask(1 << GetLayer());
-        raycaster.IgnoreReversedGraphics = false;
+        raycaster.SkipsBackFacing = false;
     }
 
     public int GetLayer() => Layers.IndexOf(UI_LAYER);

@@ -33,21 +33,21 @@ public sealed partial class UIManager
         if (Node.Alive(mask))
         {
             var canvas = mask!.GetComponent<Canvas>();
-            if (canvas != null) canvas.SortingOrder = sortingOrder;
+            if (canvas != null) canvas.Order = sortingOrder;
             else AddCanvas(mask, sortingOrder);
             return;
         }
         var node = new Node(MASK);
-        var rect = node.AddComponent<RectTransform>();
+        var rect = node.AddComponent<UiRect>();
         var bg = new Node(MASK_BG, node);
-        var bgRect = bg.AddComponent<RectTransform>();
+        var bgRect = bg.AddComponent<UiRect>();
         bg.LocalPosition = Vector3.Zero;
         bg.LocalScale = Vector3.One;
         var image = bg.AddComponent<Image>();
         image.Sprite = ResourceRegistry.LoadSprite(MASK_SPRITE);
         image.Color = Color.Clear;
-        image.RaycastTarget = true;
-        bgRect.SizeDelta = new Vector2(Platform.ScreenWidth, Platform.ScreenHeight);
+        image.CatchesPointers = true;
+        bgRect.ExtraSize = new Vector2(Platform.ScreenWidth, Platform.ScreenHeight);
         image.TweenColor(MASK_COLOR, MASK_FADE_SEC).SetUnscaled();
         mask = node;
         AddToRoot(node, GetLayer());
@@ -74,16 +74,16 @@ public sealed partial class UIManager
         mask!.SiblingIndex = ui.m_go.SiblingIndex;
         var panelCanvas = ui.m_go.GetComponent<Canvas>();
         var maskCanvas = mask.GetComponent<Canvas>();
-        if (panelCanvas != null && maskCanvas != null) maskCanvas.SortingOrder = panelCanvas.SortingOrder - 1;
+        if (panelCanvas != null && maskCanvas != null) maskCanvas.Order = panelCanvas.Order - 1;
         FadeMask(MASK_BACK_COLOR, MASK_FADE_SEC);
     }
 
-    public static void SetRectFullScreen(RectTransform rect)
+    public static void SetRectFullScreen(UiRect rect)
     {
-        rect.SetInsetAndSizeFromParentEdge(RectEdge.Left, 0, 0);
-        rect.SetInsetAndSizeFromParentEdge(RectEdge.Top, 0, 0);
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
+        rect.PinToEdge(RectEdge.Left, 0, 0);
+        rect.PinToEdge(RectEdge.Top, 0, 0);
+        rect.LowAnchor = Vector2.Zero;
+        rect.HighAnchor = Vector2.One;
     }
 
     void FadeMask(Color to, float seconds) =>

@@ -34,6 +34,6 @@ public class UIObject
     {
         currentSortLayer = l;
         var canvas = m_go?.GetComponent<Canvas>();
-        if (canvas != null) canvas.SortingOrder = l;
+        if (canvas != null) canvas.Order = l;
     }
 }

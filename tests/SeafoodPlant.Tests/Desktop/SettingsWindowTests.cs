@@ -27,13 +27,13 @@ public class SettingsWindowTests : PanelTest
         return spots;
     }
 
-    static Vector2 Centre(Component control) => ToWindow(ScreenCentre(control.Node.RectTransform!));
+    static Vector2 Centre(Component control) => ToWindow(ScreenCentre(control.Node.UiRect!));
 
     // A fifth of the way in from the track's left end: the knob when the switch is off, the green track when on.
     static Vector2 TrackLeft(Component track)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        track.Node.RectTransform!.GetWorldCorners(corners);
+        track.Node.UiRect!.GetCornersInWorld(corners);
         var camera = Mgr.uiMgr.GetUICam()!;
         var low = camera.WorldToScreenPoint(corners[0]);
         var high = camera.WorldToScreenPoint(corners[2]);

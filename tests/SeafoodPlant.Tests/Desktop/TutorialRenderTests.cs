@@ -22,7 +22,7 @@ public class TutorialRenderTests : WorldTest
     public void The_hole_shows_the_view_undimmed_at_its_point_and_the_overlay_dims_the_rest(int width, int height)
     {
         var png = WindowShot.Take(DataDir, ["--scene", S.NAME, "--frames", "40", "--size", $"{width}x{height}"], out _, screen: "1200x2000x24");
-        float scale = width / UiRootTemplate.ReferenceResolution.X;
+        float scale = width / UiRootTemplate.ReferenceSize.X;
         var dim = TutorialPanelTemplate.Dim;
         var bg = S.Background;
         var dimmed = new Color(bg.R + (dim.R - bg.R) * dim.A, bg.G + (dim.G - bg.G) * dim.A, bg.B + (dim.B - bg.B) * dim.A);

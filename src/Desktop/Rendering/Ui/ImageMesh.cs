@@ -10,13 +10,13 @@ internal static class ImageMesh
     public static void Build(Image image, in ScreenQuad quad, Vector2 size, UiMesh mesh)
     {
         var sprite = image.Sprite;
-        if (image.Type == ImageType.Sliced && sprite != null && sprite.HasBorder)
+        if (image.Type == ImageMode.Sliced && sprite != null && sprite.HasBorder)
         {
             NineSlice.Build(sprite, quad, size, mesh);
             return;
         }
-        var area = image.PreserveAspect && sprite != null && image.Type != ImageType.Sliced ? Fitted(quad, size, sprite, image.RectTransform.Pivot) : quad;
-        if (image.Type == ImageType.Filled) Fill(image, area, mesh);
+        var area = image.KeepsAspect && sprite != null && image.Type != ImageMode.Sliced ? Fitted(quad, size, sprite, image.UiRect.Pivot) : quad;
+        if (image.Type == ImageMode.Filled) Fill(image, area, mesh);
         else mesh.Quad(area, 0, 0, 1, 1, 0, 0, 1, 1);
     }
 
@@ -40,20 +40,20 @@ internal static class ImageMesh
 
     static void Fill(Image image, in ScreenQuad quad, UiMesh mesh)
     {
-        float amount = image.FillAmount;
+        float amount = image.FillShare;
         if (amount <= 0f) return;
-        switch (image.FillMethod)
+        switch (image.FillShape)
         {
-            case FillMethod.Horizontal:
-                if (image.FillOrigin == 1) mesh.Quad(quad, 1 - amount, 0, 1, 1, 1 - amount, 0, 1, 1);
+            case FillShape.Horizontal:
+                if (image.FillStart == 1) mesh.Quad(quad, 1 - amount, 0, 1, 1, 1 - amount, 0, 1, 1);
                 else mesh.Quad(quad, 0, 0, amount, 1, 0, 0, amount, 1);
                 break;
-            case FillMethod.Vertical:
-                if (image.FillOrigin == 1) mesh.Quad(quad, 0, 1 - amount, 1, 1, 0, 1 - amount, 1, 1);
+            case FillShape.Vertical:
+                if (image.FillStart == 1) mesh.Quad(quad, 0, 1 - amount, 1, 1, 0, 1 - amount, 1, 1);
                 else mesh.Quad(quad, 0, 0, 1, amount, 0, 0, 1, amount);
                 break;
             default:
-                RadialFill.Build(image.FillMethod, image.FillOrigin, image.FillClockwise, amount, quad, mesh);
+                RadialFill.Build(image.FillShape, image.FillStart, image.FillsClockwise, amount, quad, mesh);
                 break;
         }
     }

@@ -9,9 +9,9 @@ namespace SeafoodPlant.Desktop;
 /// belongs to the picture: a stretched picture stretches its fill with it, and an eighth of a
 /// full turn always reaches a corner.
 /// <list type="bullet">
-/// <item>Radial90 turns about a corner, FillOrigin 0 to 3 the lower-left, upper-left, upper-right and lower-right one.</item>
-/// <item>Radial180 turns about the middle of an edge: 0 bottom, 1 left, 2 top, 3 right.</item>
-/// <item>Radial360 turns about the centre, starting towards an edge: 0 bottom, 1 right, 2 top, 3 left.</item>
+/// <item>QuarterTurn turns about a corner, FillStart 0 to 3 the lower-left, upper-left, upper-right and lower-right one.</item>
+/// <item>HalfTurn turns about the middle of an edge: 0 bottom, 1 left, 2 top, 3 right.</item>
+/// <item>FullTurn turns about the centre, starting towards an edge: 0 bottom, 1 right, 2 top, 3 left.</item>
 /// </list>
 /// Each starts along one side of the area it sweeps and turns clockwise or not as asked.
 /// </summary>
@@ -22,14 +22,14 @@ internal static class RadialFill
     static readonly float[] CornerU = [0f, 0f, 1f, 1f];
     static readonly float[] CornerV = [0f, 1f, 1f, 0f];
 
-    public static void Build(FillMethod method, int origin, bool clockwise, float amount, in ScreenQuad quad, UiMesh mesh)
+    public static void Build(FillShape method, int origin, bool clockwise, float amount, in ScreenQuad quad, UiMesh mesh)
     {
         origin = (origin % 4 + 4) % 4;
         Vector2 centre;
         float start, sweep;
         switch (method)
         {
-            case FillMethod.Radial90:
+            case FillShape.QuarterTurn:
             {
                 centre = new Vector2(CornerU[origin], CornerV[origin]);
                 // The diagonal into the rectangle from each corner, in the order above.
@@ -38,7 +38,7 @@ internal static class RadialFill
                 sweep = 90f;
                 break;
             }
-            case FillMethod.Radial180:
+            case FillShape.HalfTurn:
             {
                 centre = origin switch { 0 => new(0.5f, 0f), 1 => new(0f, 0.5f), 2 => new(0.5f, 1f), _ => new(1f, 0.5f) };
                 float inward = origin switch { 0 => 90f, 1 => 0f, 2 => -90f, _ => 180f };
@@ -46,7 +46,7 @@ internal static class RadialFill
                 sweep = 180f;
                 break;
             }
-            case FillMethod.Radial360:
+            case FillShape.FullTurn:
                 centre = new Vector2(0.5f, 0.5f);
                 start = origin switch { 0 => -90f, 1 => 0f, 2 => 90f, _ => 180f };
                 sweep = 360f;

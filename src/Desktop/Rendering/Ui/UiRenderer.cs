@@ -39,7 +39,7 @@ public sealed class UiRenderer : IDisposable
             var projection = ScreenProjection.For(batch.Camera, width, height);
             var graphics = batch.Graphics;
             var clips = batch.Clips;
-            RectTransform? clip = null;
+            UiRect? clip = null;
             for (int g = 0; g < graphics.Count; g++)
             {
                 if (clips[g] != clip) ClipTo(clip = clips[g], projection);
@@ -51,7 +51,7 @@ public sealed class UiRenderer : IDisposable
     }
 
     // Scissors are upright: a clip turned with its node clips to its upright bounds.
-    void ClipTo(RectTransform? clip, in ScreenProjection projection)
+    void ClipTo(UiRect? clip, in ScreenProjection projection)
     {
         if (clip == null || !clip.IsAlive)
         {
@@ -59,7 +59,7 @@ public sealed class UiRenderer : IDisposable
             return;
         }
         Span<Vector3> corners = stackalloc Vector3[4];
-        clip.GetWorldCorners(corners);
+        clip.GetCornersInWorld(corners);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
         for (int i = 0; i < 4; i++)
@@ -75,14 +75,14 @@ public sealed class UiRenderer : IDisposable
     void DrawGraphic(Graphic graphic, in ScreenProjection projection)
     {
         if (!graphic.IsAlive) return;
-        var rect = graphic.Node.RectTransform;
+        var rect = graphic.Node.UiRect;
         var color = graphic.DrawColor;
         if (rect == null || color.A <= 0f) return;
         var size = rect.Rect.Size;
         if (size.X <= 0f || size.Y <= 0f) return;
 
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.GetCornersInWorld(corners);
         for (int i = 0; i < 4; i++)
             if (projection.Behind(corners[i])) return;
         var quad = new ScreenQuad(projection.Project(corners[0]), projection.Project(corners[1]), projection.Project(corners[2]), projection.Project(corners[3]));
@@ -95,7 +95,7 @@ public sealed class UiRenderer : IDisposable
                 if (mesh.Count == 0) break;
                 var shader = UiShaders.For(image.Material);
                 if (shader == null) surface.Draw(mesh, image.Sprite?.Texture);
-                else surface.Draw(mesh, image.Sprite?.Texture, shader, image.Material!, image.Canvas?.RootCanvas.ScaleFactor ?? 1f);
+                else surface.Draw(mesh, image.Sprite?.Texture, shader, image.Material!, image.Canvas?.OutermostCanvas.PixelScale ?? 1f);
                 break;
             case Text label when label.Content.Length > 0:
                 if (!TextBox.TryFrom(quad, size, out var box)) return;

@@ -9,14 +9,14 @@ namespace SeafoodPlant.Engine;
 /// window rests against its top (or left) edge. The window needs a graphic that catches pointers
 /// for drags that start between the content's own graphics.
 /// </summary>
-public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Component, IDragStartTaker, IDragMoveTaker, IDragEndTaker
 {
-    public RectTransform? Content;
+    public UiRect? Content;
     public bool Horizontal;
     public bool Vertical = true;
-    public bool Inertia = true;
+    public bool Glides = true;
     /// <summary>The share of the glide's speed that is left after one second.</summary>
-    public float DecelerationRate = 0.135f;
+    public float GlideKeptPerSecond = 0.135f;
 
     /// <summary>The glide, in the window's units per second.</summary>
     [Runtime] public Vector2 Velocity;
@@ -28,27 +28,27 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     const float StopSpeed = 1f;
 
     /// <summary>Ends a glide at once, for code that moves the content itself.</summary>
-    public void StopMovement() => Velocity = Vector2.Zero;
+    public void StopGlide() => Velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData e)
+    public void OnDragStart(PointerEvent e)
     {
         dragCamera = e.PressCamera;
         // The drag starts where the press was, so the few pixels before the threshold count too.
-        if (!PointerInWindow(e.PressPosition, out lastPointer)) return;
+        if (!PointerInWindow(e.PressedAt, out lastPointer)) return;
         Dragging = true;
         Velocity = Vector2.Zero;
         Follow(e.Position);
     }
 
-    public void OnDrag(PointerEventData e)
+    public void OnDragMove(PointerEvent e)
     {
         if (Dragging) Follow(e.Position);
     }
 
-    public void OnEndDrag(PointerEventData e)
+    public void OnDragEnd(PointerEvent e)
     {
         Dragging = false;
-        if (!Inertia) Velocity = Vector2.Zero;
+        if (!Glides) Velocity = Vector2.Zero;
     }
 
     protected override void OnDisable()
@@ -64,7 +64,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         if (!Dragging && Velocity != Vector2.Zero && dt > 0f)
         {
             Move(Velocity * dt);
-            Velocity *= MathF.Pow(DecelerationRate, dt);
+            Velocity *= MathF.Pow(GlideKeptPerSecond, dt);
             if (Velocity.Length() < StopSpeed) Velocity = Vector2.Zero;
         }
         KeepInside();
@@ -89,9 +89,9 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
 
     bool PointerInWindow(Vector2 screen, out Vector2 local)
     {
-        var window = Node.RectTransform;
+        var window = Node.UiRect;
         local = default;
-        return window != null && window.ScreenPointToLocalPoint(screen, dragCamera, out local);
+        return window != null && window.ScreenToLocal(screen, dragCamera, out local);
     }
 
     Vector2 Allowed(Vector2 delta) => new(Horizontal ? delta.X : 0f, Vertical ? delta.Y : 0f);
@@ -99,7 +99,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     void Move(Vector2 delta)
     {
         if (Content == null || delta == Vector2.Zero) return;
-        Content.AnchoredPosition += delta;
+        Content.AnchorOffset += delta;
         var pushed = KeepInside();
         // A glide that runs into an end stops there.
         if (pushed.X != 0f) Velocity.X = 0f;
@@ -109,7 +109,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     /// <summary>Moves the content back so it covers the window along the scrolled axes; returns how far.</summary>
     Vector2 KeepInside()
     {
-        var window = Node.RectTransform;
+        var window = Node.UiRect;
         if (Content == null || window == null) return Vector2.Zero;
         var view = window.Rect;
         var own = Content.Rect;
@@ -120,7 +120,7 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
         var push = new Vector2(
             Horizontal ? Push(min.X, max.X, view.XMin, view.XMax, restAtMin: true) : 0f,
             Vertical ? Push(min.Y, max.Y, view.YMin, view.YMax, restAtMin: false) : 0f);
-        if (push != Vector2.Zero) Content.AnchoredPosition += push;
+        if (push != Vector2.Zero) Content.AnchorOffset += push;
         return push;
     }
 

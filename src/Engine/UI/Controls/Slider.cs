@@ -8,16 +8,16 @@ public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom
 /// A value between a minimum and a maximum, shown by a fill that stretches and a handle that
 /// moves, and set by pressing or dragging along the slider.
 /// </summary>
-public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
+public sealed class Slider : Pressable, IDragMoveTaker, IDragStartTaker
 {
     public float MinValue;
     public float MaxValue = 1f;
-    public bool WholeNumbers;
+    public bool RoundsToWhole;
     public SliderDirection Direction = SliderDirection.LeftToRight;
     /// <summary>Stretched from the start to the value.</summary>
-    public RectTransform? FillRect;
+    public UiRect? Fill;
     /// <summary>Anchored at the value.</summary>
-    public RectTransform? HandleRect;
+    public UiRect? Handle;
     [Configured] float value;
     public readonly UIEvent<float> ValueChanged = new();
 
@@ -27,10 +27,10 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         set => Set(value, notify: true);
     }
 
-    public void SetValueWithoutNotify(float v) => Set(v, notify: false);
+    public void SetValueQuietly(float v) => Set(v, notify: false);
 
     /// <summary>The value as a share of the range, from 0 to 1.</summary>
-    public float NormalizedValue
+    public float ValueShare
     {
         get => MaxValue == MinValue ? 0f : (value - MinValue) / (MaxValue - MinValue);
         set => Value = MinValue + (MaxValue - MinValue) * Math.Clamp(value, 0f, 1f);
@@ -42,7 +42,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
     void Set(float v, bool notify)
     {
         v = Math.Clamp(v, Math.Min(MinValue, MaxValue), Math.Max(MinValue, MaxValue));
-        if (WholeNumbers) v = MathF.Round(v);
+        if (RoundsToWhole) v = MathF.Round(v);
         bool changed = v != value;
         value = v;
         ShowValue();
@@ -57,26 +57,26 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     void ShowValue()
     {
-        float t = NormalizedValue;
+        float t = ValueShare;
         int axis = Vertical ? 1 : 0;
-        if (FillRect != null)
+        if (Fill != null)
         {
-            var min = FillRect.AnchorMin;
-            var max = FillRect.AnchorMax;
+            var min = Fill.LowAnchor;
+            var max = Fill.HighAnchor;
             SetAxis(ref min, axis, Reversed ? 1f - t : 0f);
             SetAxis(ref max, axis, Reversed ? 1f : t);
-            FillRect.AnchorMin = min;
-            FillRect.AnchorMax = max;
+            Fill.LowAnchor = min;
+            Fill.HighAnchor = max;
         }
-        if (HandleRect != null)
+        if (Handle != null)
         {
-            var min = HandleRect.AnchorMin;
-            var max = HandleRect.AnchorMax;
+            var min = Handle.LowAnchor;
+            var max = Handle.HighAnchor;
             float at = Reversed ? 1f - t : t;
             SetAxis(ref min, axis, at);
             SetAxis(ref max, axis, at);
-            HandleRect.AnchorMin = min;
-            HandleRect.AnchorMax = max;
+            Handle.LowAnchor = min;
+            Handle.HighAnchor = max;
         }
     }
 
@@ -86,27 +86,27 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         else v.Y = x;
     }
 
-    public override void OnPointerDown(PointerEventData e)
+    public override void OnPress(PointerEvent e)
     {
-        base.OnPointerDown(e);
+        base.OnPress(e);
         if (Interactable) SetFromPointer(e);
     }
 
-    public void OnBeginDrag(PointerEventData e) { }
+    public void OnDragStart(PointerEvent e) { }
 
-    public void OnDrag(PointerEventData e)
+    public void OnDragMove(PointerEvent e)
     {
         if (Interactable) SetFromPointer(e);
     }
 
     // The value under the pointer, measured along the rectangle the fill moves in.
-    void SetFromPointer(PointerEventData e)
+    void SetFromPointer(PointerEvent e)
     {
-        var area = FillRect?.ParentRect ?? HandleRect?.ParentRect ?? Node.RectTransform;
-        if (area == null || !area.ScreenPointToLocalPoint(e.Position, e.PressCamera, out var local)) return;
+        var area = Fill?.ParentRect ?? Handle?.ParentRect ?? Node.UiRect;
+        if (area == null || !area.ScreenToLocal(e.Position, e.PressCamera, out var local)) return;
         var r = area.Rect;
         float t = Vertical ? (local.Y - r.YMin) / Math.Max(1e-5f, r.Height) : (local.X - r.XMin) / Math.Max(1e-5f, r.Width);
         t = Math.Clamp(t, 0f, 1f);
-        NormalizedValue = Reversed ? 1f - t : t;
+        ValueShare = Reversed ? 1f - t : t;
     }
 }

@@ -1,11 +1,11 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>An on/off control: a click flips it; its graphic (a check mark) shows while it is on.</summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public sealed class Toggle : Pressable, IClickTaker
 {
     [Configured] bool isOn = true;
     /// <summary>Shown while on, hidden while off.</summary>
-    public Graphic? Graphic;
+    public Graphic? Mark;
     public readonly UIEvent<bool> ValueChanged = new();
 
     public bool IsOn
@@ -14,12 +14,12 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         set
         {
             if (isOn == value) return;
-            SetIsOnWithoutNotify(value);
+            SetOnQuietly(value);
             ValueChanged.Invoke(value);
         }
     }
 
-    public void SetIsOnWithoutNotify(bool value)
+    public void SetOnQuietly(bool value)
     {
         isOn = value;
         ShowMark();
@@ -31,13 +31,13 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowMark();
     }
 
-    public void OnPointerClick(PointerEventData e)
+    public void OnClicked(PointerEvent e)
     {
         if (IsActiveAndEnabled && Interactable) IsOn = !isOn;
     }
 
     void ShowMark()
     {
-        if (Graphic != null) Graphic.Enabled = isOn;
+        if (Mark != null) Mark.Enabled = isOn;
     }
 }

@@ -26,7 +26,7 @@ public sealed class TextLayout
     /// <summary>The lines kept, top first; each names its glyphs in <see cref="Glyphs"/>.</summary>
     public ReadOnlySpan<TextLine> Lines => lines.AsSpan(0, lineCount);
 
-    /// <summary>The size the glyphs were laid out at: the settings' size, or the one best fit chose.</summary>
+    /// <summary>The size the glyphs were laid out at: the settings' size, or the one shrinking to fit chose.</summary>
     public int FontSize { get; private set; }
 
     /// <summary>The widest line if only "\n" broke lines, at <see cref="FontSize"/>.</summary>
@@ -55,10 +55,10 @@ public sealed class TextLayout
         this.settings = settings;
         this.metrics = metrics;
 
-        bool wrap = settings.HorizontalOverflow == HorizontalWrapMode.Wrap;
+        bool wrap = settings.Wrapping == LineWrap.Wrap;
         float wrapWidth = wrap ? settings.Width : float.PositiveInfinity;
         int size = Math.Max(0, settings.FontSize);
-        if (settings.BestFit)
+        if (settings.ShrinkToFit)
         {
             int min = Math.Max(1, settings.MinSize), max = Math.Max(min, settings.MaxSize);
             for (size = max; size >= min; size--)
@@ -74,7 +74,7 @@ public sealed class TextLayout
         FontSize = size;
         PreferredHeight = BlockHeight(lineCount, size);
         PreferredWidth = wrap ? WidestParagraph(text, size) : WidestLine();
-        if (settings.VerticalOverflow == VerticalWrapMode.Truncate) Truncate(size);
+        if (settings.Overflow == TextOverflow.Cut) Truncate(size);
         Place(size);
     }
 
@@ -112,14 +112,14 @@ public sealed class TextLayout
         float block = BlockHeight(lineCount, size);
         float top = settings.Alignment switch
         {
-            TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => settings.Height,
-            TextAnchor.MiddleLeft or TextAnchor.MiddleCenter or TextAnchor.MiddleRight => (settings.Height + block) / 2f,
+            Alignment.TopLeft or Alignment.Top or Alignment.TopRight => settings.Height,
+            Alignment.Left or Alignment.Center or Alignment.Right => (settings.Height + block) / 2f,
             _ => block,
         };
         float share = settings.Alignment switch
         {
-            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => 0f,
-            TextAnchor.UpperCenter or TextAnchor.MiddleCenter or TextAnchor.LowerCenter => 0.5f,
+            Alignment.TopLeft or Alignment.Left or Alignment.BottomLeft => 0f,
+            Alignment.Top or Alignment.Center or Alignment.Bottom => 0.5f,
             _ => 1f,
         };
         float firstBaseline = top - metrics!.Ascent(size), pitch = Pitch(size);

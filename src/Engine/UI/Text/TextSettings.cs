@@ -8,13 +8,13 @@ public readonly record struct TextSettings
     public float Width { get; init; }
     public float Height { get; init; }
     public int FontSize { get; init; } = 14;
-    public TextAnchor Alignment { get; init; } = TextAnchor.UpperLeft;
-    public HorizontalWrapMode HorizontalOverflow { get; init; } = HorizontalWrapMode.Wrap;
-    public VerticalWrapMode VerticalOverflow { get; init; } = VerticalWrapMode.Truncate;
+    public Alignment Alignment { get; init; } = Alignment.TopLeft;
+    public LineWrap Wrapping { get; init; } = LineWrap.Wrap;
+    public TextOverflow Overflow { get; init; } = TextOverflow.Cut;
     /// <summary>Multiplies the distance between baselines.</summary>
     public float LineSpacing { get; init; } = 1f;
     /// <summary>Ignore FontSize and take the largest whole size from MaxSize down to MinSize at which the text fits.</summary>
-    public bool BestFit { get; init; }
+    public bool ShrinkToFit { get; init; }
     public int MinSize { get; init; } = 10;
     public int MaxSize { get; init; } = 40;
 }

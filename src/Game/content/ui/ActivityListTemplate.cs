@@ -24,13 +24,13 @@ internal static class ActivityListTemplate
     static Node Build()
     {
         var root = Node.CreateTemplate("ActivityList");
-        var frame = root.AddComponent<RectTransform>();
-        frame.SizeDelta = Size;
+        var frame = root.AddComponent<UiRect>();
+        frame.ExtraSize = Size;
         frame.Image("panel_frame", catchesPointers: true);
 
         var header = At(root, "Header", TopCentre, new Vector2(0, 34), new Vector2(212, 80));
         header.Image("panel_header");
-        Stretch(header.Node, "Title", left: 34, right: 34, top: 10, bottom: 26).Label(28, TextAnchor.MiddleCenter, "Activity_Title");
+        Stretch(header.Node, "Title", left: 34, right: 34, top: 10, bottom: 26).Label(28, Alignment.Center, "Activity_Title");
 
         var window = Stretch(root, "Window", left: Side, right: Side, top: Top, bottom: Bottom);
         window.Image("white", new Color(1, 1, 1, 0), catchesPointers: true);
@@ -39,12 +39,12 @@ internal static class ActivityListTemplate
 
         // The list hangs from the window's top edge and grows downwards as items come.
         var list = At(window.Node, "List", Centre, new Vector2(0, (Size.Y - Top - Bottom) / 2), Vector2.Zero, TopCentre);
-        list.AnchorMin = new Vector2(0, 0.5f);
-        list.AnchorMax = new Vector2(1, 0.5f);
-        var column = list.Node.AddComponent<VerticalLayoutGroup>();
-        column.Padding = new RectOffset(0, 0, 10, 10);
+        list.LowAnchor = new Vector2(0, 0.5f);
+        list.HighAnchor = new Vector2(1, 0.5f);
+        var column = list.Node.AddComponent<ColumnLayout>();
+        column.Padding = new Padding(0, 0, 10, 10);
         column.Spacing = 14;
-        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.Alignment = Alignment.Top;
         scroll.Content = list;
 
         var adapter = list.Node.AddComponent<UGUIListAdapter>();
@@ -62,9 +62,9 @@ internal static class ActivityListTemplate
         var ringSize = new Vector2(ITEM_SIZE - 12, ITEM_SIZE - 12);
         At(item.Node, "Track", Centre, new Vector2(0, 2), ringSize).Image("ring", RingTrack);
         var ring = At(item.Node, "Progress", Centre, new Vector2(0, 2), ringSize).Image("ring", new Color(1f, 0.62f, 0.15f));
-        ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = 2;
+        ring.Type = ImageMode.Filled;
+        ring.FillShape = FillShape.FullTurn;
+        ring.FillStart = 2;
         At(item.Node, "Icon", Centre, new Vector2(0, 3), new Vector2(54, 54)).Image("icon_gift");
         At(item.Node, "Light", Centre, new Vector2(-20, 14), new Vector2(16, 52)).Image("white", new Color(1, 1, 1, 0.3f))
             .Node.LocalEulerAngles = new Vector3(0, 0, -30);

@@ -24,12 +24,12 @@ internal static class DialogBuild
     public static Image Shade(Node parent, string name, float alpha = SHADE_ALPHA)
     {
         var shade = Stretch(parent, name).Image("white", new Color(0, 0, 0, alpha), catchesPointers: true);
-        shade.PreserveAspect = false;
+        shade.KeepsAspect = false;
         return shade;
     }
 
     /// <summary>A framed window in the middle of the screen; it catches the taps that fall on it.</summary>
-    public static RectTransform Window(Node parent, string name, Vector2 size, Vector2? position = null)
+    public static UiRect Window(Node parent, string name, Vector2 size, Vector2? position = null)
     {
         var window = At(parent, name, Centre, position ?? Vector2.Zero, size);
         window.Image("panel_frame", catchesPointers: true);
@@ -42,7 +42,7 @@ internal static class DialogBuild
 
     /// <summary>A title on the ribbon's raised face, above its lip.</summary>
     public static Text RibbonTitle(Node window, string name, string key, float width = 430) =>
-        At(window, name, Top, new Vector2(0, 22), new Vector2(width - 120, 70), Centre).Label(42, TextAnchor.MiddleCenter, key);
+        At(window, name, Top, new Vector2(0, 22), new Vector2(width - 120, 70), Centre).Label(42, Alignment.Center, key);
 
     /// <summary>The red round button that sits on a window's top right corner.</summary>
     public static Button CloseButton(Node window, string name) =>
@@ -54,12 +54,12 @@ internal static class DialogBuild
         var rect = At(parent, name, anchor, position, size);
         var button = rect.Image(sprite).Button();
         // The label sits on the face, above the button's darker lip.
-        Stretch(rect.Node, "Label", left: 14, right: 14, top: 8, bottom: 18).Label(fontSize, TextAnchor.MiddleCenter, key);
+        Stretch(rect.Node, "Label", left: 14, right: 14, top: 8, bottom: 18).Label(fontSize, Alignment.Center, key);
         return button;
     }
 
     /// <summary>Dark text for the inside of a window, without the shadow that light text needs.</summary>
-    public static Text InkLabel(this RectTransform rect, int size, TextAnchor alignment, string key)
+    public static Text InkLabel(this UiRect rect, int size, Alignment alignment, string key)
     {
         var text = rect.Label(size, alignment, key, color: Ink);
         text.ShadowColor = Color.Clear;
@@ -72,7 +72,7 @@ internal static class DialogBuild
         var row = At(parent, name, Centre, Vector2.Zero, new Vector2(width, height));
         row.Image("panel_row");
         At(row.Node, "Icon", Left, new Vector2(14, 0), new Vector2(72, 72)).Image(icon);
-        Stretch(row.Node, "Title", left: 100, right: 170).InkLabel(34, TextAnchor.MiddleLeft, titleKey);
+        Stretch(row.Node, "Title", left: 100, right: 170).InkLabel(34, Alignment.Left, titleKey);
         return row.Node;
     }
 
@@ -100,9 +100,9 @@ internal static class DialogBuild
     public static Node Column(Node window, string name, float top, float bottom, float spacing = 14)
     {
         var grid = Stretch(window, name, left: 36, right: 36, top: top, bottom: bottom);
-        var column = grid.Node.AddComponent<VerticalLayoutGroup>();
+        var column = grid.Node.AddComponent<ColumnLayout>();
         column.Spacing = spacing;
-        column.ChildAlignment = TextAnchor.UpperCenter;
+        column.Alignment = Alignment.Top;
         return grid.Node;
     }
 }

@@ -41,10 +41,10 @@ internal static class MainPanelTemplate
         progress.Image("bubble", catchesPointers: true);
         At(progress.Node, "Track", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", ActivityListTemplate.RingTrack);
         var ring = At(progress.Node, "Progress", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", new Color(0.35f, 0.85f, 0.35f));
-        ring.Type = ImageType.Filled;
-        ring.FillMethod = FillMethod.Radial360;
-        ring.FillOrigin = 2;
-        ring.FillAmount = 0;
+        ring.Type = ImageMode.Filled;
+        ring.FillShape = FillShape.FullTurn;
+        ring.FillStart = 2;
+        ring.FillShare = 0;
         var ringIcon = At(progress.Node, "Icon", Centre, new Vector2(0, 4), new Vector2(38, 38));
         ringIcon.Image("icon_machine");
         var circle = progress.Node.AddComponent<CircleClickProgressCom>();
@@ -62,7 +62,7 @@ internal static class MainPanelTemplate
     static void LeftMenu(Node centre)
     {
         var left = At(centre, "LeftMenu", TopLeft, new Vector2(12, 0), new Vector2(330, 420));
-        var column = left.Node.AddComponent<VerticalLayoutGroup>();
+        var column = left.Node.AddComponent<ColumnLayout>();
         column.Spacing = 14;
 
         var mission = At(left.Node, "MissionNode", Centre, Vector2.Zero, new Vector2(320, 76));
@@ -70,40 +70,40 @@ internal static class MainPanelTemplate
         var barMask = Stretch(mission.Node, "MissionBgBarMask", left: 6, right: 6, top: 6, bottom: 6);
         barMask.Image(null, Clear);
         var bar = Stretch(barMask.Node, "MissionBgBar");
-        bar.AnchorMax = new Vector2(0.4f, 1);
+        bar.HighAnchor = new Vector2(0.4f, 1);
         bar.Image("bar_fill", new Color(0.45f, 0.8f, 1f));
         At(barMask.Node, "MissionIcon", new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(70, 70)).Image("icon_mission");
-        Stretch(barMask.Node, "MissionDesc", left: 80, right: 10).Label(24, TextAnchor.MiddleLeft, "Main_Mission");
+        Stretch(barMask.Node, "MissionDesc", left: 80, right: 10).Label(24, Alignment.Left, "Main_Mission");
         var done = At(barMask.Node, "MissionCompleter", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(44, 44));
         done.Image("icon_star");
         done.Node.SetActive(false);
 
         var buffs = At(left.Node, "BuffList", Centre, Vector2.Zero, new Vector2(320, 56));
-        buffs.Node.AddComponent<HorizontalLayoutGroup>().Spacing = 8;
+        buffs.Node.AddComponent<RowLayout>().Spacing = 8;
 
         var gift = At(left.Node, "GiftBagNode", Centre, Vector2.Zero, new Vector2(112, 136));
-        var element = gift.Node.AddComponent<LayoutElement>();
+        var element = gift.Node.AddComponent<LayoutSize>();
         element.PreferredWidth = 112;
         element.PreferredHeight = 136;
         var bg = At(gift.Node, "Bg", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(104, 104));
         bg.Image("btn_round").Button();
         At(bg.Node, "Icon", Centre, new Vector2(0, 2), new Vector2(80, 80)).Image("icon_gift");
         At(bg.Node, "TimeText", new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(120, 32), new Vector2(0.5f, 1))
-            .Label(22, TextAnchor.MiddleCenter, content: "29:59");
+            .Label(22, Alignment.Center, content: "29:59");
         var hot = At(gift.Node, "HotImg", TopRight, new Vector2(10, 4), new Vector2(64, 32));
         hot.Image("icon_hot");
-        Stretch(hot.Node, "HotTitle").Label(18, TextAnchor.MiddleCenter, "Main_Hot");
+        Stretch(hot.Node, "HotTitle").Label(18, Alignment.Center, "Main_Hot");
     }
 
     static void RightMenu(Node centre)
     {
         var right = At(centre, "RightMenu", TopRight, new Vector2(-12, 0), new Vector2(104, 620));
-        var column = right.Node.AddComponent<VerticalLayoutGroup>();
+        var column = right.Node.AddComponent<ColumnLayout>();
         column.Spacing = 16;
-        column.ChildAlignment = TextAnchor.UpperRight;
+        column.Alignment = Alignment.TopRight;
 
         var setting = At(right.Node, "Setting", Centre, Vector2.Zero, new Vector2(104, 4 * 104 + 3 * 12));
-        setting.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        setting.Node.AddComponent<ColumnLayout>().Spacing = 12;
         RoundButton(setting.Node, "MachineVechicle", "icon_vehicle");
         RoundButton(setting.Node, "Sta", "icon_stats");
         var map = RoundButton(setting.Node, "Map", "icon_map");
@@ -111,7 +111,7 @@ internal static class MainPanelTemplate
         RoundButton(setting.Node, "Set", "icon_settings");
 
         var activity = At(right.Node, "Activity", Centre, Vector2.Zero, new Vector2(104, 104));
-        activity.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        activity.Node.AddComponent<ColumnLayout>().Spacing = 12;
         var vip = RoundButton(activity.Node, "VIP", null);
         At(vip, "Body", Centre, new Vector2(0, 4), new Vector2(84, 84)).Image("icon_vip");
         var shine = Stretch(vip, "Mask");
@@ -119,7 +119,7 @@ internal static class MainPanelTemplate
             .Node.LocalEulerAngles = new Vector3(0, 0, -30);
         At(shine.Node, "Money", new Vector2(1, 0), new Vector2(-8, 8), new Vector2(38, 38)).Image("icon_coin");
         var list = At(activity.Node, "ActivityList", Centre, Vector2.Zero, new Vector2(104, 0));
-        list.Node.AddComponent<VerticalLayoutGroup>().Spacing = 12;
+        list.Node.AddComponent<ColumnLayout>().Spacing = 12;
     }
 
     static Node RoundButton(Node parent, string name, string? icon)
@@ -134,13 +134,13 @@ internal static class MainPanelTemplate
     {
         // As wide as the reference screen, centred: the canvas is never narrower, and a landscape
         // window's extra width goes to the side menus' margins rather than to four huge buttons.
-        var bottom = At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(UiRootTemplate.ReferenceResolution.X, 176));
+        var bottom = At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(UiRootTemplate.ReferenceSize.X, 176));
         var menu = Stretch(bottom.Node, "MainMenu");
-        var row = menu.Node.AddComponent<HorizontalLayoutGroup>();
-        row.Padding = new RectOffset(14, 14, 12, 18);
+        var row = menu.Node.AddComponent<RowLayout>();
+        row.Padding = new Padding(14, 14, 12, 18);
         row.Spacing = 10;
-        row.ChildControlWidth = row.ChildControlHeight = true;
-        row.ChildForceExpandWidth = row.ChildForceExpandHeight = true;
+        row.SetsChildWidths = row.SetsChildHeights = true;
+        row.SharesSpareWidth = row.SharesSpareHeight = true;
 
         MenuButton(menu.Node, "Machine", "btn_blue", "icon_machine", "Main_Machine");
         var manager = MenuButton(menu.Node, "Manager", "btn_green", "icon_manager", "Main_Manager");
@@ -160,7 +160,7 @@ internal static class MainPanelTemplate
         var rect = At(parent, name, Centre, Vector2.Zero, new Vector2(160, 146));
         rect.Image(background).Button();
         At(rect.Node, name + "Icon", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(88, 88)).Image(icon);
-        Stretch(rect.Node, name + "Title", left: 6, right: 6, top: 94, bottom: 12).Label(26, TextAnchor.MiddleCenter, titleKey);
+        Stretch(rect.Node, name + "Title", left: 6, right: 6, top: 94, bottom: 12).Label(26, Alignment.Center, titleKey);
         return rect.Node;
     }
 }

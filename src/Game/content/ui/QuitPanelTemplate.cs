@@ -23,7 +23,7 @@ internal static class QuitPanelTemplate
         Stretch(box, "BGImg").Image("panel_frame", catchesPointers: true);
         Ribbon(box, "Header", RIBBON);
         RibbonTitle(box, "TitleTxt", "Quit_Title", RIBBON);
-        Stretch(box, "InfoTxt", left: 56, right: 56, top: 100, bottom: 170).InkLabel(38, TextAnchor.MiddleCenter, "Quit_Confirm");
+        Stretch(box, "InfoTxt", left: 56, right: 56, top: 100, bottom: 170).InkLabel(38, Alignment.Center, "Quit_Confirm");
         TextButton(box, "CancelBtn", "btn_green", "Common_Cancel", Bottom, new Vector2(-135, 44), new Vector2(240, 104));
         TextButton(box, "ConfirmBtn", "btn_red", "Quit_Leave", Bottom, new Vector2(135, 44), new Vector2(240, 104));
         CloseButton(box, "CloseBtn");

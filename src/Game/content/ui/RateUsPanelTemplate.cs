@@ -27,12 +27,12 @@ internal static class RateUsPanelTemplate
         Stretch(android, "Bg").Image("panel_frame", catchesPointers: true);
         Ribbon(android, "Header");
         RibbonTitle(android, "Title", "RateUs_Title");
-        Stretch(android, "MessageText", left: 56, right: 56, top: 100, bottom: 370).InkLabel(36, TextAnchor.MiddleCenter, "RateUs_Message");
+        Stretch(android, "MessageText", left: 56, right: 56, top: 100, bottom: 370).InkLabel(36, Alignment.Center, "RateUs_Message");
 
         var stars = At(android, "Stars", Centre, new Vector2(0, -20), new Vector2(STARS * 100 + (STARS - 1) * 10, 104));
-        var row = stars.Node.AddComponent<HorizontalLayoutGroup>();
+        var row = stars.Node.AddComponent<RowLayout>();
         row.Spacing = 10;
-        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.Alignment = Alignment.Center;
         for (int i = 1; i <= STARS; i++)
         {
             var star = At(stars.Node, "Star" + i, Centre, Vector2.Zero, new Vector2(100, 100)).Image("star_blank", UnlitStar);

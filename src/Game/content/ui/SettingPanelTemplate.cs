@@ -52,7 +52,7 @@ internal static class SettingPanelTemplate
         var policy = Row(grid, "Item1", "icon_privacy", "Setting_PrivacyPolicy", ROW);
         TextButton(policy, "PrivacyLinkBtn", "btn_blue", "Setting_Open", Right, new Vector2(-14, 3), new Vector2(150, 80), 28);
         Switch(Row(grid, "Item2", "icon_stats", "Setting_Tracking", ROW));
-        Stretch(privacy.Node, "Info", left: 60, right: 60, top: 360, bottom: 300).InkLabel(32, TextAnchor.MiddleCenter, "Setting_TrackingInfo");
+        Stretch(privacy.Node, "Info", left: 60, right: 60, top: 360, bottom: 300).InkLabel(32, Alignment.Center, "Setting_TrackingInfo");
         At(privacy.Node, "Icon", Bottom, new Vector2(0, 60), new Vector2(200, 200)).Image("icon_privacy");
         CloseButton(privacy.Node, "CloseBtn");
     }

@@ -22,7 +22,7 @@ internal static class TipPanelTemplate
         var model = At(root, "Root", Centre, Vector2.Zero, new Vector2(620, 92));
         var bg = Stretch(model.Node, "BG");
         bg.Image("tip_bg", Color.Black);
-        Stretch(bg.Node, "InfoTxt", left: 34, right: 34, top: 8, bottom: 8).Label(30, TextAnchor.MiddleCenter);
+        Stretch(bg.Node, "InfoTxt", left: 34, right: 34, top: 8, bottom: 8).Label(30, Alignment.Center);
         model.Node.SetActive(false);
         return root;
     }

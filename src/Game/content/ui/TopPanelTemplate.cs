@@ -18,13 +18,13 @@ internal static class TopPanelTemplate
         root.AddComponent<TopPanelCom>();
 
         var top = At(root, "Top", new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(0, 96));
-        top.AnchorMin = TopLeft;
-        top.AnchorMax = TopRight;
+        top.LowAnchor = TopLeft;
+        top.HighAnchor = TopRight;
 
         var currency = At(top.Node, "Currency", TopLeft, new Vector2(58, -20), new Vector2(470, 60));
-        var row = currency.Node.AddComponent<HorizontalLayoutGroup>();
+        var row = currency.Node.AddComponent<RowLayout>();
         row.Spacing = 50;
-        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.Alignment = Alignment.Left;
 
         Counter(currency.Node, "Money", "icon_coin", "MoneyIcon", "MoneyNum", new Vector2(176, 56));
         var gem = Counter(currency.Node, "Gem", "icon_gem", "GemIcon", "GemNum", new Vector2(176, 56));
@@ -33,7 +33,7 @@ internal static class TopPanelTemplate
         var star = At(top.Node, "Star", TopRight, new Vector2(-14, -20), new Vector2(150, 56));
         star.Image("currency_bg", catchesPointers: true);
         At(star.Node, "StarIcon", Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image("icon_star");
-        Stretch(star.Node, "StarNum", left: 40, right: 12).Label(30, TextAnchor.MiddleCenter);
+        Stretch(star.Node, "StarNum", left: 40, right: 12).Label(30, Alignment.Center);
 
         var tips = Stretch(root, "TipsHand");
         tips.Node.SetActive(false);
@@ -47,7 +47,7 @@ internal static class TopPanelTemplate
         var pill = At(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         pill.Image("currency_bg", catchesPointers: true);
         At(pill.Node, iconName, Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image(icon);
-        Stretch(pill.Node, numberName, left: 40, right: 14).Label(30, TextAnchor.MiddleCenter);
+        Stretch(pill.Node, numberName, left: 40, right: 14).Label(30, Alignment.Center);
         return pill.Node;
     }
 }

@@ -26,13 +26,13 @@ internal static class TutorialPanelTemplate
         root.AddComponent<TutorialPanelCom>();
 
         var bg = Stretch(root, "BGImg").Image("white", Dim, catchesPointers: true);
-        bg.PreserveAspect = false;
+        bg.KeepsAspect = false;
         var material = new Material(TutorialPanel.MASK_MATERIAL);
         material.SetInt(TutorialPanel.SILDER, TutorialPanel.HOLE_CLOSED);
         material.SetVector(TutorialPanel.CENTER, Vector4.Zero);
         bg.Material = material;
         // The whole screen is the button: it shows no pressed look.
-        bg.Button().Colors = new ColorBlock(Color.White, Color.White, Color.White, Color.White);
+        bg.Button().Colors = new StateColors(Color.White, Color.White, Color.White, Color.White);
         bg.Node.AddComponent<EventPermeate>();
 
         TalkBox(root);
@@ -52,22 +52,22 @@ internal static class TutorialPanelTemplate
 
         var header = At(box.Node, "Header", new Vector2(0.5f, 1), new Vector2(40, 22), new Vector2(340, 76), Centre);
         header.Image("panel_header");
-        Stretch(header.Node, "Title", left: 40, right: 40, top: 6, bottom: 22).Label(30, TextAnchor.MiddleCenter, "Tutorial_Guide");
+        Stretch(header.Node, "Title", left: 40, right: 40, top: 6, bottom: 22).Label(30, Alignment.Center, "Tutorial_Guide");
 
         var guide = At(box.Node, "Guide", TopLeft, new Vector2(70, -10), new Vector2(136, 136), Centre);
         guide.Image("btn_round");
         At(guide.Node, "Face", Centre, new Vector2(0, 4), new Vector2(112, 112)).Image("icon_manager");
 
-        var info = Stretch(box.Node, "InfoTxt", left: 44, right: 40, top: 80, bottom: 52).Label(30, TextAnchor.UpperLeft, color: Ink);
-        info.BestFit = false;
+        var info = Stretch(box.Node, "InfoTxt", left: 44, right: 40, top: 80, bottom: 52).Label(30, Alignment.TopLeft, color: Ink);
+        info.ShrinkToFit = false;
         info.ShadowColor = Color.Clear;
         info.LineSpacing = 1.15f;
         info.Node.AddComponent<OutPutText>();
 
         var hint = Stretch(box.Node, "TapHint", left: 40, right: 36, bottom: 16);
-        hint.AnchorMax = new Vector2(1, 0);
-        hint.OffsetMax = new Vector2(-36, 52);
-        var hintText = hint.Label(24, TextAnchor.MiddleRight, "Tutorial_Tap", color: Hint);
+        hint.HighAnchor = new Vector2(1, 0);
+        hint.HighCornerOffset = new Vector2(-36, 52);
+        var hintText = hint.Label(24, Alignment.Right, "Tutorial_Tap", color: Hint);
         hintText.ShadowColor = Color.Clear;
     }
 }

@@ -12,48 +12,48 @@ internal static class UiBuild
     public static Node PanelRoot(string name)
     {
         var root = Node.CreateTemplate(name);
-        root.AddComponent<RectTransform>().StretchToParent();
+        root.AddComponent<UiRect>().StretchToParent();
         return root;
     }
 
     /// <summary>A rectangle anchored at one point of its parent (0..1 each way), its pivot there too unless given.</summary>
-    public static RectTransform At(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    public static UiRect At(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        var rect = new Node(name, parent).AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
+        var rect = new Node(name, parent).AddComponent<UiRect>();
+        rect.LowAnchor = rect.HighAnchor = anchor;
         rect.Pivot = pivot ?? anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
+        rect.ExtraSize = size;
+        rect.AnchorOffset = position;
         return rect;
     }
 
     /// <summary>A rectangle stretched over its parent less margins.</summary>
-    public static RectTransform Stretch(Node parent, string name, float left = 0, float right = 0, float top = 0, float bottom = 0)
+    public static UiRect Stretch(Node parent, string name, float left = 0, float right = 0, float top = 0, float bottom = 0)
     {
-        var rect = new Node(name, parent).AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.OffsetMin = new Vector2(left, bottom);
-        rect.OffsetMax = new Vector2(-right, -top);
+        var rect = new Node(name, parent).AddComponent<UiRect>();
+        rect.LowAnchor = Vector2.Zero;
+        rect.HighAnchor = Vector2.One;
+        rect.LowCornerOffset = new Vector2(left, bottom);
+        rect.HighCornerOffset = new Vector2(-right, -top);
         return rect;
     }
 
     public static Sprite? Sprite(string name) => ResourceRegistry.LoadSprite("Texture/" + name);
 
     /// <summary>Shows a shipped sprite (sliced when it has a border) or, without one, a plain colour.</summary>
-    public static Image Image(this RectTransform rect, string? sprite, Color? color = null, bool catchesPointers = false)
+    public static Image Image(this UiRect rect, string? sprite, Color? color = null, bool catchesPointers = false)
     {
         var image = rect.Node.AddComponent<Image>();
         image.Sprite = sprite == null ? null : Sprite(sprite);
-        image.Type = image.Sprite?.HasBorder == true ? ImageType.Sliced : ImageType.Simple;
-        image.PreserveAspect = image.Type == ImageType.Simple && image.Sprite != null;
+        image.Type = image.Sprite?.HasBorder == true ? ImageMode.Sliced : ImageMode.Whole;
+        image.KeepsAspect = image.Type == ImageMode.Whole && image.Sprite != null;
         image.Color = color ?? Color.White;
-        image.RaycastTarget = catchesPointers;
+        image.CatchesPointers = catchesPointers;
         return image;
     }
 
     /// <summary>A label with a soft shadow; with a key it follows the current language.</summary>
-    public static Text Label(this RectTransform rect, int size, TextAnchor alignment, string? key = null, string content = "", Color? color = null)
+    public static Text Label(this UiRect rect, int size, Alignment alignment, string? key = null, string content = "", Color? color = null)
     {
         var text = rect.Node.AddComponent<Text>();
         text.Content = content;
@@ -61,7 +61,7 @@ internal static class UiBuild
         text.Alignment = alignment;
         text.Color = color ?? Color.White;
         text.ShadowColor = TextShadow;
-        text.BestFit = true;
+        text.ShrinkToFit = true;
         text.MaxSize = size;
         text.MinSize = Math.Max(10, size / 2);
         if (key != null)
@@ -76,9 +76,9 @@ internal static class UiBuild
     /// <summary>A button over the rectangle's own image.</summary>
     public static Button Button(this Image image)
     {
-        image.RaycastTarget = true;
+        image.CatchesPointers = true;
         var button = image.Node.AddComponent<Button>();
-        button.TargetGraphic = image;
+        button.StateGraphic = image;
         return button;
     }
 }

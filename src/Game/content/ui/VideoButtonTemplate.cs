@@ -19,9 +19,9 @@ internal static class VideoButtonTemplate
 
         var ready = Stretch(rect.Node, VideoButton.READY).Node;
         var flash = Stretch(ready, "Flash", left: 10, right: 10, top: 8, bottom: 18);
-        flash.Image("white", new Color(1, 1, 1, 0)).PreserveAspect = false;
+        flash.Image("white", new Color(1, 1, 1, 0)).KeepsAspect = false;
         var light = At(flash.Node, "Light", Left, new Vector2(size.X * 0.22f, 0), new Vector2(22, size.Y * 0.7f), Centre).Image("white", new Color(1, 1, 1, 0.3f));
-        light.PreserveAspect = false;
+        light.KeepsAspect = false;
         light.Node.LocalEulerAngles = new Vector3(0, 0, -25);
         Face(ready, readyKey, Color.White);
 
@@ -30,7 +30,7 @@ internal static class VideoButtonTemplate
         Face(notReady.Node, notReadyKey, new Color(1, 1, 1, 0.5f));
 
         var button = rect.Node.AddComponent<VideoButton>();
-        button.TargetGraphic = face;
+        button.StateGraphic = face;
         return button;
     }
 
@@ -38,6 +38,6 @@ internal static class VideoButtonTemplate
     {
         var face = Stretch(parent, "Root").Node;
         At(face, "Icon", Left, new Vector2(54, 5), new Vector2(80, 80), Centre).Image("icon_video", iconColour);
-        Stretch(face, "Text", left: 100, right: 18, top: 8, bottom: 18).Label(36, TextAnchor.MiddleCenter, key);
+        Stretch(face, "Text", left: 100, right: 18, top: 8, bottom: 18).Label(36, Alignment.Center, key);
     }
 }

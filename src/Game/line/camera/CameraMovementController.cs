@@ -121,7 +121,7 @@ public sealed class CameraMovementController : MonoSingleton<CameraMovementContr
     {
         if (UICamera == null) return false;
         Node hitNode;
-        if (UserInterface.Raycast(screen, out var onCanvas, UICamera, UICamera.CullingMask)) hitNode = onCanvas.Node!;
+        if (UserInterface.HitTest(screen, out var onCanvas, UICamera, UICamera.CullingMask)) hitNode = onCanvas.Node!;
         else if (Physics.Raycast(UICamera.ScreenPointToRay(screen), float.PositiveInfinity, UICamera.CullingMask, out var hit)) hitNode = hit.Node;
         else return false;
         return !NonGUIObjects.Contains(hitNode);

@@ -31,6 +31,6 @@ public sealed class ActivityItem : BaseItemAdapter
         }
         InitIcon = true;
         if (m_panel?.ProgressImg != null)
-            m_panel.ProgressImg.FillAmount = activityInfo.MaxTime < 1 ? 1f : left * 0.001f / activityInfo.MaxTime;
+            m_panel.ProgressImg.FillShare = activityInfo.MaxTime < 1 ? 1f : left * 0.001f / activityInfo.MaxTime;
     }
 }

@@ -8,7 +8,7 @@ namespace SeafoodPlant;
 /// away and is gone. Like the upgrade arrow it follows its target and grows as the view zooms in
 /// until it is full; OnDestroyBubble with its id removes it at once.
 /// </summary>
-public sealed class CircleClickProgressCom : Component, IPointerDownHandler, IPointerUpHandler
+public sealed class CircleClickProgressCom : Component, IPressTaker, IReleaseTaker
 {
     public const float SHRINK_SECONDS = 0.5f;
 
@@ -58,7 +58,7 @@ public sealed class CircleClickProgressCom : Component, IPointerDownHandler, IPo
         ResetPos();
         cameraMain = Camera.Main;
         ResetScale();
-        if (fillImage != null) fillImage.FillAmount = 0;
+        if (fillImage != null) fillImage.FillShare = 0;
     }
 
     public void SetID(int i) => id = i;
@@ -67,9 +67,9 @@ public sealed class CircleClickProgressCom : Component, IPointerDownHandler, IPo
 
     public void OnUp() => Speed = 1;
 
-    public void OnPointerDown(PointerEventData e) => OnDown();
+    public void OnPress(PointerEvent e) => OnDown();
 
-    public void OnPointerUp(PointerEventData e) => OnUp();
+    public void OnRelease(PointerEvent e) => OnUp();
 
     public void OnDestroyInfluence(object[] args)
     {
@@ -90,7 +90,7 @@ public sealed class CircleClickProgressCom : Component, IPointerDownHandler, IPo
                 Node.TweenLocalScale(Vector3.Zero, SHRINK_SECONDS).OnComplete(onShrunk);
             }
         }
-        else if (fillImage != null) fillImage.FillAmount = startTime / duration;
+        else if (fillImage != null) fillImage.FillShare = startTime / duration;
         if (!isFinish && changeScale) ResetScale();
         if (WorldBubble.IsSet(realPos)) ResetPos();
     }

@@ -7,16 +7,16 @@ public sealed class MainPanelCom : Component
 {
     [Runtime] public Image? MaskImg;
     [Runtime] public Image? ProgressBubbleImg;
-    [Runtime] public VerticalLayoutGroup? LeftMenuLygp;
-    [Runtime] public VerticalLayoutGroup? RightMenuLygp;
-    [Runtime] public HorizontalLayoutGroup? MainMenuLygp;
+    [Runtime] public ColumnLayout? LeftMenuLygp;
+    [Runtime] public ColumnLayout? RightMenuLygp;
+    [Runtime] public RowLayout? MainMenuLygp;
     [Runtime] public Image? IconImg;
     [Runtime] public Image? ProgressImg;
     [Runtime] public Button? MissionNodeBtn;
-    [Runtime] public HorizontalLayoutGroup? BuffListLygp;
-    [Runtime] public LayoutElement? GiftBagNodeLyel;
-    [Runtime] public VerticalLayoutGroup? SettingLygp;
-    [Runtime] public VerticalLayoutGroup? ActivityLygp;
+    [Runtime] public RowLayout? BuffListLygp;
+    [Runtime] public LayoutSize? GiftBagNodeLyel;
+    [Runtime] public ColumnLayout? SettingLygp;
+    [Runtime] public ColumnLayout? ActivityLygp;
     [Runtime] public Button? MachineBtn;
     [Runtime] public Button? ManagerBtn;
     [Runtime] public Button? OderBtn;
@@ -29,7 +29,7 @@ public sealed class MainPanelCom : Component
     [Runtime] public Button? MapBtn;
     [Runtime] public Button? SetBtn;
     [Runtime] public Button? VIPBtn;
-    [Runtime] public VerticalLayoutGroup? ActivityListLygp;
+    [Runtime] public ColumnLayout? ActivityListLygp;
     [Runtime] public Image? MachineIconImg;
     [Runtime] public Text? MachineTitleTxt;
     [Runtime] public Image? ManagerIconImg;
@@ -56,16 +56,16 @@ public sealed class MainPanelCom : Component
     {
         MaskImg = Node.GetComponentAt<Image>("Mask");
         ProgressBubbleImg = Node.GetComponentAt<Image>("BubbleNode/ProgressBubble");
-        LeftMenuLygp = Node.GetComponentAt<VerticalLayoutGroup>("Center/LeftMenu");
-        RightMenuLygp = Node.GetComponentAt<VerticalLayoutGroup>("Center/RightMenu");
-        MainMenuLygp = Node.GetComponentAt<HorizontalLayoutGroup>("Bottom/MainMenu");
+        LeftMenuLygp = Node.GetComponentAt<ColumnLayout>("Center/LeftMenu");
+        RightMenuLygp = Node.GetComponentAt<ColumnLayout>("Center/RightMenu");
+        MainMenuLygp = Node.GetComponentAt<RowLayout>("Bottom/MainMenu");
         IconImg = Node.GetComponentAt<Image>("BubbleNode/UpGradeArrow/Icon");
         ProgressImg = Node.GetComponentAt<Image>("BubbleNode/ProgressBubble/Progress");
         MissionNodeBtn = Node.GetComponentAt<Button>("Center/LeftMenu/MissionNode");
-        BuffListLygp = Node.GetComponentAt<HorizontalLayoutGroup>("Center/LeftMenu/BuffList");
-        GiftBagNodeLyel = Node.GetComponentAt<LayoutElement>("Center/LeftMenu/GiftBagNode");
-        SettingLygp = Node.GetComponentAt<VerticalLayoutGroup>("Center/RightMenu/Setting");
-        ActivityLygp = Node.GetComponentAt<VerticalLayoutGroup>("Center/RightMenu/Activity");
+        BuffListLygp = Node.GetComponentAt<RowLayout>("Center/LeftMenu/BuffList");
+        GiftBagNodeLyel = Node.GetComponentAt<LayoutSize>("Center/LeftMenu/GiftBagNode");
+        SettingLygp = Node.GetComponentAt<ColumnLayout>("Center/RightMenu/Setting");
+        ActivityLygp = Node.GetComponentAt<ColumnLayout>("Center/RightMenu/Activity");
         MachineBtn = Node.GetComponentAt<Button>("Bottom/MainMenu/Machine");
         ManagerBtn = Node.GetComponentAt<Button>("Bottom/MainMenu/Manager");
         OderBtn = Node.GetComponentAt<Button>("Bottom/MainMenu/Oder");
@@ -78,7 +78,7 @@ public sealed class MainPanelCom : Component
         MapBtn = Node.GetComponentAt<Button>("Center/RightMenu/Setting/Map");
         SetBtn = Node.GetComponentAt<Button>("Center/RightMenu/Setting/Set");
         VIPBtn = Node.GetComponentAt<Button>("Center/RightMenu/Activity/VIP");
-        ActivityListLygp = Node.GetComponentAt<VerticalLayoutGroup>("Center/RightMenu/Activity/ActivityList");
+        ActivityListLygp = Node.GetComponentAt<ColumnLayout>("Center/RightMenu/Activity/ActivityList");
         MachineIconImg = Node.GetComponentAt<Image>("Bottom/MainMenu/Machine/MachineIcon");
         MachineTitleTxt = Node.GetComponentAt<Text>("Bottom/MainMenu/Machine/MachineTitle");
         ManagerIconImg = Node.GetComponentAt<Image>("Bottom/MainMenu/Manager/ManagerIcon");

@@ -5,7 +5,7 @@ namespace SeafoodPlant;
 /// <summary>The top bar's view: its counters, icons and the add-gems button, found by path when the node is made.</summary>
 public sealed class TopPanelCom : Component
 {
-    [Runtime] public HorizontalLayoutGroup? CurrencyLygp;
+    [Runtime] public RowLayout? CurrencyLygp;
     [Runtime] public Image? StarImg;
     [Runtime] public Image? HandImg;
     [Runtime] public Image? MoneyImg;
@@ -20,7 +20,7 @@ public sealed class TopPanelCom : Component
 
     protected override void OnCreate()
     {
-        CurrencyLygp = Node.GetComponentAt<HorizontalLayoutGroup>("Top/Currency");
+        CurrencyLygp = Node.GetComponentAt<RowLayout>("Top/Currency");
         StarImg = Node.GetComponentAt<Image>("Top/Star");
         HandImg = Node.GetComponentAt<Image>("TipsHand/Hand");
         MoneyImg = Node.GetComponentAt<Image>("Top/Currency/Money");

@@ -46,7 +46,7 @@ public sealed class LoadingPanel : UIObject
         int width = Platform.ScreenWidth, height = Platform.ScreenHeight;
         if (bg == null || width <= 0 || height <= 0 || (width == coveredWidth && height == coveredHeight)) return;
         (coveredWidth, coveredHeight) = (width, height);
-        var scaler = bg.Canvas?.RootCanvas.GetComponent<CanvasScaler>();
+        var scaler = bg.Canvas?.OutermostCanvas.GetComponent<CanvasFit>();
         float pixelsPerUnit = scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFor(width, height) : 1f;
         float cover = MathF.Max(width / pixelsPerUnit / 720f, height / pixelsPerUnit / 1280f);
         bg.Node.LocalScale = Vector3.One * cover;

@@ -21,14 +21,14 @@ public sealed partial class UGUIListAdapter : Component
 
     public Node? itemObj;
     public Type? itemAdpterType;
-    public RectTransform? Mask;
+    public UiRect? Mask;
     public Action? OnCompelete;
     public int CurrentSortLayer = -1;
 
     int _selectIndex = -1;
     object?[]? _data;
     Dictionary<int, BaseItemAdapter> itemPool = new();
-    RectTransform? _panel;
+    UiRect? _panel;
     bool _inited;
     Tween? _moveTween;
     bool _isVertical;
@@ -81,8 +81,8 @@ public sealed partial class UGUIListAdapter : Component
         itemPool = new Dictionary<int, BaseItemAdapter>();
         rows.Clear();
         rowAt.Clear();
-        _panel = Node.RectTransform;
-        _isVertical = GetComponent<VerticalLayoutGroup>() != null;
+        _panel = Node.UiRect;
+        _isVertical = GetComponent<ColumnLayout>() != null;
         _inited = true;
         itemObj?.SetActive(false);
         KeepWindowPadding();
@@ -130,11 +130,11 @@ public sealed partial class UGUIListAdapter : Component
     {
         if (_data == null || index < 0 || index >= _data.Length) return;
         var target = MoveTarget(index);
-        Node.Parent?.GetComponent<ScrollView>()?.StopMovement();
+        Node.Parent?.GetComponent<ScrollView>()?.StopGlide();
         StopMove();
         if (!needTween)
         {
-            if (_panel != null) _panel.AnchoredPosition = new Vector2(target.X, target.Y);
+            if (_panel != null) _panel.AnchorOffset = new Vector2(target.X, target.Y);
             else Node.LocalPosition = target;
             SelectIndex = index;
             return;

@@ -9,13 +9,13 @@ namespace SeafoodPlant;
 // and the list keeps the length of all its items for the scroll view.
 public sealed partial class UGUIListAdapter
 {
-    HorizontalOrVerticalLayoutGroup? group;
-    RectOffset basePadding;
+    StackLayout? group;
+    Padding basePadding;
     int shownFirst, shownEnd;
 
     void KeepWindowPadding()
     {
-        group = _isVertical ? GetComponent<VerticalLayoutGroup>() : GetComponent<HorizontalLayoutGroup>();
+        group = _isVertical ? GetComponent<ColumnLayout>() : GetComponent<RowLayout>();
         if (group != null) basePadding = group.Padding;
     }
 
@@ -23,10 +23,10 @@ public sealed partial class UGUIListAdapter
     bool Windowed(out float stride, out float window)
     {
         stride = window = 0f;
-        var item = itemObj?.RectTransform;
+        var item = itemObj?.UiRect;
         if (group == null || !group.IsActiveAndEnabled || _panel == null || Mask == null || Mask.Node != Node.Parent || item == null) return false;
         int axis = _isVertical ? 1 : 0;
-        stride = LayoutGroup.PreferredOf(item, axis) + group.Spacing;
+        stride = ChildLayout.PreferredOf(item, axis) + group.Spacing;
         window = _isVertical ? Mask.Rect.Height : Mask.Rect.Width;
         return stride > 0f && window > 0f;
     }
@@ -35,7 +35,7 @@ public sealed partial class UGUIListAdapter
     {
         if (!Windowed(out float stride, out _)) return;
         float padding = _isVertical ? basePadding.Vertical : basePadding.Horizontal;
-        _panel!.SetSizeWithCurrentAnchors(_isVertical ? 1 : 0, padding + count * stride - group!.Spacing);
+        _panel!.SetSize(_isVertical ? 1 : 0, padding + count * stride - group!.Spacing);
     }
 
     void VisibleRange(int count, out int first, out int end)
@@ -80,11 +80,11 @@ public sealed partial class UGUIListAdapter
         if (!Windowed(out float stride, out _))
         {
             var node = GetItem(index)?._itemNode;
-            var rect = node?.RectTransform;
+            var rect = node?.UiRect;
             size = rect?.Size ?? Vector2.Zero;
             return node == null ? Vector2.Zero : new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
         }
-        var item = itemObj!.RectTransform!;
+        var item = itemObj!.UiRect!;
         size = item.Size;
         var own = _panel!.Rect;
         return _isVertical

@@ -17,7 +17,7 @@ public sealed class GreyButtonCom : Component
 
     bool Watched => isNativeBtn ? target!.Interactable : multiBtnTarget!.isActive;
 
-    Image? Picture => isNativeBtn ? target!.TargetGraphic as Image ?? GetComponent<Image>() : multiBtnTarget!.bgImg;
+    Image? Picture => isNativeBtn ? target!.StateGraphic as Image ?? GetComponent<Image>() : multiBtnTarget!.bgImg;
 
     protected override void OnCreate()
     {

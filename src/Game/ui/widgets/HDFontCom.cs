@@ -31,7 +31,7 @@ public sealed class HDFontCom : Component
         }
         recorded = true;
         originSize = txt.FontSize;
-        var size = txt.RectTransform.Size;
+        var size = txt.UiRect.Size;
         rectTransform = new Vector3(size, 0);
         scale = txt.Node.LocalScale;
         var children = Node.Children;
@@ -84,8 +84,8 @@ public sealed class HDFontCom : Component
 
     void SetSize(Vector2 size)
     {
-        var rect = txt!.RectTransform;
-        rect.SetSizeWithCurrentAnchors(0, size.X);
-        rect.SetSizeWithCurrentAnchors(1, size.Y);
+        var rect = txt!.UiRect;
+        rect.SetSize(0, size.X);
+        rect.SetSize(1, size.Y);
     }
 }

@@ -38,7 +38,7 @@ public sealed class RollNumCom : Component
     {
         currentState = eRollNumState.Wait;
         countedDecelerate = 267;
-        float height = tileModel?.RectTransform?.Size.Y ?? 0;
+        float height = tileModel?.UiRect?.Size.Y ?? 0;
         // A zero height would keep a tile above the window for ever.
         num_height = height > 0 ? height : NUM_HEIGHT;
         if (tileModel == null) Log.Error($"RollNumCom on '{Node}' has no tile to copy.");

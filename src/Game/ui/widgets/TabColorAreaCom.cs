@@ -31,7 +31,7 @@ public sealed class TabColorAreaCom : Component
         for (int i = 0; i < buttons.Count; i++)
         {
             // Buttons below the strip wake after it, before they have looked up their own graphic.
-            var graphic = buttons[i].TargetGraphic ?? buttons[i].GetComponent<Graphic>();
+            var graphic = buttons[i].StateGraphic ?? buttons[i].GetComponent<Graphic>();
             if (graphic != null) graphic.Color = i == currentIndex ? selectColor : unSelectColor;
         }
         for (int i = 0; i < tabs.Count; i++) tabs[i].SetActive(i == currentIndex);

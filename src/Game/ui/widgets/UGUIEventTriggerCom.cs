@@ -4,7 +4,7 @@ namespace SeafoodPlant;
 
 /// <summary>Passes the pointer events of its node on to plain callbacks.</summary>
 public sealed class UGUIEventTriggerCom : Component,
-    IPointerDownHandler, IPointerClickHandler, IPointerEnterHandler, IPointerExitHandler, IPointerUpHandler
+    IPressTaker, IClickTaker, IHoverEnterTaker, IHoverLeaveTaker, IReleaseTaker
 {
     [Runtime] public Action? onPointerDown;
     [Runtime] public Action? onPointerClick;
@@ -12,9 +12,9 @@ public sealed class UGUIEventTriggerCom : Component,
     [Runtime] public Action? onPointerExit;
     [Runtime] public Action? onPointerUp;
 
-    public void OnPointerDown(PointerEventData e) => onPointerDown?.Invoke();
-    public void OnPointerClick(PointerEventData e) => onPointerClick?.Invoke();
-    public void OnPointerEnter(PointerEventData e) => onPointerEnter?.Invoke();
-    public void OnPointerExit(PointerEventData e) => onPointerExit?.Invoke();
-    public void OnPointerUp(PointerEventData e) => onPointerUp?.Invoke();
+    public void OnPress(PointerEvent e) => onPointerDown?.Invoke();
+    public void OnClicked(PointerEvent e) => onPointerClick?.Invoke();
+    public void OnHoverEnter(PointerEvent e) => onPointerEnter?.Invoke();
+    public void OnHoverLeave(PointerEvent e) => onPointerExit?.Invoke();
+    public void OnRelease(PointerEvent e) => onPointerUp?.Invoke();
 }

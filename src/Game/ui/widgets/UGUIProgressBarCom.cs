@@ -54,7 +54,7 @@ public sealed class UGUIProgressBarCom : Component
     {
         if (measured || fg == null) return;
         measured = true;
-        var rect = fg.RectTransform;
+        var rect = fg.UiRect;
         var size = rect.Size;
         if (fgWidth == 0) fgWidth = size.X;
         if (fgHeight == 0) fgHeight = size.Y;
@@ -132,10 +132,10 @@ public sealed class UGUIProgressBarCom : Component
     {
         get
         {
-            var size = fg!.RectTransform.Size;
+            var size = fg!.UiRect.Size;
             return Horizontal ? size.X : size.Y;
         }
     }
 
-    void SetSize(float size) => fg!.RectTransform.SetSizeWithCurrentAnchors(Horizontal ? 0 : 1, size);
+    void SetSize(float size) => fg!.UiRect.SetSize(Horizontal ? 0 : 1, size);
 }

@@ -21,6 +21,6 @@ public sealed class UGUIProgressFillBarCom : Component
             Log.Error($"UGUIProgressFillBarCom on '{Node}': a progress that is not a number; the fill stays as it is.");
             return;
         }
-        img.FillAmount = Math.Clamp(v, 0f, 1f);
+        img.FillShare = Math.Clamp(v, 0f, 1f);
     }
 }

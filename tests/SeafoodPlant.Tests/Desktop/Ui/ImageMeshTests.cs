@@ -18,13 +18,13 @@ public class ImageMeshTests : WorldTest
     Image MakeImage(float width, float height)
     {
         var node = new Node("image");
-        node.AddComponent<RectTransform>().SizeDelta = new Vector2(width, height);
+        node.AddComponent<UiRect>().ExtraSize = new Vector2(width, height);
         return node.AddComponent<Image>();
     }
 
     void Build(Image image)
     {
-        var size = image.RectTransform.Rect.Size;
+        var size = image.UiRect.Rect.Size;
         var quad = new ScreenQuad(new(0, size.Y), new(size.X, size.Y), new(size.X, 0), Vector2.Zero);
         mesh.Clear(0);
         ImageMesh.Build(image, quad, size, mesh);
@@ -57,7 +57,7 @@ public class ImageMeshTests : WorldTest
     {
         var image = MakeImage(width, 100);
         image.Sprite = new Sprite("s", Picture(48, 48), new Vector4(16), pixelsPerUnit);
-        image.Type = ImageType.Sliced;
+        image.Type = ImageMode.Sliced;
         Build(image);
         var at = MeshCoverage.TexCoordAt(mesh, new(x, 50));
         Assert.NotNull(at);
@@ -70,7 +70,7 @@ public class ImageMeshTests : WorldTest
     {
         var image = MakeImage(300, 120);
         image.Sprite = new Sprite("s", Picture(48, 48), new Vector4(16, 8, 16, 24), 200f);
-        image.Type = ImageType.Sliced;
+        image.Type = ImageMode.Sliced;
         Build(image);
         Assert.Equal(9 * 6, mesh.Count);
         // The lower-left corner piece is 8 × 4 units (16 × 8 texels); the upper one 8 × 12.
@@ -81,36 +81,36 @@ public class ImageMeshTests : WorldTest
                 Assert.True(MeshCoverage.Covers(mesh, new(x, y)), $"({x}, {y}) is not covered");
     }
 
-    public static TheoryData<FillMethod, int, bool, float, (float X, float Y)[], (float X, float Y)[]> Fills => new()
+    public static TheoryData<FillShape, int, bool, float, (float X, float Y)[], (float X, float Y)[]> Fills => new()
     {
         // method, origin, clockwise, amount, pixels filled, pixels left empty (of a 100 × 100 square, rows down)
-        { FillMethod.Horizontal, 0, true, 0.5f, [(25, 50)], [(75, 50)] },
-        { FillMethod.Horizontal, 1, true, 0.5f, [(75, 50)], [(25, 50)] },
-        { FillMethod.Vertical, 0, true, 0.25f, [(50, 90)], [(50, 50)] },
-        { FillMethod.Vertical, 1, true, 0.25f, [(50, 10)], [(50, 50)] },
-        { FillMethod.Radial360, 2, true, 0.25f, [(75, 25)], [(25, 25), (75, 75), (25, 75)] },
-        { FillMethod.Radial360, 2, false, 0.25f, [(25, 25)], [(75, 25), (75, 75)] },
-        { FillMethod.Radial360, 0, true, 0.25f, [(25, 75)], [(75, 75), (25, 25)] },
-        { FillMethod.Radial360, 1, true, 0.25f, [(75, 75)], [(75, 25), (25, 75)] },
-        { FillMethod.Radial360, 3, true, 0.25f, [(25, 25)], [(25, 75), (75, 25)] },
-        { FillMethod.Radial360, 2, true, 0.6f, [(75, 25), (75, 75), (40, 90)], [(25, 25), (10, 60), (10, 90)] },
-        { FillMethod.Radial180, 0, true, 0.5f, [(25, 50), (10, 95)], [(75, 50)] },
-        { FillMethod.Radial180, 2, false, 0.5f, [(25, 50)], [(75, 50)] },
-        { FillMethod.Radial90, 0, true, 0.5f, [(20, 30)], [(70, 80)] },
-        { FillMethod.Radial90, 2, false, 0.5f, [(30, 10)], [(90, 70)] },
-        { FillMethod.Radial90, 3, true, 0.5f, [(30, 90)], [(90, 30)] },
+        { FillShape.Horizontal, 0, true, 0.5f, [(25, 50)], [(75, 50)] },
+        { FillShape.Horizontal, 1, true, 0.5f, [(75, 50)], [(25, 50)] },
+        { FillShape.Vertical, 0, true, 0.25f, [(50, 90)], [(50, 50)] },
+        { FillShape.Vertical, 1, true, 0.25f, [(50, 10)], [(50, 50)] },
+        { FillShape.FullTurn, 2, true, 0.25f, [(75, 25)], [(25, 25), (75, 75), (25, 75)] },
+        { FillShape.FullTurn, 2, false, 0.25f, [(25, 25)], [(75, 25), (75, 75)] },
+        { FillShape.FullTurn, 0, true, 0.25f, [(25, 75)], [(75, 75), (25, 25)] },
+        { FillShape.FullTurn, 1, true, 0.25f, [(75, 75)], [(75, 25), (25, 75)] },
+        { FillShape.FullTurn, 3, true, 0.25f, [(25, 25)], [(25, 75), (75, 25)] },
+        { FillShape.FullTurn, 2, true, 0.6f, [(75, 25), (75, 75), (40, 90)], [(25, 25), (10, 60), (10, 90)] },
+        { FillShape.HalfTurn, 0, true, 0.5f, [(25, 50), (10, 95)], [(75, 50)] },
+        { FillShape.HalfTurn, 2, false, 0.5f, [(25, 50)], [(75, 50)] },
+        { FillShape.QuarterTurn, 0, true, 0.5f, [(20, 30)], [(70, 80)] },
+        { FillShape.QuarterTurn, 2, false, 0.5f, [(30, 10)], [(90, 70)] },
+        { FillShape.QuarterTurn, 3, true, 0.5f, [(30, 90)], [(90, 30)] },
     };
 
     [Theory]
     [MemberData(nameof(Fills))]
-    public void A_fill_covers_its_share_from_its_origin_in_its_direction(FillMethod method, int origin, bool clockwise, float amount, (float X, float Y)[] filled, (float X, float Y)[] empty)
+    public void A_fill_covers_its_share_from_its_origin_in_its_direction(FillShape method, int origin, bool clockwise, float amount, (float X, float Y)[] filled, (float X, float Y)[] empty)
     {
         var image = MakeImage(100, 100);
-        image.Type = ImageType.Filled;
-        image.FillMethod = method;
-        image.FillOrigin = origin;
-        image.FillClockwise = clockwise;
-        image.FillAmount = amount;
+        image.Type = ImageMode.Filled;
+        image.FillShape = method;
+        image.FillStart = origin;
+        image.FillsClockwise = clockwise;
+        image.FillShare = amount;
         Build(image);
         foreach (var p in filled) Assert.True(MeshCoverage.Covers(mesh, new(p.X, p.Y)), $"{p} should be filled");
         foreach (var p in empty) Assert.False(MeshCoverage.Covers(mesh, new(p.X, p.Y)), $"{p} should be empty");
@@ -123,24 +123,24 @@ public class ImageMeshTests : WorldTest
     public void A_round_fill_covers_a_share_of_the_area_that_grows_with_its_amount_to_the_whole()
     {
         var image = MakeImage(100, 100);
-        image.Type = ImageType.Filled;
-        foreach (var method in new[] { FillMethod.Radial90, FillMethod.Radial180, FillMethod.Radial360 })
+        image.Type = ImageMode.Filled;
+        foreach (var method in new[] { FillShape.QuarterTurn, FillShape.HalfTurn, FillShape.FullTurn })
             for (int origin = 0; origin < 4; origin++)
                 foreach (bool clockwise in new[] { true, false })
                 {
-                    image.FillMethod = method;
-                    image.FillOrigin = origin;
-                    image.FillClockwise = clockwise;
+                    image.FillShape = method;
+                    image.FillStart = origin;
+                    image.FillsClockwise = clockwise;
                     float last = 0f;
                     for (int eighth = 0; eighth <= 8; eighth++)
                     {
-                        image.FillAmount = eighth / 8f;
+                        image.FillShare = eighth / 8f;
                         Build(image);
                         float area = MeshCoverage.Area(mesh) / 10000f;
                         string what = $"{method} from {origin} {(clockwise ? "clockwise" : "anticlockwise")} at {eighth}/8";
                         Assert.True(area >= last - 1e-4f, $"{what} shrank to {area}");
                         // A full turn's eighths end at the corners and the edges' middles, a quarter turn's halves at the diagonal.
-                        if (method == FillMethod.Radial360 || (method == FillMethod.Radial90 && eighth % 4 == 0) || eighth % 8 == 0)
+                        if (method == FillShape.FullTurn || (method == FillShape.QuarterTurn && eighth % 4 == 0) || eighth % 8 == 0)
                             Assert.True(MathF.Abs(area - eighth / 8f) < 1e-4f, $"{what} covers {area}");
                         last = area;
                     }
@@ -154,9 +154,9 @@ public class ImageMeshTests : WorldTest
     public void Keeping_the_aspect_fits_the_picture_in_the_rectangle_towards_the_pivot(float pivotX, float from, float to)
     {
         var image = MakeImage(200, 100);
-        image.RectTransform.Pivot = new Vector2(pivotX, 0.5f);
+        image.UiRect.Pivot = new Vector2(pivotX, 0.5f);
         image.Sprite = new Sprite("s", Picture(48, 48));
-        image.PreserveAspect = true;
+        image.KeepsAspect = true;
         Build(image);
         Assert.True(MeshCoverage.Covers(mesh, new(from + 1, 50)) && MeshCoverage.Covers(mesh, new(to - 1, 50)));
         Assert.False(MeshCoverage.Covers(mesh, new(from - 1, 50)) || MeshCoverage.Covers(mesh, new(to + 1, 50)));

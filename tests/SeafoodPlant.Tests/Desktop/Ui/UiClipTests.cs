@@ -19,10 +19,10 @@ public class UiClipTests : WorldTest
         using var renderer = new UiRenderer(surface, surface);
         var canvas = UiFixtures.GameCanvas();
         var window = new Node("Window", canvas);
-        var rect = window.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = new Vector2(200, 300);
-        rect.AnchoredPosition = new Vector2(200, 350);
+        var rect = window.AddComponent<UiRect>();
+        rect.LowAnchor = rect.HighAnchor = Vector2.Zero;
+        rect.ExtraSize = new Vector2(200, 300);
+        rect.AnchorOffset = new Vector2(200, 350);
         window.AddComponent<ClipRect>();
         UiFixtures.Add<Image>(window, "Inside", new Rect(0, 0, 200, 900));
         UiFixtures.Add<Text>(window, "Label", new Rect(0, 0, 100, 40)).Content = "x";

@@ -10,27 +10,27 @@ static class UiFixtures
     public static Node GameCanvas(string name = "UI", int sortingOrder = 0)
     {
         var root = new Node(name);
-        root.AddComponent<RectTransform>();
+        root.AddComponent<UiRect>();
         var canvas = root.AddComponent<Canvas>();
-        canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-        canvas.SortingOrder = sortingOrder;
-        var scaler = root.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(720, 1280);
+        canvas.Mode = CanvasMode.CameraPlane;
+        canvas.Order = sortingOrder;
+        var scaler = root.AddComponent<CanvasFit>();
+        scaler.Mode = FitMode.MatchScreen;
+        scaler.ReferenceSize = new Vector2(720, 1280);
         var camera = new Node("UICamera", root) { LocalPosition = new Vector3(0, 0, -1000) }.AddComponent<Camera>();
         camera.OrthographicSize = 5;
         camera.ClearFlags = CameraClear.DepthOnly;
-        canvas.WorldCamera = camera;
+        canvas.Camera = camera;
         return root;
     }
 
     public static T Add<T>(Node parent, string name, Rect at) where T : Graphic, new()
     {
         var node = new Node(name, parent);
-        var rect = node.AddComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = Vector2.Zero;
-        rect.SizeDelta = at.Size;
-        rect.AnchoredPosition = at.Center;
+        var rect = node.AddComponent<UiRect>();
+        rect.LowAnchor = rect.HighAnchor = Vector2.Zero;
+        rect.ExtraSize = at.Size;
+        rect.AnchorOffset = at.Center;
         return node.AddComponent<T>();
     }
 
@@ -38,10 +38,10 @@ static class UiFixtures
     public static Node NestedCanvas(Node parent, string name, int sortingOrder)
     {
         var node = new Node(name, parent);
-        node.AddComponent<RectTransform>().StretchToParent();
+        node.AddComponent<UiRect>().StretchToParent();
         var canvas = node.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = sortingOrder;
+        canvas.OwnOrder = true;
+        canvas.Order = sortingOrder;
         return node;
     }
 }

@@ -34,26 +34,26 @@ public class UiRendererAllocationTests : WorldTest
         var panel = UiFixtures.Add<Image>(canvas, "Panel", new Rect(20, 20, 680, 1240));
         var picture = Texture.FromPng("p", PngWriter.Rgba8(new byte[48 * 48 * 4], 48, 48))!;
         panel.Sprite = new Sprite("panel", picture, new Vector4(16), 200f);
-        panel.Type = ImageType.Sliced;
+        panel.Type = ImageMode.Sliced;
         var popup = UiFixtures.NestedCanvas(canvas, "Popup", 3);
-        var methods = new[] { FillMethod.Horizontal, FillMethod.Vertical, FillMethod.Radial90, FillMethod.Radial180, FillMethod.Radial360 };
+        var methods = new[] { FillShape.Horizontal, FillShape.Vertical, FillShape.QuarterTurn, FillShape.HalfTurn, FillShape.FullTurn };
         for (int i = 0; i < 45; i++)
         {
             var image = UiFixtures.Add<Image>(i % 3 == 0 ? popup : panel.Node, "Image" + i, new Rect(10 + i % 9 * 70, 10 + i / 9 * 110, 60, 60));
             image.Sprite = i % 4 == 0 ? null : new Sprite("s" + i, picture, i % 2 == 0 ? new Vector4(8) : Vector4.Zero, 100f);
-            image.Type = (ImageType)(i % 3);
-            image.FillMethod = methods[i % 5];
-            image.FillAmount = 0.3f + i % 7 * 0.1f;
-            image.PreserveAspect = i % 5 == 0;
+            image.Type = (ImageMode)(i % 3);
+            image.FillShape = methods[i % 5];
+            image.FillShare = 0.3f + i % 7 * 0.1f;
+            image.KeepsAspect = i % 5 == 0;
             image.TweenFade(0.2f, 100f).SetUnscaled();
         }
         var texts = new Node("Texts", panel.Node);
-        texts.AddComponent<RectTransform>().StretchToParent();
+        texts.AddComponent<UiRect>().StretchToParent();
         for (int i = 0; i < 14; i++)
         {
             var text = UiFixtures.Add<Text>(texts, "Text" + i, new Rect(10, 600 + i * 40, 300, 36));
             text.Content = i % 2 == 0 ? "Coins 12,345" : "A longer line that wraps in its box";
-            text.Alignment = (TextAnchor)(i % 9);
+            text.Alignment = (Alignment)(i % 9);
             text.ShadowColor = i % 3 == 0 ? new Color(0, 0, 0, 0.5f) : Color.Clear;
         }
         // A panel sliding in, and texts growing: boxes change every frame.

@@ -91,7 +91,7 @@ public class UiRendererTests : WorldTest
         Platform.ScreenWidth = 400;
         Platform.ScreenHeight = 300;
         var root = new Node("Overlay");
-        root.AddComponent<RectTransform>();
+        root.AddComponent<UiRect>();
         root.AddComponent<Canvas>();
         UiFixtures.Add<Image>(root, "Box", new Rect(40, 35, 20, 10));
 

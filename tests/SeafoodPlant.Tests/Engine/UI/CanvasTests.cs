@@ -18,8 +18,8 @@ public class CanvasTests : WorldTest
         var corner = UiFixture.Rect("corner", canvas, new Vector2(0, 1), new Vector2(0, 1), new Vector2(40, 40), new Vector2(20, -20));
         Host.Step();
 
-        Assert.Equal(scale, canvas.GetComponent<Canvas>()!.ScaleFactor, 4);
-        Assert.Equal(new Vector2(720, height / scale), canvas.RectTransform!.Size);
+        Assert.Equal(scale, canvas.GetComponent<Canvas>()!.PixelScale, 4);
+        Assert.Equal(new Vector2(720, height / scale), canvas.UiRect!.Size);
         Assert.True(corner.Contains(new Vector2(1, height - 1), null));
         Assert.True(corner.Contains(new Vector2(40 * scale - 1, height - 40 * scale + 1), null));
         Assert.False(corner.Contains(new Vector2(40 * scale + 1, height - 1), null));
@@ -36,12 +36,12 @@ public class CanvasTests : WorldTest
         Platform.ScreenWidth = width;
         Platform.ScreenHeight = height;
         var canvas = UiFixture.Canvas();
-        canvas.GetComponent<CanvasScaler>()!.UiScaleMode = ScaleMode.FitReference;
+        canvas.GetComponent<CanvasFit>()!.Mode = FitMode.FitReference;
         var bottomRight = UiFixture.Rect("corner", canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(40, 40), new Vector2(-20, 20));
         Host.Step();
 
-        Assert.Equal(scale, canvas.GetComponent<Canvas>()!.ScaleFactor, 4);
-        var size = canvas.RectTransform!.Size;
+        Assert.Equal(scale, canvas.GetComponent<Canvas>()!.PixelScale, 4);
+        var size = canvas.UiRect!.Size;
         Assert.Equal(canvasWidth, size.X, 2);
         Assert.Equal(canvasHeight, size.Y, 2);
         Assert.True(bottomRight.Contains(new Vector2(width - 1, 1), null));
@@ -61,8 +61,8 @@ public class CanvasTests : WorldTest
             cam.OrthographicSize = 5;
             camNode.LocalPosition = carried ? new Vector3(0, 0, -1000) : new Vector3(50, 0, -20);
             var canvas = canvasNode.GetComponent<Canvas>()!;
-            canvas.RenderMode = RenderMode.ScreenSpaceCamera;
-            canvas.WorldCamera = cam;
+            canvas.Mode = CanvasMode.CameraPlane;
+            canvas.Camera = cam;
             var bottomRight = UiFixture.Rect("br", canvasNode, new Vector2(1, 0), new Vector2(1, 0), new Vector2(100, 100), new Vector2(-50, 50));
             Host.Step();
 
@@ -90,7 +90,7 @@ public class CanvasTests : WorldTest
         Host.Step();
 
         var order = UserInterface.DrawOrder;
-        Assert.Equal(new[] { 0, 2, 4 }, order.Select(b => b.SortingOrder));
+        Assert.Equal(new[] { 0, 2, 4 }, order.Select(b => b.Order));
         Assert.Equal(new Graphic[] { back }, order[0].Graphics);
         Assert.Equal(new Graphic[] { lowImage }, order[1].Graphics);
         Assert.Equal(new Graphic[] { highImage }, order[2].Graphics);

@@ -9,7 +9,7 @@ public class ScrollViewTests : WorldTest
 {
     // A 200 x 300 window at the canvas centre over a column 1000 tall whose top rests on the window's top.
     ScrollView window = null!;
-    RectTransform content = null!;
+    UiRect content = null!;
     Button topRow = null!, farRow = null!;
     float scale = 1f;
 
@@ -23,10 +23,10 @@ public class ScrollViewTests : WorldTest
         view.Node.AddComponent<Image>();
         view.Node.AddComponent<ClipRect>();
         window = view.Node.AddComponent<ScrollView>();
-        window.Inertia = inertia;
+        window.Glides = inertia;
         content = UiFixture.Rect("Content", view.Node, new Vector2(0.5f), new Vector2(0.5f), new Vector2(200, 1000));
         content.Pivot = new Vector2(0.5f, 1);
-        content.AnchoredPosition = new Vector2(0, 150);
+        content.AnchorOffset = new Vector2(0, 150);
         window.Content = content;
         topRow = Row("Top", -50);
         farRow = Row("Far", -950);
@@ -68,15 +68,15 @@ public class ScrollViewTests : WorldTest
         topRow.Clicked.AddListener(() => clicks++);
 
         Drag(Screen(0, 100), Screen(0, 200));
-        Assert.Equal(250, content.AnchoredPosition.Y, 2);
-        Assert.Equal(0, content.AnchoredPosition.X);
+        Assert.Equal(250, content.AnchorOffset.Y, 2);
+        Assert.Equal(0, content.AnchorOffset.X);
         Assert.Equal(0, clicks);
         Assert.False(topRow.IsPressed);
 
         Drag(Screen(0, 0), Screen(0, 2000));
-        Assert.Equal(150 + 700, content.AnchoredPosition.Y, 2);
+        Assert.Equal(150 + 700, content.AnchorOffset.Y, 2);
         Drag(Screen(0, 0), Screen(300, -2000));
-        Assert.Equal(new Vector2(0, 150), content.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 150), content.AnchorOffset);
     }
 
     [Fact]
@@ -84,23 +84,23 @@ public class ScrollViewTests : WorldTest
     {
         Build();
         Drag(Screen(0, -100), Screen(0, 0), frames: 5);
-        float released = content.AnchoredPosition.Y, last = released;
+        float released = content.AnchorOffset.Y, last = released;
         Assert.True(window.Velocity.Y > 0);
         int gliding = 0;
         for (; gliding < 600 && window.Velocity != Vector2.Zero; gliding++)
         {
             Host.Step();
-            float step = content.AnchoredPosition.Y - last;
+            float step = content.AnchorOffset.Y - last;
             Assert.True(step >= 0 && step <= 100, $"step {step}");
-            last = content.AnchoredPosition.Y;
+            last = content.AnchorOffset.Y;
         }
         Assert.InRange(gliding, 10, 599);
         Assert.True(last > released + 20);
 
         Drag(Screen(0, 0), Screen(0, -60), frames: 5, holdFrames: 10);
-        float held = content.AnchoredPosition.Y;
+        float held = content.AnchorOffset.Y;
         Host.RunFrames(30);
-        Assert.Equal(held, content.AnchoredPosition.Y);
+        Assert.Equal(held, content.AnchorOffset.Y);
     }
 
     [Fact]
@@ -108,9 +108,9 @@ public class ScrollViewTests : WorldTest
     {
         Build();
         Drag(Screen(0, 0), Screen(0, 2000));
-        content.SizeDelta = new Vector2(200, 120);
+        content.ExtraSize = new Vector2(200, 120);
         Host.Step();
-        Assert.Equal(new Vector2(0, 150), content.AnchoredPosition);
+        Assert.Equal(new Vector2(0, 150), content.AnchorOffset);
     }
 
     [Fact]
@@ -118,17 +118,17 @@ public class ScrollViewTests : WorldTest
     {
         Build();
         var belowWindow = Screen(0, -800); // where the far row lies, under the window
-        var hits = new List<RaycastResult>();
-        UserInterface.RaycastAll(belowWindow, hits);
+        var hits = new List<UiHit>();
+        UserInterface.HitTestAll(belowWindow, hits);
         Assert.Empty(hits);
 
         var batch = UserInterface.DrawOrder[0];
         int far = batch.Graphics.ToList().IndexOf(farRow.GetComponent<Image>()!);
-        Assert.Same(window.Node.RectTransform, batch.Clips[far]);
+        Assert.Same(window.Node.UiRect, batch.Clips[far]);
 
         window.GetComponent<ClipRect>()!.Enabled = false;
         Host.Step();
-        UserInterface.RaycastAll(belowWindow, hits);
+        UserInterface.HitTestAll(belowWindow, hits);
         Assert.Equal("Far", Assert.Single(hits).Node!.Name);
     }
 }

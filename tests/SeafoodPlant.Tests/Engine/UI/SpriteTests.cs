@@ -15,6 +15,6 @@ public class SpriteTests
         var texture = Texture.FromPng("icon", AssetFiles.Png(32, 16))!;
         var e = Assert.Throws<ArgumentOutOfRangeException>(() => new Sprite("icon", texture, pixelsPerUnit: pixelsPerUnit));
         Assert.Contains("'icon'", e.Message);
-        Assert.Equal(new System.Numerics.Vector2(16, 8), new Sprite("icon", texture, pixelsPerUnit: 200f).NativeSize);
+        Assert.Equal(new System.Numerics.Vector2(16, 8), new Sprite("icon", texture, pixelsPerUnit: 200f).NaturalSize);
     }
 }

@@ -6,29 +6,29 @@ namespace SeafoodPlant.Tests.Engine.UI;
 /// <summary>Small interface trees for the engine's UI tests.</summary>
 internal static class UiFixture
 {
-    /// <summary>An overlay canvas scaled to a 720 x 1280 reference by width, with a ray caster and an event system.</summary>
+    /// <summary>An overlay canvas scaled to a 720 x 1280 reference by width, with a hit tester and a pointer router.</summary>
     public static Node Canvas(string name = "Canvas", int order = 0)
     {
         var node = new Node(name);
-        node.AddComponent<RectTransform>();
+        node.AddComponent<UiRect>();
         var canvas = node.AddComponent<Canvas>();
-        canvas.SortingOrder = order;
-        var scaler = node.AddComponent<CanvasScaler>();
-        scaler.UiScaleMode = ScaleMode.ScaleWithScreenSize;
-        scaler.ReferenceResolution = new Vector2(720, 1280);
-        node.AddComponent<GraphicRaycaster>();
-        if (EventSystem.Current == null) new Node("EventSystem").AddComponent<EventSystem>();
+        canvas.Order = order;
+        var scaler = node.AddComponent<CanvasFit>();
+        scaler.Mode = FitMode.MatchScreen;
+        scaler.ReferenceSize = new Vector2(720, 1280);
+        node.AddComponent<UiHitTester>();
+        if (PointerRouter.Current == null) new Node("PointerRouter").AddComponent<PointerRouter>();
         return node;
     }
 
-    public static RectTransform Rect(string name, Node parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Vector2 position = default)
+    public static UiRect Rect(string name, Node parent, Vector2 lowAnchor, Vector2 highAnchor, Vector2 size, Vector2 position = default)
     {
         var node = new Node(name, parent);
-        var rect = node.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
+        var rect = node.AddComponent<UiRect>();
+        rect.LowAnchor = lowAnchor;
+        rect.HighAnchor = highAnchor;
+        rect.ExtraSize = size;
+        rect.AnchorOffset = position;
         return rect;
     }
 
@@ -37,9 +37,9 @@ internal static class UiFixture
     {
         var rect = Rect(name, parent, Vector2.Zero, Vector2.One, Vector2.Zero);
         var canvas = rect.Node.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = order;
-        rect.Node.AddComponent<GraphicRaycaster>();
+        canvas.OwnOrder = true;
+        canvas.Order = order;
+        rect.Node.AddComponent<UiHitTester>();
         return rect.Node;
     }
 

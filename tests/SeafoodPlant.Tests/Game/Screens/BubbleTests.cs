@@ -34,7 +34,7 @@ public class BubbleTests : GameTest
     static Vector2 BubbleOnScreen(Component bubble)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        bubble.Node.RectTransform!.GetWorldCorners(corners);
+        bubble.Node.UiRect!.GetCornersInWorld(corners);
         var camera = bubble.GetComponent<Image>()!.Canvas!.DrawingCamera!;
         var s = camera.WorldToScreenPoint((corners[0] + corners[2]) / 2);
         return new Vector2(s.X, s.Y);
@@ -58,7 +58,7 @@ public class BubbleTests : GameTest
 
         Assert.True(Arrow.Node.ActiveInHierarchy);
         AssertOver(Machine.WorldPosition + Above, Arrow);
-        Assert.True(UserInterface.Raycast(TargetOnScreen(Machine.WorldPosition + Above), out var hit));
+        Assert.True(UserInterface.HitTest(TargetOnScreen(Machine.WorldPosition + Above), out var hit));
         Assert.Same(Arrow.Node, hit.Node);
         Assert.NotNull(Arrow.btn);
         Assert.Equal(Vector3.One * (30f / Camera.Main!.OrthographicSize), Arrow.Node.LocalScale);
@@ -117,9 +117,9 @@ public class BubbleTests : GameTest
         Boot();
         var ring = Ring;
         ring.SetProgress(Above, Machine, 2f, true, 5);
-        Assert.Equal(0f, ring.fillImage!.FillAmount);
+        Assert.Equal(0f, ring.fillImage!.FillShare);
         Host.RunSeconds(1);
-        Assert.Equal(0.5f, ring.fillImage.FillAmount, 1);
+        Assert.Equal(0.5f, ring.fillImage.FillShare, 1);
 
         Host.RunSeconds(1.05f);
         Assert.True(ring.isFinish);

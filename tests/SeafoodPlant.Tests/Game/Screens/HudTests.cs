@@ -63,14 +63,14 @@ public class HudTests : GameTest
         BootToGameScene();
         Host.RunFrames(2);
         var camera = Camera.Main!.Node;
-        var onButton = ScreenCentre(Main.m_panel!.MachineBtn!.Node.RectTransform!);
+        var onButton = ScreenCentre(Main.m_panel!.MachineBtn!.Node.UiRect!);
 
         Vector3 start = camera.WorldPosition;
         Drag(onButton, onButton + new Vector2(0, 300));
         Assert.True(Vector3.Distance(start, camera.WorldPosition) < 0.01f);
 
         var onPlant = new Vector2(Platform.ScreenWidth / 2f, Platform.ScreenHeight / 2f);
-        Assert.False(UserInterface.Raycast(onPlant, out _));
+        Assert.False(UserInterface.HitTest(onPlant, out _));
         Drag(onPlant, onPlant + new Vector2(0, 300));
         Assert.True(Vector3.Distance(start, camera.WorldPosition) > 1f);
     }
@@ -85,10 +85,10 @@ public class HudTests : GameTest
         Assert.Equal("机器", title.Content);
     }
 
-    static Vector2 ScreenCentre(RectTransform rect)
+    static Vector2 ScreenCentre(UiRect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.GetCornersInWorld(corners);
         var centre = (corners[0] + corners[2]) / 2;
         var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint(centre);
         return new Vector2(screen.X, screen.Y);

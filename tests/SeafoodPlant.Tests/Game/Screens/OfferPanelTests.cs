@@ -90,7 +90,7 @@ public class OfferPanelTests : ScreenTest
         Assert.Empty(Errors());
 
         var mask = UI.mask!;
-        Assert.Equal(panel.GetCurrentSortLayer() - 1, mask.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal(panel.GetCurrentSortLayer() - 1, mask.GetComponent<Canvas>()!.Order);
         Host.Step();
         var belowTheCard = new Vector2(Platform.ScreenWidth / 2f, Platform.ScreenHeight * 0.08f);
         Assert.True(HitAt(belowTheCard)?.IsDescendantOf(mask) == true);

@@ -19,7 +19,7 @@ public abstract class PanelTest : GameTest
     /// <summary>Presses and releases the mouse over the middle of the control, a frame each.</summary>
     protected void Click(Component control)
     {
-        Input.SetMousePosition(ScreenCentre(control.Node.RectTransform!));
+        Input.SetMousePosition(ScreenCentre(control.Node.UiRect!));
         Input.SetMouseButton(MouseButton.Left, true);
         Host.Step();
         Input.SetMouseButton(MouseButton.Left, false);
@@ -35,10 +35,10 @@ public abstract class PanelTest : GameTest
     }
 
     /// <summary>Where the middle of the rectangle shows, in pixels from the bottom left.</summary>
-    public static Vector2 ScreenCentre(RectTransform rect)
+    public static Vector2 ScreenCentre(UiRect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.GetCornersInWorld(corners);
         var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint((corners[0] + corners[2]) / 2);
         return new Vector2(screen.X, screen.Y);
     }

@@ -23,21 +23,21 @@ public abstract class ScreenTest : GameTest
     protected void Click(Component piece)
     {
         Host.Step();
-        Mouse.SetMousePosition(ScreenCentre(piece.Node.RectTransform!));
+        Mouse.SetMousePosition(ScreenCentre(piece.Node.UiRect!));
         Mouse.SetMouseButton(MouseButton.Left, true);
         Host.Step();
         Mouse.SetMouseButton(MouseButton.Left, false);
         Host.Step();
     }
 
-    protected static Vector2 ScreenCentre(RectTransform rect)
+    protected static Vector2 ScreenCentre(UiRect rect)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.GetCornersInWorld(corners);
         var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint((corners[0] + corners[2]) / 2);
         return new Vector2(screen.X, screen.Y);
     }
 
     /// <summary>What a tap at that point of the screen lands on, or null for the plant.</summary>
-    protected static Node? HitAt(Vector2 screen) => UserInterface.Raycast(screen, out var hit) ? hit.Node : null;
+    protected static Node? HitAt(Vector2 screen) => UserInterface.HitTest(screen, out var hit) ? hit.Node : null;
 }

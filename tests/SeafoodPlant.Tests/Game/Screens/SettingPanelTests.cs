@@ -34,8 +34,8 @@ public class SettingPanelTests : PanelTest
         foreach (var button in new[] { view.musicBtn!, view.noShadowsBtn! })
         {
             var toggle = SettingPanel.Switch(button)!;
-            var (track, knob) = (ScreenCentre(button.Node.RectTransform!), ScreenCentre(toggle.circleImg!.RectTransform!));
-            float half = button.Node.RectTransform!.Size.X * Platform.ScreenWidth / 720f / 2;
+            var (track, knob) = (ScreenCentre(button.Node.UiRect!), ScreenCentre(toggle.circleImg!.UiRect!));
+            float half = button.Node.UiRect!.Size.X * Platform.ScreenWidth / 720f / 2;
             Assert.InRange(knob.X - track.X, toggle.isEnable ? half / 4 : -half, toggle.isEnable ? half : -half / 4);
             Assert.Equal(toggle.isEnable ? DialogBuild.SwitchOn : DialogBuild.SwitchOff, toggle.bgImg!.Color);
         }
@@ -69,7 +69,7 @@ public class SettingPanelTests : PanelTest
         BootToGameScene();
         var panel = Open<SettingPanel>();
         var corner = new System.Numerics.Vector2(10, 10);
-        Assert.True(UserInterface.Raycast(corner, out var hit));
+        Assert.True(UserInterface.HitTest(corner, out var hit));
         Assert.Same(panel.m_panel!.Mask!.Node, hit.Node);
     }
 

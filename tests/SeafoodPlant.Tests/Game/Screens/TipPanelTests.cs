@@ -93,7 +93,7 @@ public class TipPanelTests : ScreenTest
         TipPanel.Show("look through me");
         Host.RunSeconds(1f);
         var tip = TipPanel.roots[0];
-        var hit = HitAt(ScreenCentre(tip.RectTransform!));
+        var hit = HitAt(ScreenCentre(tip.UiRect!));
         Assert.False(hit != null && hit.IsDescendantOf(Panel!.m_go!), hit?.Name);
     }
 }

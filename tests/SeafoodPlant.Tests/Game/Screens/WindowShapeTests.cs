@@ -22,7 +22,7 @@ public class WindowShapeTests : PanelTest
     static Box OnScreen(Node node)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        node.RectTransform!.GetWorldCorners(corners);
+        node.UiRect!.GetCornersInWorld(corners);
         var camera = Mgr.uiMgr.GetUICam()!;
         var low = camera.WorldToScreenPoint(corners[0]);
         var high = camera.WorldToScreenPoint(corners[2]);
@@ -52,7 +52,7 @@ public class WindowShapeTests : PanelTest
             var (name, box) = (buttons[i].Node.Name, boxes[i]);
             Assert.True(box.Left >= -0.5f && box.Bottom >= -0.5f && box.Right <= width + 0.5f && box.Top <= height + 0.5f,
                 $"{name} at {box} is not wholly inside the {width} x {height} window");
-            Assert.True(UserInterface.Raycast(box.Centre, out var hit), $"nothing takes a pointer at the middle of {name}");
+            Assert.True(UserInterface.HitTest(box.Centre, out var hit), $"nothing takes a pointer at the middle of {name}");
             Assert.True(hit.Node!.GetComponentInParent<Button>() == buttons[i], $"a pointer at the middle of {name} reaches {hit.Node.Name}");
             for (int j = i + 1; j < buttons.Length; j++)
                 Assert.False(box.Overlaps(boxes[j]), $"{name} at {box} overlaps {buttons[j].Node.Name} at {boxes[j]}");

@@ -9,7 +9,7 @@ public class OutPutTextTests : WorldTest
     {
         var node = new Node("Info");
         node.SetActive(false);
-        node.AddComponent<RectTransform>();
+        node.AddComponent<UiRect>();
         node.AddComponent<Text>().Content = already;
         var typewriter = node.AddComponent<OutPutText>();
         node.SetActive(true);

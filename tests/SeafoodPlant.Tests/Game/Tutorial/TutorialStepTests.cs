@@ -41,7 +41,7 @@ public class TutorialStepTests : TutorialWorldTest
         Assert.Same(target, step.clickTarget);
         Assert.Equal(Vector4.Zero, Center(panel));
         Assert.True(HandShown(panel));
-        Assert.Equal(TutorialPanel.TOP_SORTING_ORDER, CanvasOf(panel).SortingOrder);
+        Assert.Equal(TutorialPanel.TOP_SORTING_ORDER, CanvasOf(panel).Order);
         Assert.Same(panel.m_go, ui.GetUIRoot()!.Children[^1]);
         Assert.Equal(2, panel.GetCurrentSortLayer());
 

@@ -13,7 +13,7 @@ public class ActivityListTests : UIWorldTest
     static readonly DateTime Now = new(2024, 5, 1, 12, 0, 0, DateTimeKind.Utc);
 
     readonly UGUIListAdapter list;
-    readonly RectTransform window;
+    readonly UiRect window;
 
     public ActivityListTests()
     {
@@ -35,24 +35,24 @@ public class ActivityListTests : UIWorldTest
         return info;
     }).ToArray();
 
-    static int ShownItem(ActivityItem item) => (int)MathF.Round(item.m_panel!.ProgressImg!.FillAmount * 1000f) - 1;
+    static int ShownItem(ActivityItem item) => (int)MathF.Round(item.m_panel!.ProgressImg!.FillShare * 1000f) - 1;
 
-    static float ScreenY(RectTransform rect, int corner)
+    static float ScreenY(UiRect rect, int corner)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
+        rect.GetCornersInWorld(corners);
         return Mgr.uiMgr.GetUICam()!.WorldToScreenPoint(corners[corner]).Y;
     }
 
-    static float Top(RectTransform rect) => ScreenY(rect, 2);
-    static float Bottom(RectTransform rect) => ScreenY(rect, 0);
+    static float Top(UiRect rect) => ScreenY(rect, 2);
+    static float Bottom(UiRect rect) => ScreenY(rect, 0);
 
     Node[] Rows => list.Node.Children.Where(n => n != list.itemObj).ToArray();
 
     // Every item that shows in the window has a row, at its place, showing that item.
     void AssertWindowFilled(string when)
     {
-        float listTop = Top(list.Node.RectTransform!), windowTop = Top(window), windowBottom = Bottom(window);
+        float listTop = Top(list.Node.UiRect!), windowTop = Top(window), windowBottom = Bottom(window);
         int checkedRows = 0;
         for (int k = 0; k < list.Data!.Length; k++)
         {
@@ -60,7 +60,7 @@ public class ActivityListTests : UIWorldTest
             if (top - Row > windowTop || top < windowBottom) continue;
             var item = (ActivityItem?)list.GetItem(k);
             Assert.True(item != null && item._itemNode!.ActiveInHierarchy, $"{when}: item {k} has no row");
-            Assert.Equal(top, Top(item!._itemNode!.RectTransform!), 1);
+            Assert.Equal(top, Top(item!._itemNode!.UiRect!), 1);
             Assert.Equal(k, ShownItem(item));
             checkedRows++;
         }
@@ -92,7 +92,7 @@ public class ActivityListTests : UIWorldTest
         AssertWindowFilled("at rest");
         var rows = Rows;
         Assert.Equal(6, rows.Length);
-        Assert.Equal(20 + 100 * Stride - 14, list.Node.RectTransform!.Size.Y, 2);
+        Assert.Equal(20 + 100 * Stride - 14, list.Node.UiRect!.Size.Y, 2);
 
         int clicks = 0;
         foreach (var row in rows) row.GetComponent<Button>()!.Clicked.AddListener(() => clicks++);
@@ -102,13 +102,13 @@ public class ActivityListTests : UIWorldTest
         AssertWindowFilled("after the glide");
         Assert.True(Rows.ToHashSet().SetEquals(rows), "rows were made or lost");
         Assert.Equal(0, clicks);
-        float scrolled = Top(list.Node.RectTransform!) - Top(window);
+        float scrolled = Top(list.Node.UiRect!) - Top(window);
         Assert.True(scrolled > 20 * Stride, $"the list scrolled {scrolled} only");
 
         Drag(WindowCentre, new Vector2(0, -1e5f), 5);
         Host.RunSeconds(1);
         AssertWindowFilled("back at the top");
-        Assert.Equal(Top(window), Top(list.Node.RectTransform!), 1);
+        Assert.Equal(Top(window), Top(list.Node.UiRect!), 1);
         Assert.True(Rows.ToHashSet().SetEquals(rows), "rows were made or lost");
     }
 
@@ -120,14 +120,14 @@ public class ActivityListTests : UIWorldTest
         Host.Step();
         AssertWindowFilled("moved");
         Assert.Equal(60, list.SelectIndex);
-        Assert.Equal(Bottom(window), Bottom(list.GetItem(60)!._itemNode!.RectTransform!), 1);
+        Assert.Equal(Bottom(window), Bottom(list.GetItem(60)!._itemNode!.UiRect!), 1);
 
         list.MoveIndex(2, needTween: true);
         Host.RunSeconds(0.25f);
         Assert.Equal(60, list.SelectIndex);
         Host.RunSeconds(0.3f);
         Assert.Equal(-1, list.SelectIndex);
-        Assert.Equal(Top(window), Top(list.Node.RectTransform!), 1);
+        Assert.Equal(Top(window), Top(list.Node.UiRect!), 1);
         AssertWindowFilled("moved back");
 
         // Already in the first window: nothing moves, and the selection comes and goes at once.
@@ -149,11 +149,11 @@ public class ActivityListTests : UIWorldTest
         list.Data = [Ends(30, 60), Ends(-1, 60), Ends(30, 0), "not an activity"];
         var items = Enumerable.Range(0, 4).Select(k => (ActivityItem)list.GetItem(k)!).ToArray();
 
-        Assert.Equal(0.5f, items[0].m_panel!.ProgressImg!.FillAmount, 3);
+        Assert.Equal(0.5f, items[0].m_panel!.ProgressImg!.FillShare, 3);
         Assert.True(items[0].InitIcon);
         Assert.False(items[1]._itemNode!.ActiveSelf);
         Assert.False(items[1].InitIcon);
-        Assert.Equal(1f, items[2].m_panel!.ProgressImg!.FillAmount);
+        Assert.Equal(1f, items[2].m_panel!.ProgressImg!.FillShare);
         Assert.Null(items[3].activityInfo);
         Assert.True(items[3]._itemNode!.ActiveSelf);
         Assert.All(items, i => Assert.NotNull(i.m_panel!.ActivityItemBtn));

@@ -30,8 +30,8 @@ public class ListAdapterTests : UIWorldTest
     UGUIListAdapter PlainList(Type? adapterType = null, bool withItem = true)
     {
         var template = Node.CreateTemplate("List");
-        template.AddComponent<RectTransform>().SizeDelta = new Vector2(200, 600);
-        template.AddComponent<VerticalLayoutGroup>().Spacing = 10;
+        template.AddComponent<UiRect>().ExtraSize = new Vector2(200, 600);
+        template.AddComponent<ColumnLayout>().Spacing = 10;
         var adapter = template.AddComponent<UGUIListAdapter>();
         if (withItem)
         {
@@ -133,14 +133,14 @@ public class ListAdapterTests : UIWorldTest
     public void A_row_in_a_window_scrolls_an_item_in_from_the_right_and_rests_against_the_left()
     {
         var template = Node.CreateTemplate("Strip");
-        var window = template.AddComponent<RectTransform>();
-        window.SizeDelta = new Vector2(300, 120);
+        var window = template.AddComponent<UiRect>();
+        window.ExtraSize = new Vector2(300, 120);
         var row = Child(template, "Row", Vector2.Zero);
-        row.RectTransform!.AnchorMin = new Vector2(0.5f, 0);
-        row.RectTransform.AnchorMax = new Vector2(0.5f, 1);
-        row.RectTransform.Pivot = new Vector2(0, 0.5f);
-        row.RectTransform.AnchoredPosition = new Vector2(-150, 0);
-        row.AddComponent<HorizontalLayoutGroup>().Spacing = 10;
+        row.UiRect!.LowAnchor = new Vector2(0.5f, 0);
+        row.UiRect.HighAnchor = new Vector2(0.5f, 1);
+        row.UiRect.Pivot = new Vector2(0, 0.5f);
+        row.UiRect.AnchorOffset = new Vector2(-150, 0);
+        row.AddComponent<RowLayout>().Spacing = 10;
         var adapter = row.AddComponent<UGUIListAdapter>();
         adapter.itemObj = Child(row, "Item", new Vector2(100, 100));
         adapter.itemAdpterType = typeof(RecordingItem);
@@ -149,12 +149,12 @@ public class ListAdapterTests : UIWorldTest
         var view = list.Mask!;
         list.Data = Enumerable.Range(0, 20).Cast<object?>().ToArray();
         Host.Step();
-        Assert.Equal(20 * 110 - 10, list.Node.RectTransform!.Size.X);
+        Assert.Equal(20 * 110 - 10, list.Node.UiRect!.Size.X);
 
         static float Right(Node n)
         {
             Span<Vector3> corners = stackalloc Vector3[4];
-            n.RectTransform!.GetWorldCorners(corners);
+            n.UiRect!.GetCornersInWorld(corners);
             return corners[2].X;
         }
         list.MoveIndex(5, needTween: false);
@@ -165,6 +165,6 @@ public class ListAdapterTests : UIWorldTest
 
         list.MoveIndex(1, needTween: false);
         Host.Step();
-        Assert.Equal(new Vector2(-150, 0), list.Node.RectTransform.AnchoredPosition);
+        Assert.Equal(new Vector2(-150, 0), list.Node.UiRect.AnchorOffset);
     }
 }

@@ -14,7 +14,7 @@ public class UIBootTests : GameTest
         Assert.Equal(eUIMatchType.Dock, ui.matchType);
         Assert.Same(World.PersistentScene, ui.GetUIRoot()!.Scene);
         Assert.True(ui.GetUICam()!.IsAlive);
-        Assert.Single(World.FindComponents<EventSystem>());
+        Assert.Single(World.FindComponents<PointerRouter>());
     }
 
     [Fact]

@@ -33,26 +33,26 @@ public class UIManagerTests : UIWorldTest
         Assert.Same(ui.GetUIRoot(), top.m_go.Parent);
 
         var canvas = CanvasOf(top);
-        Assert.Equal((true, RenderMode.ScreenSpaceCamera, 2), (canvas.OverrideSorting, canvas.RenderMode, canvas.SortingOrder));
-        Assert.Same(ui.GetUICam(), canvas.WorldCamera);
+        Assert.Equal((true, CanvasMode.CameraPlane, 2), (canvas.OwnOrder, canvas.Mode, canvas.Order));
+        Assert.Same(ui.GetUICam(), canvas.Camera);
         var raycaster = top.m_go.GetComponent<UIGraphicRaycaster>()!;
-        Assert.Equal(1 << Layers.UI, raycaster.BlockingMask);
-        Assert.False(raycaster.IgnoreReversedGraphics);
+        Assert.Equal(1 << Layers.UI, raycaster.BlockerMask);
+        Assert.False(raycaster.SkipsBackFacing);
 
         ui.Close<OtherPanel>();
         Host.Step();
         Assert.False(main.m_go!.IsAlive);
         var again = ui.Add<OtherPanel>();
         Assert.NotSame(main, again);
-        Assert.Equal(6, CanvasOf(again).SortingOrder);
+        Assert.Equal(6, CanvasOf(again).Order);
         Assert.Equal(new UIObject[] { top, again }, ui.m_currentUI);
 
         Host.Step();
-        Assert.Equal(new[] { 0, 2, 6 }, UserInterface.DrawOrder.Select(b => b.SortingOrder));
+        Assert.Equal(new[] { 0, 2, 6 }, UserInterface.DrawOrder.Select(b => b.Order));
         // The tutorial lifts itself over everything this way.
         top.SetCurrentSortLayer(100);
         Host.Step();
-        Assert.Equal(new[] { 0, 6, 100 }, UserInterface.DrawOrder.Select(b => b.SortingOrder));
+        Assert.Equal(new[] { 0, 6, 100 }, UserInterface.DrawOrder.Select(b => b.Order));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public class UIManagerTests : UIWorldTest
         Assert.Same(panel, again);
         Assert.Same(node, again.m_go);
         Assert.True(node.ActiveSelf);
-        Assert.Equal(2, CanvasOf(again).SortingOrder);
+        Assert.Equal(2, CanvasOf(again).Order);
         Assert.Equal(4, ui.currentUILayer);
         Assert.Single(ui.GetUIRoot()!.Children, n => n.Name == "PlainPanel");
     }
@@ -136,7 +136,7 @@ public class UIManagerTests : UIWorldTest
     public void A_template_held_by_the_cache_wins_over_the_shipped_one()
     {
         var cached = Node.CreateTemplate("cached");
-        cached.AddComponent<RectTransform>();
+        cached.AddComponent<UiRect>();
         new Node("FromCache", cached);
         var manager = new UIManager(new AssetManager(new LoadManager()), new OneTemplateCache("plainpanel", cached), eUIType.UGUI, eUIMatchType.Dock);
         manager.Init();

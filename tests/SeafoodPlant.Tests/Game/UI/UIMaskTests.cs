@@ -17,7 +17,7 @@ public class UIMaskTests : UIWorldTest
         FrameTime.Scale = 0;
         var older = ui.Add<MaskPanel>();
         var mask = ui.mask!;
-        Assert.Equal(1, mask.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal(1, mask.GetComponent<Canvas>()!.Order);
         Assert.Equal(new[] { "Mask", "MaskPanel" }, RootChildren);
         AssertAlpha(0, MaskImage);
         Host.RunSeconds(UIManager.MASK_FADE_SEC);
@@ -26,17 +26,17 @@ public class UIMaskTests : UIWorldTest
         ui.Add<PlainPanel>();
         var newer = ui.Add<SecondMaskPanel>();
         Assert.Same(mask, ui.mask);
-        Assert.Equal(5, mask.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal(5, mask.GetComponent<Canvas>()!.Order);
         Assert.Equal(new[] { "MaskPanel", "PlainPanel", "Mask", "SecondMaskPanel" }, RootChildren);
         Assert.Equal(new UIObject[] { older, newer }, ui.maskUIs);
 
         // Taps meant for what lies behind the newest panel land on the mask.
         Host.Step();
-        Assert.True(UserInterface.Raycast(new Vector2(360, 640), out var hit));
+        Assert.True(UserInterface.HitTest(new Vector2(360, 640), out var hit));
         Assert.Same(mask.Find(UIManager.MASK_BG), hit.Node);
 
         ui.Close<SecondMaskPanel>();
-        Assert.Equal(1, mask.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal(1, mask.GetComponent<Canvas>()!.Order);
         Assert.Equal(new[] { "Mask", "MaskPanel", "PlainPanel" }, RootChildren.Take(3));
         Host.RunSeconds(UIManager.MASK_FADE_SEC);
         Assert.Equal(UIManager.MASK_BACK_COLOR, MaskImage.Color);
@@ -74,8 +74,8 @@ public class UIMaskTests : UIWorldTest
     {
         ui.Add<MaskPanel>();
         Host.Step();
-        var size = ui.GetUIRoot()!.RectTransform!.Size;
-        Assert.Equal(size, ui.mask!.RectTransform!.Size);
-        Assert.Equal(size, ui.mask.Find(UIManager.MASK_BG)!.RectTransform!.Size);
+        var size = ui.GetUIRoot()!.UiRect!.Size;
+        Assert.Equal(size, ui.mask!.UiRect!.Size);
+        Assert.Equal(size, ui.mask.Find(UIManager.MASK_BG)!.UiRect!.Size);
     }
 }

@@ -39,11 +39,11 @@ public class UIRootTests : UIWorldTest
         Panel<CornerPanel>(static root =>
         {
             var topLeft = Child(root, "TopLeft", new Vector2(Corner));
-            topLeft.RectTransform!.AnchorMin = topLeft.RectTransform.AnchorMax = topLeft.RectTransform.Pivot = new Vector2(0, 1);
+            topLeft.UiRect!.LowAnchor = topLeft.UiRect.HighAnchor = topLeft.UiRect.Pivot = new Vector2(0, 1);
             topLeft.AddComponent<Image>();
             topLeft.AddComponent<Button>();
             var bottomRight = Child(root, "BottomRight", new Vector2(Corner));
-            bottomRight.RectTransform!.AnchorMin = bottomRight.RectTransform.AnchorMax = bottomRight.RectTransform.Pivot = new Vector2(1, 0);
+            bottomRight.UiRect!.LowAnchor = bottomRight.UiRect.HighAnchor = bottomRight.UiRect.Pivot = new Vector2(1, 0);
             bottomRight.AddComponent<Image>();
         });
         var panel = ui.Add<CornerPanel>().m_go!;
@@ -65,7 +65,7 @@ public class UIRootTests : UIWorldTest
         Assert.Equal(1, clicks);
     }
 
-    static Node? Hit(Vector2 screen) => UserInterface.Raycast(screen, out var hit) ? hit.Node : null;
+    static Node? Hit(Vector2 screen) => UserInterface.HitTest(screen, out var hit) ? hit.Node : null;
 }
 
 public class UIRootLookupTests : WorldTest

@@ -97,7 +97,7 @@ public class UITransitionTests : UIWorldTest
         var mask = ui.mask!;
 
         ui.Close<SecondMaskPanel>();
-        Assert.Equal(1, mask.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal(1, mask.GetComponent<Canvas>()!.Order);
         Host.RunSeconds(UIManager.ANIM_SEC + UIManager.MASK_FADE_SEC + 0.05f);
         Assert.Null(ui.Get<SecondMaskPanel>());
         Assert.Same(mask, ui.mask);

@@ -37,7 +37,7 @@ public abstract class UIWorldTest : WorldTest
         ResourceRegistry.AddTemplate("UI/" + typeof(T).Name.ToLowerInvariant(), () =>
         {
             var root = Node.CreateTemplate(typeof(T).Name.ToLowerInvariant());
-            root.AddComponent<RectTransform>().StretchToParent();
+            root.AddComponent<UiRect>().StretchToParent();
             build?.Invoke(root);
             return root;
         });
@@ -45,7 +45,7 @@ public abstract class UIWorldTest : WorldTest
     protected static Node Child(Node parent, string name, Vector2 size)
     {
         var node = new Node(name, parent);
-        node.AddComponent<RectTransform>().SizeDelta = size;
+        node.AddComponent<UiRect>().ExtraSize = size;
         return node;
     }
 

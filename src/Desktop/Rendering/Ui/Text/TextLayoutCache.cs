@@ -41,10 +41,10 @@ internal sealed class TextLayoutCache
         Height = box.Height / box.PixelsPerUnit,
         FontSize = text.FontSize,
         Alignment = text.Alignment,
-        HorizontalOverflow = text.HorizontalOverflow,
-        VerticalOverflow = text.VerticalOverflow,
+        Wrapping = text.Wrapping,
+        Overflow = text.Overflow,
         LineSpacing = text.LineSpacing,
-        BestFit = text.BestFit,
+        ShrinkToFit = text.ShrinkToFit,
         MinSize = text.MinSize,
         MaxSize = text.MaxSize,
     };

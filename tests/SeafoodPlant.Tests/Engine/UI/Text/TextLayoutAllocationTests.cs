@@ -11,7 +11,7 @@ public class TextLayoutAllocationTests
     {
         const string first = "Drag to look around the plant, pinch or scroll to zoom.\n拖动查看工厂，捏合或滚动鼠标滚轮缩放。";
         const string second = "Every crate that reaches the end of the main belt earns coins!\n每个到达终点的箱子都能赚取金币！";
-        var settings = new TextSettings { Width = 200, Height = 60, BestFit = true, MinSize = 6, MaxSize = 30 };
+        var settings = new TextSettings { Width = 200, Height = 60, ShrinkToFit = true, MinSize = 6, MaxSize = 30 };
         var layout = new TextLayout();
         layout.Layout(first, settings, FixedGlyphMetrics.Default);
         layout.Layout(second, settings, FixedGlyphMetrics.Default);

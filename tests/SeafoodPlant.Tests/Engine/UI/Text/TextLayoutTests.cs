@@ -36,16 +36,16 @@ public class TextLayoutTests
 
     // "ab" (10 wide) over "c" (5 wide) in a 100 × 50 rectangle; the block is 24 high.
     [Theory]
-    [InlineData(TextAnchor.UpperLeft, 0f, 0f, 41f)]
-    [InlineData(TextAnchor.UpperCenter, 45f, 47.5f, 41f)]
-    [InlineData(TextAnchor.UpperRight, 90f, 95f, 41f)]
-    [InlineData(TextAnchor.MiddleLeft, 0f, 0f, 28f)]
-    [InlineData(TextAnchor.MiddleCenter, 45f, 47.5f, 28f)]
-    [InlineData(TextAnchor.MiddleRight, 90f, 95f, 28f)]
-    [InlineData(TextAnchor.LowerLeft, 0f, 0f, 15f)]
-    [InlineData(TextAnchor.LowerCenter, 45f, 47.5f, 15f)]
-    [InlineData(TextAnchor.LowerRight, 90f, 95f, 15f)]
-    public void Each_anchor_places_the_block_and_aligns_each_line(TextAnchor anchor, float firstX, float secondX, float firstBaseline)
+    [InlineData(Alignment.TopLeft, 0f, 0f, 41f)]
+    [InlineData(Alignment.Top, 45f, 47.5f, 41f)]
+    [InlineData(Alignment.TopRight, 90f, 95f, 41f)]
+    [InlineData(Alignment.Left, 0f, 0f, 28f)]
+    [InlineData(Alignment.Center, 45f, 47.5f, 28f)]
+    [InlineData(Alignment.Right, 90f, 95f, 28f)]
+    [InlineData(Alignment.BottomLeft, 0f, 0f, 15f)]
+    [InlineData(Alignment.Bottom, 45f, 47.5f, 15f)]
+    [InlineData(Alignment.BottomRight, 90f, 95f, 15f)]
+    public void Each_anchor_places_the_block_and_aligns_each_line(Alignment anchor, float firstX, float secondX, float firstBaseline)
     {
         var layout = Lay("ab\nc", Box(100, 50) with { Alignment = anchor });
         var g = layout.Glyphs.ToArray();
@@ -70,7 +70,7 @@ public class TextLayoutTests
     [InlineData("one two\nthree four", 40f, new[] { "one two", "three", "four" })]
     public void Lines_break_at_spaces_around_cjk_and_at_line_feeds(string text, float width, string[] expected)
     {
-        var layout = Lay(text, Box(width, 1000) with { VerticalOverflow = VerticalWrapMode.Overflow });
+        var layout = Lay(text, Box(width, 1000) with { Overflow = TextOverflow.Spill });
         Assert.Equal(expected, LineTexts(layout));
         // Every line starts at the left edge and is no wider than the rectangle.
         Assert.All(layout.Lines.ToArray(), l => Assert.True(l.GlyphCount == 0 || layout.Glyphs[l.FirstGlyph].X == 0 && l.Width <= width, $"{l}"));
@@ -79,7 +79,7 @@ public class TextLayoutTests
     [Fact]
     public void A_wrapped_line_is_as_wide_as_its_glyphs_and_its_glyphs_sit_side_by_side()
     {
-        var layout = Lay("one two three", Box(40, 100) with { Alignment = TextAnchor.UpperRight });
+        var layout = Lay("one two three", Box(40, 100) with { Alignment = Alignment.TopRight });
         var lines = layout.Lines.ToArray();
         Assert.Equal(new[] { 35f, 25f }, lines.Select(l => l.Width));
         Assert.Equal(new[] { 5f, 15f }, lines.Select(l => l.X));
@@ -96,7 +96,7 @@ public class TextLayoutTests
     [Fact]
     public void Overflow_lets_a_line_run_past_the_sides_and_alignment_still_holds()
     {
-        var layout = Lay("one two three", Box(40, 100) with { HorizontalOverflow = HorizontalWrapMode.Overflow, Alignment = TextAnchor.UpperCenter });
+        var layout = Lay("one two three", Box(40, 100) with { Wrapping = LineWrap.RunOn, Alignment = Alignment.Top });
         var line = Assert.Single(layout.Lines.ToArray());
         Assert.Equal((65f, -12.5f), (line.Width, line.X));
         Assert.Equal(-12.5f, layout.Glyphs[0].X);
@@ -111,14 +111,14 @@ public class TextLayoutTests
         Assert.Equal(new[] { "a", "b" }, LineTexts(cut));
         Assert.Equal(2, cut.Glyphs.Length);
 
-        var all = Lay("a\nb\nc", box with { VerticalOverflow = VerticalWrapMode.Overflow });
+        var all = Lay("a\nb\nc", box with { Overflow = TextOverflow.Spill });
         Assert.Equal(new[] { "a", "b", "c" }, LineTexts(all));
         Assert.Equal(21f - 24f, all.Glyphs[2].Y); // below the rectangle's bottom
         Assert.Equal(36f, cut.PreferredHeight);
         Assert.Equal(36f, all.PreferredHeight);
 
         // Centred, the cut block is the one centred: two lines in 30.
-        Assert.Equal(30f - 3f - 9f, Lay("a\nb\nc", box with { Alignment = TextAnchor.MiddleLeft }).Glyphs[0].Y);
+        Assert.Equal(30f - 3f - 9f, Lay("a\nb\nc", box with { Alignment = Alignment.Left }).Glyphs[0].Y);
         Assert.Empty(Lay("a", Box(100, 11)).Glyphs.ToArray());
     }
 
@@ -132,20 +132,20 @@ public class TextLayoutTests
 
     [Theory]
     // At 12 "one two" (42) and "three" make two lines of 14.4 in 30; at 13 two lines need 31.2.
-    [InlineData("one two three", 60f, 30f, HorizontalWrapMode.Wrap, 5, 20, 12)]
+    [InlineData("one two three", 60f, 30f, LineWrap.Wrap, 5, 20, 12)]
     // "Settings" splits below 30 wide down to size 8 (32); whole at 7 (28), though split lines would fit the height at 10.
-    [InlineData("Settings", 30f, 100f, HorizontalWrapMode.Wrap, 4, 10, 7)]
+    [InlineData("Settings", 30f, 100f, LineWrap.Wrap, 4, 10, 7)]
     // Without wrapping the one line must fit the width: 65 × size / 10 ≤ 40.
-    [InlineData("one two three", 40f, 100f, HorizontalWrapMode.Overflow, 2, 30, 6)]
+    [InlineData("one two three", 40f, 100f, LineWrap.RunOn, 2, 30, 6)]
     // Fits at the largest size.
-    [InlineData("ok", 100f, 100f, HorizontalWrapMode.Wrap, 5, 20, 20)]
+    [InlineData("ok", 100f, 100f, LineWrap.Wrap, 5, 20, 20)]
     // Fits at none: the smallest size, cut.
-    [InlineData("ab\ncd\nef", 100f, 20f, HorizontalWrapMode.Wrap, 10, 20, 10)]
+    [InlineData("ab\ncd\nef", 100f, 20f, LineWrap.Wrap, 10, 20, 10)]
     // The sizes given the wrong way round: the smaller is the one used.
-    [InlineData("ab\ncd\nef", 100f, 20f, HorizontalWrapMode.Wrap, 12, 8, 12)]
-    public void Best_fit_takes_the_largest_whole_size_that_fits(string text, float width, float height, HorizontalWrapMode wrap, int min, int max, int expected)
+    [InlineData("ab\ncd\nef", 100f, 20f, LineWrap.Wrap, 12, 8, 12)]
+    public void Best_fit_takes_the_largest_whole_size_that_fits(string text, float width, float height, LineWrap wrap, int min, int max, int expected)
     {
-        var layout = Lay(text, Box(width, height, size: 99) with { BestFit = true, MinSize = min, MaxSize = max, HorizontalOverflow = wrap });
+        var layout = Lay(text, Box(width, height, size: 99) with { ShrinkToFit = true, MinSize = min, MaxSize = max, Wrapping = wrap });
         Assert.Equal(expected, layout.FontSize);
         // The glyphs are those of that size: the second glyph one narrow advance after the first.
         Assert.Equal(expected * 0.5f, layout.Glyphs[1].X - layout.Glyphs[0].X, 3);
@@ -154,7 +154,7 @@ public class TextLayoutTests
     [Fact]
     public void Best_fit_lays_out_at_the_size_it_chose()
     {
-        var layout = Lay("one two three", Box(60, 30) with { BestFit = true, MinSize = 5, MaxSize = 20 });
+        var layout = Lay("one two three", Box(60, 30) with { ShrinkToFit = true, MinSize = 5, MaxSize = 20 });
         Assert.Equal(new[] { "one two", "three" }, LineTexts(layout));
         Assert.Equal(30f - 10.8f - 14.4f, layout.Lines[1].Baseline, 3);
     }
@@ -179,8 +179,8 @@ public class TextLayoutTests
         Assert.True(layout.Update("Coins", box, Metrics));
         Assert.False(layout.Update(new string("Coins".ToCharArray()), box, Metrics)); // equal text, another string
         Assert.True(layout.Update("Gems", box, Metrics));
-        Assert.True(layout.Update("Gems", box with { Alignment = TextAnchor.LowerRight }, Metrics));
+        Assert.True(layout.Update("Gems", box with { Alignment = Alignment.BottomRight }, Metrics));
         Assert.Equal(80f, layout.Glyphs[0].X);
-        Assert.True(layout.Update("Gems", box with { Alignment = TextAnchor.LowerRight }, new FixedGlyphMetrics()));
+        Assert.True(layout.Update("Gems", box with { Alignment = Alignment.BottomRight }, new FixedGlyphMetrics()));
     }
 }

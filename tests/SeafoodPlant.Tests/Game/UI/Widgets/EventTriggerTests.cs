@@ -10,10 +10,10 @@ public class EventTriggerTests : WorldTest
     public void The_pointer_events_of_its_node_reach_the_callbacks_that_are_set()
     {
         var canvas = new Node("Canvas");
-        canvas.AddComponent<RectTransform>();
+        canvas.AddComponent<UiRect>();
         canvas.AddComponent<Canvas>();
-        canvas.AddComponent<GraphicRaycaster>();
-        new Node("EventSystem").AddComponent<EventSystem>();
+        canvas.AddComponent<UiHitTester>();
+        new Node("PointerRouter").AddComponent<PointerRouter>();
         var area = UiNodes.Child(canvas, "Area");
         area.AddComponent<Image>();
         var trigger = area.AddComponent<UGUIEventTriggerCom>();

@@ -25,7 +25,7 @@ public class HDFontTests : WorldTest
     }
 
     (int, Vector3, Vector2, Vector3, Vector3, Vector3) Look() =>
-        (text.FontSize, text.Node.LocalScale, text.RectTransform.Size, icon.LocalScale, icon.LocalPosition, badge.LocalPosition);
+        (text.FontSize, text.Node.LocalScale, text.UiRect.Size, icon.LocalScale, icon.LocalPosition, badge.LocalPosition);
 
     [Fact]
     public void Sharpening_draws_larger_and_scales_down_and_a_reset_puts_everything_back()
@@ -36,7 +36,7 @@ public class HDFontTests : WorldTest
 
         Assert.Equal(37, text.FontSize);
         Assert.Equal(new Vector3(2 / 1.5f, 2 / 1.5f, 1 / 1.5f), text.Node.LocalScale);
-        Assert.Equal(new Vector2(300, 60), text.RectTransform.Size);
+        Assert.Equal(new Vector2(300, 60), text.UiRect.Size);
         Assert.Equal((new Vector3(1.5f), new Vector3(45, 9, 0)), (icon.LocalScale, icon.LocalPosition));
         Assert.Equal(new Vector3(4, 4, 0), badge.LocalPosition);
 

@@ -22,7 +22,7 @@ public class ProgressBarTests : WorldTest
         return bar;
     }
 
-    static Vector2 Size(UGUIProgressBarCom bar) => bar.fg!.RectTransform.Size;
+    static Vector2 Size(UGUIProgressBarCom bar) => bar.fg!.UiRect.Size;
 
     [Theory]
     [InlineData(eProgressDirection.Horizontal_LeftToRight, 0f, 0.5f, 50f, 20f)]
@@ -33,7 +33,7 @@ public class ProgressBarTests : WorldTest
         eProgressDirection direction, float pivotX, float pivotY, float width, float height)
     {
         var bar = Bar(direction);
-        Assert.Equal(new Vector2(pivotX, pivotY), bar.fg!.RectTransform.Pivot);
+        Assert.Equal(new Vector2(pivotX, pivotY), bar.fg!.UiRect.Pivot);
         Assert.Equal((200f, 20f), (bar.fgWidth, bar.fgHeight));
 
         bar.SetProgress(0.25f, eUGUIProgressBarAnimType.Immediately, "");
@@ -132,7 +132,7 @@ public class ProgressBarTests : WorldTest
         var fill = node.AddComponent<UGUIProgressFillBarCom>();
         node.SetActive(true);
 
-        float[] shown = new[] { 0.3f, 1.5f, -1f }.Select(v => { fill.SetProgress(v); return image.FillAmount; }).ToArray();
+        float[] shown = new[] { 0.3f, 1.5f, -1f }.Select(v => { fill.SetProgress(v); return image.FillShare; }).ToArray();
         Assert.Equal([0.3f, 1f, 0f], shown);
     }
 }

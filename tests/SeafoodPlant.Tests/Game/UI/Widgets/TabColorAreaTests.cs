@@ -24,7 +24,7 @@ public class TabColorAreaTests : WorldTest
         return strip;
     }
 
-    static Color[] Colors(TabColorAreaCom strip) => strip.buttons.Select(b => b.TargetGraphic!.Color).ToArray();
+    static Color[] Colors(TabColorAreaCom strip) => strip.buttons.Select(b => b.StateGraphic!.Color).ToArray();
 
     static bool[] Shown(TabColorAreaCom strip) => strip.tabs.Select(t => t.ActiveSelf).ToArray();
 

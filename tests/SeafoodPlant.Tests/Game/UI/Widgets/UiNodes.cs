@@ -12,18 +12,18 @@ static class UiNodes
     {
         var node = new Node(name);
         node.SetActive(false);
-        Size(node.AddComponent<RectTransform>(), width, height);
+        Size(node.AddComponent<UiRect>(), width, height);
         return node;
     }
 
     public static Node Child(Node parent, string name, float width = 100, float height = 100)
     {
         var node = new Node(name, parent);
-        Size(node.AddComponent<RectTransform>(), width, height);
+        Size(node.AddComponent<UiRect>(), width, height);
         return node;
     }
 
     public static Sprite Sprite(string name) => new(name, Texture.FromPng(name, AssetFiles.Png(8, 8))!);
 
-    static void Size(RectTransform rect, float width, float height) => rect.SizeDelta = new(width, height);
+    static void Size(UiRect rect, float width, float height) => rect.ExtraSize = new(width, height);
 }

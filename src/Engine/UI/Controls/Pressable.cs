@@ -1,12 +1,12 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>A control the pointer can use: interactable or not, tinting its target graphic as it is hovered and pressed.</summary>
-public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+/// <summary>A control the pointer can use: interactable or not, tinting its state graphic as it is hovered and pressed.</summary>
+public abstract class Pressable : Component, IPressTaker, IReleaseTaker, IHoverEnterTaker, IHoverLeaveTaker
 {
     [Configured] bool interactable = true;
     /// <summary>The graphic that shows the state; its own node's graphic when not set.</summary>
-    public Graphic? TargetGraphic;
-    public ColorBlock Colors = ColorBlock.Default;
+    public Graphic? StateGraphic;
+    public StateColors Colors = StateColors.Default;
 
     [Runtime] public bool IsPressed;
     [Runtime] public bool IsHovered;
@@ -24,7 +24,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     protected override void OnCreate()
     {
-        TargetGraphic ??= GetComponent<Graphic>();
+        StateGraphic ??= GetComponent<Graphic>();
         ShowState();
     }
 
@@ -34,26 +34,26 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ShowState();
     }
 
-    public virtual void OnPointerDown(PointerEventData e)
+    public virtual void OnPress(PointerEvent e)
     {
         if (!interactable) return;
         IsPressed = true;
         ShowState();
     }
 
-    public virtual void OnPointerUp(PointerEventData e)
+    public virtual void OnRelease(PointerEvent e)
     {
         IsPressed = false;
         ShowState();
     }
 
-    public void OnPointerEnter(PointerEventData e)
+    public void OnHoverEnter(PointerEvent e)
     {
         IsHovered = true;
         ShowState();
     }
 
-    public void OnPointerExit(PointerEventData e)
+    public void OnHoverLeave(PointerEvent e)
     {
         IsHovered = false;
         ShowState();
@@ -61,7 +61,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     void ShowState()
     {
-        if (TargetGraphic == null) return;
-        TargetGraphic.Tint = !interactable ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered ? Colors.Highlighted : Colors.Normal;
+        if (StateGraphic == null) return;
+        StateGraphic.Tint = !interactable ? Colors.Disabled : IsPressed ? Colors.Pressed : IsHovered ? Colors.Hovered : Colors.Normal;
     }
 }

@@ -1,15 +1,15 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>Children in a row or a column, one after another with spacing between them.</summary>
-public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
+public abstract class StackLayout : ChildLayout
 {
     public float Spacing;
     /// <summary>Whether the group sets its children's widths (else they keep their own).</summary>
-    public bool ChildControlWidth;
-    public bool ChildControlHeight;
+    public bool SetsChildWidths;
+    public bool SetsChildHeights;
     /// <summary>Whether the children share the width left over.</summary>
-    public bool ChildForceExpandWidth;
-    public bool ChildForceExpandHeight;
+    public bool SharesSpareWidth;
+    public bool SharesSpareHeight;
 
     protected abstract int MainAxis { get; }
 
@@ -24,10 +24,10 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         var inner = InnerSize;
         float innerMain = main == 0 ? inner.X : inner.Y;
         float innerCross = main == 0 ? inner.Y : inner.X;
-        bool controlMain = main == 0 ? ChildControlWidth : ChildControlHeight;
-        bool controlCross = main == 0 ? ChildControlHeight : ChildControlWidth;
-        bool expandMain = main == 0 ? ChildForceExpandWidth : ChildForceExpandHeight;
-        bool expandCross = main == 0 ? ChildForceExpandHeight : ChildForceExpandWidth;
+        bool controlMain = main == 0 ? SetsChildWidths : SetsChildHeights;
+        bool controlCross = main == 0 ? SetsChildHeights : SetsChildWidths;
+        bool expandMain = main == 0 ? SharesSpareWidth : SharesSpareHeight;
+        bool expandCross = main == 0 ? SharesSpareHeight : SharesSpareWidth;
 
         slots.Clear();
         float total = Spacing * (n - 1), flexTotal = 0;
@@ -36,7 +36,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
             float size = controlMain ? PreferredOf(children[i], main) : Own(children[i], main);
             slots.Add(size);
             total += size;
-            flexTotal += FlexibleOf(children[i], main);
+            flexTotal += GrowOf(children[i], main);
         }
         float extra = innerMain - total;
         bool spreads = extra > 0 && (expandMain || flexTotal > 0);
@@ -46,7 +46,7 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         {
             var child = children[i];
             float slot = slots[i];
-            if (spreads) slot += flexTotal > 0 ? extra * FlexibleOf(child, main) / flexTotal : extra / n;
+            if (spreads) slot += flexTotal > 0 ? extra * GrowOf(child, main) / flexTotal : extra / n;
             float mainSize = controlMain ? slot : slots[i];
             float mainPos = at + (slot - mainSize) * AlignmentShare(main);
 
@@ -72,15 +72,15 @@ public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
         return padding + size;
     }
 
-    static float Own(RectTransform child, int axis) => axis == 0 ? child.Size.X : child.Size.Y;
+    static float Own(UiRect child, int axis) => axis == 0 ? child.Size.X : child.Size.Y;
 }
 
-public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+public sealed class RowLayout : StackLayout
 {
     protected override int MainAxis => 0;
 }
 
-public sealed class VerticalLayoutGroup : HorizontalOrVerticalLayoutGroup
+public sealed class ColumnLayout : StackLayout
 {
     protected override int MainAxis => 1;
 }

@@ -2,21 +2,21 @@ using System.Numerics;
 
 namespace SeafoodPlant.Engine;
 
-public enum GridCorner { UpperLeft, UpperRight, LowerLeft, LowerRight }
+public enum GridCorner { TopLeft, TopRight, BottomLeft, BottomRight }
 
 public enum GridAxis { Horizontal, Vertical }
 
-public enum GridConstraint { Flexible, FixedColumnCount, FixedRowCount }
+public enum GridLimit { ToFit, Columns, Rows }
 
 /// <summary>Children in cells of one size, filling rows (or columns) from a corner.</summary>
-public sealed class GridLayoutGroup : LayoutGroup
+public sealed class GridLayout : ChildLayout
 {
     public Vector2 CellSize = new(100, 100);
     public Vector2 Spacing;
-    public GridCorner StartCorner = GridCorner.UpperLeft;
-    public GridAxis StartAxis = GridAxis.Horizontal;
-    public GridConstraint Constraint = GridConstraint.Flexible;
-    public int ConstraintCount = 2;
+    public GridCorner FirstCorner = GridCorner.TopLeft;
+    public GridAxis FillsAlong = GridAxis.Horizontal;
+    public GridLimit Limit = GridLimit.ToFit;
+    public int LimitCount = 2;
 
     public override void Arrange()
     {
@@ -28,12 +28,12 @@ public sealed class GridLayoutGroup : LayoutGroup
         var used = new Vector2(columns * CellSize.X + (columns - 1) * Spacing.X, rows * CellSize.Y + (rows - 1) * Spacing.Y);
         float startX = (inner.X - used.X) * AlignmentShare(0);
         float startY = (inner.Y - used.Y) * AlignmentShare(1);
-        bool right = StartCorner is GridCorner.UpperRight or GridCorner.LowerRight;
-        bool lower = StartCorner is GridCorner.LowerLeft or GridCorner.LowerRight;
+        bool right = FirstCorner is GridCorner.TopRight or GridCorner.BottomRight;
+        bool lower = FirstCorner is GridCorner.BottomLeft or GridCorner.BottomRight;
         for (int i = 0; i < n; i++)
         {
-            int column = StartAxis == GridAxis.Horizontal ? i % columns : i / rows;
-            int row = StartAxis == GridAxis.Horizontal ? i / columns : i % rows;
+            int column = FillsAlong == GridAxis.Horizontal ? i % columns : i / rows;
+            int row = FillsAlong == GridAxis.Horizontal ? i / columns : i % rows;
             if (right) column = columns - 1 - column;
             if (lower) row = rows - 1 - row;
             Place(children[i], startX + column * (CellSize.X + Spacing.X), startY + row * (CellSize.Y + Spacing.Y), CellSize.X, CellSize.Y);
@@ -42,16 +42,16 @@ public sealed class GridLayoutGroup : LayoutGroup
 
     (int columns, int rows) Shape(int n)
     {
-        int count = Math.Max(1, ConstraintCount);
-        switch (Constraint)
+        int count = Math.Max(1, LimitCount);
+        switch (Limit)
         {
-            case GridConstraint.FixedColumnCount:
+            case GridLimit.Columns:
                 return (count, (n + count - 1) / count);
-            case GridConstraint.FixedRowCount:
+            case GridLimit.Rows:
                 return ((n + count - 1) / count, count);
             default:
                 var inner = InnerSize;
-                if (StartAxis == GridAxis.Horizontal)
+                if (FillsAlong == GridAxis.Horizontal)
                 {
                     int columns = Math.Clamp((int)((inner.X + Spacing.X + 0.001f) / (CellSize.X + Spacing.X)), 1, n);
                     return (columns, (n + columns - 1) / columns);

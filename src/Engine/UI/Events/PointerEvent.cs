@@ -2,22 +2,22 @@ using System.Numerics;
 
 namespace SeafoodPlant.Engine;
 
-/// <summary>One pointer (the mouse or a finger) as the event system follows it from down to up.</summary>
-public sealed class PointerEventData
+/// <summary>One pointer (the mouse or a finger) as the pointer router follows it from down to up.</summary>
+public sealed class PointerEvent
 {
     /// <summary>-1 for the mouse, else the touch's id.</summary>
-    public int PointerId { get; internal set; }
+    public int Id { get; internal set; }
     public Vector2 Position { get; internal set; }
     public Vector2 Delta { get; internal set; }
-    public Vector2 PressPosition { get; internal set; }
+    public Vector2 PressedAt { get; internal set; }
     /// <summary>The topmost hit under the pointer now, or null.</summary>
-    public RaycastResult CurrentRaycast { get; internal set; }
+    public UiHit TopHit { get; internal set; }
     /// <summary>The node that took the press (a down or click taker), or null.</summary>
-    public Node? PointerPress { get; internal set; }
+    public Node? PressTaker { get; internal set; }
     /// <summary>The node that takes the drag, or null.</summary>
-    public Node? PointerDrag { get; internal set; }
+    public Node? DragTaker { get; internal set; }
     /// <summary>The node the pointer is over, for enter and exit.</summary>
-    public Node? PointerEnter { get; internal set; }
+    public Node? HoverNode { get; internal set; }
     public bool Dragging { get; internal set; }
     public bool IsPressed { get; internal set; }
     /// <summary>The camera of the canvas that was hit, for turning the position into its rectangles' space.</summary>

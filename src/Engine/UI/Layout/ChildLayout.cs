@@ -6,12 +6,12 @@ namespace SeafoodPlant.Engine;
 /// Places the active children of its node inside its rectangle, less the padding. The layout
 /// pass asks it once a frame; it writes a child's rectangle only when the place changed.
 /// </summary>
-public abstract class LayoutGroup : Component
+public abstract class ChildLayout : Component
 {
-    public RectOffset Padding;
-    public TextAnchor ChildAlignment = TextAnchor.UpperLeft;
+    public Padding Padding;
+    public Alignment Alignment = Alignment.TopLeft;
 
-    protected readonly List<RectTransform> children = new();
+    protected readonly List<UiRect> children = new();
 
     /// <summary>Lays the children out now.</summary>
     public abstract void Arrange();
@@ -27,10 +27,10 @@ public abstract class LayoutGroup : Component
         for (int i = 0; i < nodes.Count; i++)
         {
             var n = nodes[i];
-            if (!n.ActiveSelf || n.RectTransform == null) continue;
-            var element = n.GetComponent<LayoutElement>();
-            if (element != null && element.IsActiveAndEnabled && element.IgnoreLayout) continue;
-            children.Add(n.RectTransform);
+            if (!n.ActiveSelf || n.UiRect == null) continue;
+            var element = n.GetComponent<LayoutSize>();
+            if (element != null && element.IsActiveAndEnabled && element.Excluded) continue;
+            children.Add(n.UiRect);
         }
     }
 
@@ -38,7 +38,7 @@ public abstract class LayoutGroup : Component
     {
         get
         {
-            var size = Node.RectTransform?.Size ?? Vector2.Zero;
+            var size = Node.UiRect?.Size ?? Vector2.Zero;
             return new Vector2(size.X - Padding.Horizontal, size.Y - Padding.Vertical);
         }
     }
@@ -46,18 +46,18 @@ public abstract class LayoutGroup : Component
     /// <summary>0 for the left (or top) of the alignment, 0.5 for its centre, 1 for the right (or bottom).</summary>
     protected float AlignmentShare(int axis)
     {
-        int a = (int)ChildAlignment;
+        int a = (int)Alignment;
         return axis == 0 ? (a % 3) * 0.5f : (a / 3) * 0.5f;
     }
 
     /// <summary>Puts a child at x from the inner left edge and y down from the inner top edge, with a size.</summary>
-    protected void Place(RectTransform child, float x, float y, float width, float height) =>
+    protected void Place(UiRect child, float x, float y, float width, float height) =>
         child.PlaceFromTopLeft(Padding.Left + x, Padding.Top + y, width, height);
 
-    /// <summary>The size a child wants along an axis: its layout element's, a nested group's, or its own.</summary>
-    public static float PreferredOf(RectTransform child, int axis)
+    /// <summary>The size a child wants along an axis: its layout size's, a nested layout's, or its own.</summary>
+    public static float PreferredOf(UiRect child, int axis)
     {
-        var element = child.Node.GetComponent<LayoutElement>();
+        var element = child.Node.GetComponent<LayoutSize>();
         if (element != null && element.IsActiveAndEnabled)
         {
             float preferred = axis == 0 ? element.PreferredWidth : element.PreferredHeight;
@@ -65,15 +65,15 @@ public abstract class LayoutGroup : Component
             if (preferred >= 0) return Math.Max(preferred, min);
             if (min >= 0) return Math.Max(min, axis == 0 ? child.Size.X : child.Size.Y);
         }
-        var group = child.Node.GetComponent<LayoutGroup>();
+        var group = child.Node.GetComponent<ChildLayout>();
         if (group != null && group.IsActiveAndEnabled) return group.PreferredSize(axis);
         return axis == 0 ? child.Size.X : child.Size.Y;
     }
 
-    public static float FlexibleOf(RectTransform child, int axis)
+    public static float GrowOf(UiRect child, int axis)
     {
-        var element = child.Node.GetComponent<LayoutElement>();
+        var element = child.Node.GetComponent<LayoutSize>();
         if (element == null || !element.IsActiveAndEnabled) return 0f;
-        return Math.Max(0f, axis == 0 ? element.FlexibleWidth : element.FlexibleHeight);
+        return Math.Max(0f, axis == 0 ? element.GrowWidth : element.GrowHeight);
     }
 }

@@ -8,34 +8,34 @@ namespace SeafoodPlant.Engine;
 /// and drags once a pressed pointer has moved far enough. Only the topmost hit takes an event;
 /// the taker is the first node up from it with a component for that event.
 /// </summary>
-public sealed class EventSystem : Component
+public sealed class PointerRouter : Component
 {
     const int MouseId = -1;
 
-    readonly List<PointerEventData> pointers = new();
-    readonly List<RaycastResult> hits = new();
+    readonly List<PointerEvent> pointers = new();
+    readonly List<UiHit> hits = new();
 
-    /// <summary>The first live event system of the current world, or null.</summary>
-    public static EventSystem? Current
+    /// <summary>The first live pointer router of the current world, or null.</summary>
+    public static PointerRouter? Current
     {
         get
         {
-            var list = World.Current.UI.EventSystems;
+            var list = World.Current.UI.PointerRouters;
             return list.Count > 0 ? list[0] : null;
         }
     }
 
-    protected override void OnEnable() => world!.UI.EventSystems.Add(this);
+    protected override void OnEnable() => world!.UI.PointerRouters.Add(this);
 
     protected override void OnDisable()
     {
-        world!.UI.EventSystems.Remove(this);
+        world!.UI.PointerRouters.Remove(this);
         pointers.Clear();
     }
 
     protected override void OnUpdate()
     {
-        if (world!.UI.EventSystems[0] != this) return;
+        if (world!.UI.PointerRouters[0] != this) return;
         Process(Pointer(MouseId), Input.MousePosition, Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left), hovers: true);
         for (int i = 0; i < Input.TouchCount; i++)
         {
@@ -44,23 +44,23 @@ public sealed class EventSystem : Component
         }
     }
 
-    PointerEventData Pointer(int id)
+    PointerEvent Pointer(int id)
     {
         for (int i = 0; i < pointers.Count; i++)
-            if (pointers[i].PointerId == id) return pointers[i];
-        var p = new PointerEventData { PointerId = id };
+            if (pointers[i].Id == id) return pointers[i];
+        var p = new PointerEvent { Id = id };
         pointers.Add(p);
         return p;
     }
 
-    void Process(PointerEventData p, Vector2 position, bool down, bool up, bool hovers)
+    void Process(PointerEvent p, Vector2 position, bool down, bool up, bool hovers)
     {
         p.Delta = down ? Vector2.Zero : position - p.Position;
         p.Position = position;
         hits.Clear();
-        UserInterface.RaycastAll(position, hits);
+        UserInterface.HitTestAll(position, hits);
         var top = hits.Count > 0 ? hits[0] : default;
-        p.CurrentRaycast = top;
+        p.TopHit = top;
         if (hovers || down || p.IsPressed) MoveOver(p, top.Node);
 
         if (down) Press(p, top);
@@ -69,58 +69,58 @@ public sealed class EventSystem : Component
         if (up && !hovers) MoveOver(p, null);
     }
 
-    void Press(PointerEventData p, RaycastResult top)
+    void Press(PointerEvent p, UiHit top)
     {
         p.IsPressed = true;
         p.Dragging = false;
-        p.PressPosition = p.Position;
+        p.PressedAt = p.Position;
         p.PressCamera = top.Camera;
-        var downTaker = Taker<IPointerDownHandler>(top.Node);
-        p.clickTaker = Taker<IPointerClickHandler>(top.Node);
-        p.PointerPress = downTaker ?? p.clickTaker;
-        p.PointerDrag = Taker<IDragHandler>(top.Node);
-        if (downTaker != null) Send<IPointerDownHandler>(downTaker, p, static (h, e) => h.OnPointerDown(e));
+        var downTaker = Taker<IPressTaker>(top.Node);
+        p.clickTaker = Taker<IClickTaker>(top.Node);
+        p.PressTaker = downTaker ?? p.clickTaker;
+        p.DragTaker = Taker<IDragMoveTaker>(top.Node);
+        if (downTaker != null) Send<IPressTaker>(downTaker, p, static (h, e) => h.OnPress(e));
     }
 
-    void Move(PointerEventData p)
+    void Move(PointerEvent p)
     {
-        if (p.PointerDrag != null && !p.Dragging && Vector2.Distance(p.Position, p.PressPosition) >= UserInterface.DragThreshold)
+        if (p.DragTaker != null && !p.Dragging && Vector2.Distance(p.Position, p.PressedAt) >= UserInterface.DragThreshold)
         {
             p.Dragging = true;
-            Send<IBeginDragHandler>(p.PointerDrag, p, static (h, e) => h.OnBeginDrag(e));
+            Send<IDragStartTaker>(p.DragTaker, p, static (h, e) => h.OnDragStart(e));
             // A drag taken by something else (a list) ends the press of what was under the finger.
-            if (p.PointerPress != null && p.PointerPress != p.PointerDrag)
+            if (p.PressTaker != null && p.PressTaker != p.DragTaker)
             {
-                Send<IPointerUpHandler>(p.PointerPress, p, static (h, e) => h.OnPointerUp(e));
-                p.PointerPress = null;
+                Send<IReleaseTaker>(p.PressTaker, p, static (h, e) => h.OnRelease(e));
+                p.PressTaker = null;
                 p.clickTaker = null;
             }
         }
-        if (p.Dragging && p.PointerDrag != null) Send<IDragHandler>(p.PointerDrag, p, static (h, e) => h.OnDrag(e));
+        if (p.Dragging && p.DragTaker != null) Send<IDragMoveTaker>(p.DragTaker, p, static (h, e) => h.OnDragMove(e));
     }
 
-    void Release(PointerEventData p, Node? over)
+    void Release(PointerEvent p, Node? over)
     {
-        if (p.PointerPress != null) Send<IPointerUpHandler>(p.PointerPress, p, static (h, e) => h.OnPointerUp(e));
-        if (p.clickTaker != null && Taker<IPointerClickHandler>(over) == p.clickTaker)
-            Send<IPointerClickHandler>(p.clickTaker, p, static (h, e) => h.OnPointerClick(e));
-        if (p.Dragging && p.PointerDrag != null) Send<IEndDragHandler>(p.PointerDrag, p, static (h, e) => h.OnEndDrag(e));
+        if (p.PressTaker != null) Send<IReleaseTaker>(p.PressTaker, p, static (h, e) => h.OnRelease(e));
+        if (p.clickTaker != null && Taker<IClickTaker>(over) == p.clickTaker)
+            Send<IClickTaker>(p.clickTaker, p, static (h, e) => h.OnClicked(e));
+        if (p.Dragging && p.DragTaker != null) Send<IDragEndTaker>(p.DragTaker, p, static (h, e) => h.OnDragEnd(e));
         p.IsPressed = false;
         p.Dragging = false;
-        p.PointerPress = p.PointerDrag = p.clickTaker = null;
+        p.PressTaker = p.DragTaker = p.clickTaker = null;
     }
 
     // Exits go to the nodes the pointer left, enters to those it came onto; shared parents hear neither.
-    void MoveOver(PointerEventData p, Node? now)
+    void MoveOver(PointerEvent p, Node? now)
     {
-        var before = p.PointerEnter;
+        var before = p.HoverNode;
         if (before == now) return;
         if (before != null && !before.IsAlive) before = null;
         for (var n = before; n != null && !Contains(n, now); n = n.Parent)
-            Send<IPointerExitHandler>(n, p, static (h, e) => h.OnPointerExit(e));
-        p.PointerEnter = now;
+            Send<IHoverLeaveTaker>(n, p, static (h, e) => h.OnHoverLeave(e));
+        p.HoverNode = now;
         for (var n = now; n != null && !Contains(n, before); n = n.Parent)
-            Send<IPointerEnterHandler>(n, p, static (h, e) => h.OnPointerEnter(e));
+            Send<IHoverEnterTaker>(n, p, static (h, e) => h.OnHoverEnter(e));
     }
 
     static bool Contains(Node ancestor, Node? node) => node != null && (node == ancestor || node.IsDescendantOf(ancestor));
@@ -137,7 +137,7 @@ public sealed class EventSystem : Component
         return null;
     }
 
-    void Send<T>(Node node, PointerEventData p, Action<T, PointerEventData> call) where T : class
+    void Send<T>(Node node, PointerEvent p, Action<T, PointerEvent> call) where T : class
     {
         var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)

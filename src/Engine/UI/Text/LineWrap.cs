@@ -1,10 +1,10 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>What a line wider than the rectangle does.</summary>
-public enum HorizontalWrapMode
+public enum LineWrap
 {
     /// <summary>Breaks onto the next line.</summary>
     Wrap,
     /// <summary>Runs on past the rectangle's sides.</summary>
-    Overflow,
+    RunOn,
 }

@@ -5,56 +5,56 @@ namespace SeafoodPlant.Engine;
 /// <summary>
 /// A node's rectangle in its parent's rectangle, in reference units: anchors (fractions of the
 /// parent's rectangle), a pivot (fraction of its own), a size beyond the anchors' span, and the
-/// pivot's position from the anchors. The anchored position is the truth; the node's local position
+/// pivot's position from the anchors. The anchor offset is the truth; the node's local position
 /// follows it, and writing the local position (a tween, a parent change) moves it.
 /// </summary>
-public sealed class RectTransform : Component
+public sealed class UiRect : Component
 {
-    [Configured] Vector2 anchorMin = new(0.5f, 0.5f);
-    [Configured] Vector2 anchorMax = new(0.5f, 0.5f);
+    [Configured] Vector2 lowAnchor = new(0.5f, 0.5f);
+    [Configured] Vector2 highAnchor = new(0.5f, 0.5f);
     [Configured] Vector2 pivot = new(0.5f, 0.5f);
-    [Configured] Vector2 sizeDelta = new(100f, 100f);
-    [Configured] Vector2 anchoredPosition;
+    [Configured] Vector2 extraSize = new(100f, 100f);
+    [Configured] Vector2 anchorOffset;
 
-    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; Apply(); } }
-    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; Apply(); } }
+    public Vector2 LowAnchor { get => lowAnchor; set { lowAnchor = value; Apply(); } }
+    public Vector2 HighAnchor { get => highAnchor; set { highAnchor = value; Apply(); } }
     public Vector2 Pivot { get => pivot; set { pivot = value; Apply(); } }
-    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; Apply(); } }
+    public Vector2 ExtraSize { get => extraSize; set { extraSize = value; Apply(); } }
 
-    public Vector2 AnchoredPosition
+    public Vector2 AnchorOffset
     {
-        get => anchoredPosition;
-        set { anchoredPosition = value; Apply(); }
+        get => anchorOffset;
+        set { anchorOffset = value; Apply(); }
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
-    public Vector2 OffsetMin
+    public Vector2 LowCornerOffset
     {
-        get => anchoredPosition - sizeDelta * pivot;
+        get => anchorOffset - extraSize * pivot;
         set
         {
-            var change = value - OffsetMin;
-            sizeDelta -= change;
-            anchoredPosition += change * (Vector2.One - pivot);
+            var change = value - LowCornerOffset;
+            extraSize -= change;
+            anchorOffset += change * (Vector2.One - pivot);
             Apply();
         }
     }
 
     /// <summary>The upper-right corner's offset from the upper-right anchor.</summary>
-    public Vector2 OffsetMax
+    public Vector2 HighCornerOffset
     {
-        get => anchoredPosition + sizeDelta * (Vector2.One - pivot);
+        get => anchorOffset + extraSize * (Vector2.One - pivot);
         set
         {
-            var change = value - OffsetMax;
-            sizeDelta += change;
-            anchoredPosition += change * pivot;
+            var change = value - HighCornerOffset;
+            extraSize += change;
+            anchorOffset += change * pivot;
             Apply();
         }
     }
 
     /// <summary>The parent's rectangle, when the parent has one.</summary>
-    public RectTransform? ParentRect => Node.Parent?.rectTransform;
+    public UiRect? ParentRect => Node.Parent?.uiRect;
 
     /// <summary>Width and height now, from the parent's size and the anchors.</summary>
     public Vector2 Size
@@ -62,7 +62,7 @@ public sealed class RectTransform : Component
         get
         {
             var parent = ParentRect;
-            return parent == null ? sizeDelta : parent.Size * (anchorMax - anchorMin) + sizeDelta;
+            return parent == null ? extraSize : parent.Size * (highAnchor - lowAnchor) + extraSize;
         }
     }
 
@@ -79,46 +79,46 @@ public sealed class RectTransform : Component
     /// <summary>Stretches the rectangle over its parent's with no margin.</summary>
     public void StretchToParent()
     {
-        anchorMin = Vector2.Zero;
-        anchorMax = Vector2.One;
-        sizeDelta = Vector2.Zero;
-        anchoredPosition = Vector2.Zero;
+        lowAnchor = Vector2.Zero;
+        highAnchor = Vector2.One;
+        extraSize = Vector2.Zero;
+        anchorOffset = Vector2.Zero;
         Apply();
     }
 
     /// <summary>Pins one edge at an inset from the parent's same edge with a size along that axis; the anchors of that axis move to the edge.</summary>
-    public void SetInsetAndSizeFromParentEdge(RectEdge edge, float inset, float size)
+    public void PinToEdge(RectEdge edge, float inset, float size)
     {
         int axis = edge is RectEdge.Left or RectEdge.Right ? 0 : 1;
         bool end = edge is RectEdge.Right or RectEdge.Top;
         float anchor = end ? 1f : 0f;
-        SetAxis(ref anchorMin, axis, anchor);
-        SetAxis(ref anchorMax, axis, anchor);
-        SetAxis(ref sizeDelta, axis, size);
+        SetAxis(ref lowAnchor, axis, anchor);
+        SetAxis(ref highAnchor, axis, anchor);
+        SetAxis(ref extraSize, axis, size);
         float p = axis == 0 ? pivot.X : pivot.Y;
-        SetAxis(ref anchoredPosition, axis, end ? -inset - size * (1f - p) : inset + size * p);
+        SetAxis(ref anchorOffset, axis, end ? -inset - size * (1f - p) : inset + size * p);
         Apply();
     }
 
     /// <summary>Gives the rectangle a size along one axis (0 = x, 1 = y), whatever its anchors.</summary>
-    public void SetSizeWithCurrentAnchors(int axis, float size)
+    public void SetSize(int axis, float size)
     {
         var parent = ParentRect;
-        float span = parent == null ? 0f : axis == 0 ? parent.Size.X * (anchorMax.X - anchorMin.X) : parent.Size.Y * (anchorMax.Y - anchorMin.Y);
-        SetAxis(ref sizeDelta, axis, size - span);
+        float span = parent == null ? 0f : axis == 0 ? parent.Size.X * (highAnchor.X - lowAnchor.X) : parent.Size.Y * (highAnchor.Y - lowAnchor.Y);
+        SetAxis(ref extraSize, axis, size - span);
         Apply();
     }
 
-    /// <summary>Pins the rectangle to its parent's top-left corner at an offset (x right, y down) with a size; for layout groups.</summary>
+    /// <summary>Pins the rectangle to its parent's top-left corner at an offset (x right, y down) with a size; for child layouts.</summary>
     internal void PlaceFromTopLeft(float x, float y, float width, float height)
     {
         var min = new Vector2(0, 1);
         var size = new Vector2(width, height);
         var at = new Vector2(x + width * pivot.X, -(y + height * (1f - pivot.Y)));
-        if (anchorMin == min && anchorMax == min && sizeDelta == size && anchoredPosition == at) return;
-        anchorMin = anchorMax = min;
-        sizeDelta = size;
-        anchoredPosition = at;
+        if (lowAnchor == min && highAnchor == min && extraSize == size && anchorOffset == at) return;
+        lowAnchor = highAnchor = min;
+        extraSize = size;
+        anchorOffset = at;
         Apply();
     }
 
@@ -128,7 +128,7 @@ public sealed class RectTransform : Component
         else v.Y = value;
     }
 
-    /// <summary>Where the pivot sits in the parent's space when the anchored position is zero.</summary>
+    /// <summary>Where the pivot sits in the parent's space when the anchor offset is zero.</summary>
     public Vector2 AnchorReference
     {
         get
@@ -136,7 +136,7 @@ public sealed class RectTransform : Component
             var parent = ParentRect;
             if (parent == null) return Vector2.Zero;
             var parentRect = parent.Rect;
-            return parentRect.Min + parentRect.Size * (anchorMin + (anchorMax - anchorMin) * pivot);
+            return parentRect.Min + parentRect.Size * (lowAnchor + (highAnchor - lowAnchor) * pivot);
         }
     }
 
@@ -144,16 +144,16 @@ public sealed class RectTransform : Component
     internal void Apply()
     {
         var node = Node;
-        var at = AnchorReference + anchoredPosition;
+        var at = AnchorReference + anchorOffset;
         var local = node.LocalPosition;
         if (local.X != at.X || local.Y != at.Y) node.SetLocalPositionFromRect(new Vector3(at, local.Z));
     }
 
-    /// <summary>The node's local position was written directly: the anchored position follows it.</summary>
-    internal void FollowLocalPosition(Vector3 local) => anchoredPosition = new Vector2(local.X, local.Y) - AnchorReference;
+    /// <summary>The node's local position was written directly: the anchor offset follows it.</summary>
+    internal void FollowLocalPosition(Vector3 local) => anchorOffset = new Vector2(local.X, local.Y) - AnchorReference;
 
     /// <summary>The four corners in world space, counter-clockwise from the lower left.</summary>
-    public void GetWorldCorners(Span<Vector3> corners)
+    public void GetCornersInWorld(Span<Vector3> corners)
     {
         var r = Rect;
         var m = Node.WorldMatrix;
@@ -168,7 +168,7 @@ public sealed class RectTransform : Component
     /// through a camera (null: the screen itself, for overlay canvases). False when the plane is
     /// edge-on or the node is squashed flat.
     /// </summary>
-    public bool ScreenPointToLocalPoint(Vector2 screen, Camera? camera, out Vector2 local)
+    public bool ScreenToLocal(Vector2 screen, Camera? camera, out Vector2 local)
     {
         local = default;
         if (!Node.TryGetInverseWorldMatrix(out var toLocal)) return false;
@@ -193,7 +193,7 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>Whether a screen point falls inside the rectangle.</summary>
-    public bool Contains(Vector2 screen, Camera? camera) => ScreenPointToLocalPoint(screen, camera, out var local) && Rect.Contains(local);
+    public bool Contains(Vector2 screen, Camera? camera) => ScreenToLocal(screen, camera, out var local) && Rect.Contains(local);
 }
 
 public enum RectEdge { Left, Right, Top, Bottom }

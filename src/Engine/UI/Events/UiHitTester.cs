@@ -2,20 +2,20 @@ using System.Numerics;
 
 namespace SeafoodPlant.Engine;
 
-public enum BlockingObjects { None, ThreeD }
+public enum Blockers { None, Colliders }
 
 /// <summary>
 /// Finds the graphics of its canvas under a screen point, topmost first. A canvas without one
 /// takes no pointer events. With 3D blocking, a collider on the blocking layers in front of a
 /// graphic hides it from the pointer. A graphic clipped by a ClipRect is hit only inside it.
 /// </summary>
-public class GraphicRaycaster : Component
+public class UiHitTester : Component
 {
-    public bool IgnoreReversedGraphics = true;
-    public BlockingObjects BlockingObjects = BlockingObjects.None;
-    public int BlockingMask = Layers.Everything;
+    public bool SkipsBackFacing = true;
+    public Blockers Blockers = Blockers.None;
+    public int BlockerMask = Layers.Everything;
 
-    internal void Raycast(CanvasBatch batch, Vector2 screen, List<RaycastResult> results)
+    internal void HitTest(CanvasBatch batch, Vector2 screen, List<UiHit> results)
     {
         var camera = batch.Camera;
         var graphics = batch.Graphics;
@@ -23,13 +23,13 @@ public class GraphicRaycaster : Component
         for (int i = graphics.Count - 1; i >= 0; i--)
         {
             var g = graphics[i];
-            if (!g.RaycastTarget || !g.IsActiveAndEnabled) continue;
+            if (!g.CatchesPointers || !g.IsActiveAndEnabled) continue;
             var clip = clips[i];
             if (clip != null && clip.IsAlive && !clip.Contains(screen, camera)) continue;
-            if (IgnoreReversedGraphics && Reversed(g, camera)) continue;
-            if (!g.Raycast(screen, camera)) continue;
+            if (SkipsBackFacing && Reversed(g, camera)) continue;
+            if (!g.Covers(screen, camera)) continue;
             if (Blocked(g, screen, camera)) continue;
-            results.Add(new RaycastResult(g, camera, batch.SortingOrder, i));
+            results.Add(new UiHit(g, camera, batch.Order, i));
         }
     }
 
@@ -42,9 +42,9 @@ public class GraphicRaycaster : Component
 
     bool Blocked(Graphic g, Vector2 screen, Camera? camera)
     {
-        if (BlockingObjects == BlockingObjects.None || camera == null) return false;
+        if (Blockers == Blockers.None || camera == null) return false;
         var ray = camera.ScreenPointToRay(screen);
         float distance = Vector3.Dot(g.Node.WorldPosition - ray.Origin, ray.Direction);
-        return distance > 0 && Physics.Raycast(ray, distance, BlockingMask, out _);
+        return distance > 0 && Physics.Raycast(ray, distance, BlockerMask, out _);
     }
 }

@@ -5,7 +5,7 @@ using Mouse = SeafoodPlant.Engine.Input;
 
 namespace SeafoodPlant.Tests.Engine.UI;
 
-public class EventSystemTests : WorldTest
+public class PointerRouterTests : WorldTest
 {
     // Screen pixels of a point given in reference units from the canvas centre (720 x 1280 screen).
     static Vector2 Screen(float x, float y) => new(360 + x, 640 + y);
@@ -21,14 +21,14 @@ public class EventSystemTests : WorldTest
         Host.Step();
     }
 
-    sealed class Recorder : Component, IPointerEnterHandler, IPointerExitHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+    sealed class Recorder : Component, IHoverEnterTaker, IHoverLeaveTaker, IDragStartTaker, IDragMoveTaker, IDragEndTaker
     {
         public readonly List<string> Heard = new();
-        public void OnPointerEnter(PointerEventData e) => Heard.Add("enter");
-        public void OnPointerExit(PointerEventData e) => Heard.Add("exit");
-        public void OnBeginDrag(PointerEventData e) => Heard.Add("begin");
-        public void OnDrag(PointerEventData e) => Heard.Add("drag");
-        public void OnEndDrag(PointerEventData e) => Heard.Add("end");
+        public void OnHoverEnter(PointerEvent e) => Heard.Add("enter");
+        public void OnHoverLeave(PointerEvent e) => Heard.Add("exit");
+        public void OnDragStart(PointerEvent e) => Heard.Add("begin");
+        public void OnDragMove(PointerEvent e) => Heard.Add("drag");
+        public void OnDragEnd(PointerEvent e) => Heard.Add("end");
     }
 
     [Fact]
@@ -49,10 +49,10 @@ public class EventSystemTests : WorldTest
         over.Interactable = false;
         Click(Screen(60, 0));
         Assert.Equal((1, 1), (underClicks, overClicks));
-        Assert.Equal(ColorBlock.Default.Disabled, over.GetComponent<Image>()!.Tint);
+        Assert.Equal(StateColors.Default.Disabled, over.GetComponent<Image>()!.Tint);
 
-        var all = new List<RaycastResult>();
-        UserInterface.RaycastAll(Screen(60, 0), all);
+        var all = new List<UiHit>();
+        UserInterface.HitTestAll(Screen(60, 0), all);
         Assert.Equal(new[] { "over", "under" }, all.Select(h => h.Node!.Name));
     }
 
@@ -64,7 +64,7 @@ public class EventSystemTests : WorldTest
         var right = UiFixture.Button("right", canvas, new Vector2(100, 0), new Vector2(100, 100));
         var label = UiFixture.Rect("label", right.Node, Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<SeafoodPlant.Engine.Text>();
         var glass = UiFixture.Rect("glass", canvas, Vector2.Zero, Vector2.One, Vector2.Zero).Node.AddComponent<Image>();
-        glass.RaycastTarget = false;
+        glass.CatchesPointers = false;
         int clicks = 0;
         left.Clicked.AddListener(() => clicks++);
         right.Clicked.AddListener(() => clicks++);
@@ -74,7 +74,7 @@ public class EventSystemTests : WorldTest
         Assert.Equal(0, clicks);
         Click(Screen(100, 0)); // through the glass, onto the label's button
         Assert.Equal(1, clicks);
-        Assert.False(label.RaycastTarget);
+        Assert.False(label.CatchesPointers);
     }
 
     [Fact]
@@ -112,9 +112,9 @@ public class EventSystemTests : WorldTest
         track.Node.AddComponent<Image>();
         var fill = UiFixture.Rect("fill", track.Node, Vector2.Zero, new Vector2(0, 1), Vector2.Zero);
         var slider = track.Node.AddComponent<Slider>();
-        slider.FillRect = fill;
+        slider.Fill = fill;
         slider.MaxValue = 10;
-        slider.WholeNumbers = true;
+        slider.RoundsToWhole = true;
         float heard = -1;
         slider.ValueChanged.AddListener(v => heard = v);
         Host.Step();
@@ -126,6 +126,6 @@ public class EventSystemTests : WorldTest
         Mouse.SetMousePosition(Screen(150, 0));
         Host.Step();
         Assert.Equal(10, heard);
-        Assert.Equal(new Vector2(1, 1), fill.AnchorMax);
+        Assert.Equal(new Vector2(1, 1), fill.HighAnchor);
     }
 }
