@@ -20,9 +20,10 @@ public sealed class CameraZoomController : Component
     /// <summary>
     /// The least sizes at factors 0 and 1 in any window, which a window much wider than the
     /// reference keeps: a landscape view must still hold the plant's height at the widest, and
-    /// show across its height what the reference shows across its width at the closest.
+    /// show across its height what the reference shows across its width at the closest. Zero
+    /// keeps those of _zoom, so a wider window sees as much up and down as the reference.
     /// </summary>
-    public Vector2 wideZoom = new(40, 15);
+    public Vector2 wideZoom;
 
     [Runtime] public bool initialized;
     [Runtime] public bool wasCameraMovementEnabled;
@@ -78,16 +79,20 @@ public sealed class CameraZoomController : Component
     public float SizeAt(float factor)
     {
         float across = (MaxZoom + factor * (MinZoom - MaxZoom)) * referenceAspect / Camera.Aspect;
-        return MathF.Max(across, wideZoom.X + factor * (wideZoom.Y - wideZoom.X));
+        var wide = Wide;
+        return MathF.Max(across, wide.X + factor * (wide.Y - wide.X));
     }
 
-    // Both sizes fall as the factor grows, so the factor of a size is the larger of the two factors
-    // at which either one reaches it.
+    Vector2 Wide => wideZoom == Vector2.Zero ? _zoom : wideZoom;
+
+    // Both sizes shrink as the factor goes towards the closest, so the factor of a size is the
+    // larger of the two factors at which either one reaches it.
     float FactorOf(float size)
     {
+        var wide = Wide;
         float across = MaxZoom == MinZoom ? 0 : (size * Camera.Aspect / referenceAspect - MaxZoom) / (MinZoom - MaxZoom);
-        float wide = wideZoom.X == wideZoom.Y ? 0 : (size - wideZoom.X) / (wideZoom.Y - wideZoom.X);
-        return MathF.Max(across, wide);
+        float least = wide.X == wide.Y ? 0 : (size - wide.X) / (wide.Y - wide.X);
+        return MathF.Max(across, least);
     }
 
     protected override void OnDisable()
