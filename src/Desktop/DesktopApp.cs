@@ -24,6 +24,11 @@ public static class DesktopApp
             Console.WriteLine(Options.Usage);
             return ExitOk;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"{Identity.Name} {Identity.Version}");
+            return ExitOk;
+        }
         // Known before any window opens, so said before anything else.
         if (options.Screenshot != null && Screenshot.Refusal(options.Screenshot) is { } refused)
         {
@@ -37,13 +42,14 @@ public static class DesktopApp
         }
         using var world = new World(SqliteKeyValueStore.Open);
         using var signals = new QuitSignals();
-        Log.Written += Print;
+        Log.Written += e => Print(e, options.Verbose);
         Platform.UrlOpener = SystemBrowser.Open;
         WallClock.UseSource(static () => DateTime.Now);
         Platform.FileTypeProbe = FileTypes.Of;
         PathUtils.webRoot = options.UpdateServer;
         Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
         if (OpenSave(options) is int refusal) return refusal;
+        using var logFile = StartLogFile();
 
         GameWindow? window = null;
         string? screenshotError = null;
@@ -55,9 +61,10 @@ public static class DesktopApp
                 {
                     window = GameWindow.Open(world, options.Width, options.Height);
                 }
-                catch (InvalidOperationException e)
+                // A build missing its window library ends as plainly as a missing display.
+                catch (Exception e) when (e is InvalidOperationException or DllNotFoundException)
                 {
-                    Console.Error.WriteLine("The game could not start: " + e.Message);
+                    Tell("The game could not start: " + e.Message);
                     return ExitNoWindow;
                 }
             }
@@ -80,20 +87,28 @@ public static class DesktopApp
             window?.Dispose();
         }
 
+        // The lines of the end go to the log file too, where a player who saw no terminal finds them.
+        void Tell(string line)
+        {
+            Console.Error.WriteLine(line);
+            logFile?.Note(line);
+        }
         int exit = ExitOk;
         if (world.FatalError != null)
         {
-            Console.Error.WriteLine("The game stopped: " + world.FatalError.Message);
+            logFile?.Note("The game stopped: " + world.FatalError);
+            var stopped = world.FatalError.Message;
+            Console.Error.WriteLine("The game stopped: " + (logFile != null ? $"{stopped.TrimEnd('.')}. See the log: {logFile.Path}" : stopped));
             exit = ExitGameStopped;
         }
         if (!Preferences.Flush())
         {
-            Console.Error.WriteLine($"The game ends with progress not saved: {Preferences.WriteProblem}. What was saved before is intact.");
+            Tell($"The game ends with progress not saved: {Preferences.WriteProblem}. What was saved before is intact.");
             if (exit == ExitOk) exit = ExitNotSaved;
         }
         if (screenshotError != null)
         {
-            Console.Error.WriteLine($"The screenshot could not be saved to {options.Screenshot}: {screenshotError}.");
+            Tell($"The screenshot could not be saved to {options.Screenshot}: {screenshotError}.");
             if (exit == ExitOk) exit = ExitScreenshot;
         }
         return exit;
@@ -168,8 +183,28 @@ public static class DesktopApp
         }
     }
 
-    static void Print(LogEntry e)
+    /// <summary>
+    /// Once the save folder is this copy's, every line of the run also goes to its logs/ folder,
+    /// from the lines logged before on. Without a log file the game plays on and says why.
+    /// </summary>
+    static LogFile? StartLogFile()
     {
+        var file = LogFile.Open(Platform.PersistentDataPath, out var problem);
+        if (file == null)
+        {
+            Log.Warning(char.ToUpperInvariant(problem![0]) + problem[1..] + ".");
+            return null;
+        }
+        file.Follow();
+        // A crash outside the game's frames prints its trace on a terminal nobody may see.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => file.Note("The game crashed: " + e.ExceptionObject);
+        return file;
+    }
+
+    // The terminal shows warnings and errors; the log file has every line.
+    static void Print(LogEntry e, bool verbose)
+    {
+        if (e.Level == LogLevel.Info && !verbose) return;
         var writer = e.Level == LogLevel.Error ? Console.Error : Console.Out;
         writer.WriteLine(e.Level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" } + e.Text);
     }

@@ -15,6 +15,8 @@ public sealed class Options
 
     public bool Headless;
     public bool Help;
+    public bool Version;
+    public bool Verbose;
     public int? Frames;
     public string? DataDir;
     public string? Screenshot;
@@ -25,7 +27,8 @@ public sealed class Options
 
     public const string Usage =
         "usage: SeafoodPlant.Desktop [--headless] [--frames N] [--screenshot FILE.png] [--data-dir DIR]\n" +
-        "                            [--speed X] [--size WxH] [--scene NAME] [--update-server URL] [--help]";
+        "                            [--speed X] [--size WxH] [--scene NAME] [--update-server URL] [--verbose]\n" +
+        "                            [--version] [--help]";
 
     /// <summary>Parses the arguments; returns null and an error text on bad input.</summary>
     public static Options? Parse(string[] args, out string error)
@@ -36,6 +39,7 @@ public sealed class Options
         {
             string a = args[i];
             if (a is "--help" or "-h") return new Options { Help = true };
+            if (a == "--version") return new Options { Version = true };
             string? what = a switch
             {
                 "--frames" => "a whole number of frames",
@@ -61,6 +65,7 @@ public sealed class Options
             switch (a)
             {
                 case "--headless": o.Headless = true; break;
+                case "--verbose": o.Verbose = true; break;
                 case "--frames":
                     if (!TryParseFrames(next, out int n, out error)) return null;
                     o.Frames = n;

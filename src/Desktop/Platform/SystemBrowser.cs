@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Desktop;
 
@@ -10,21 +9,40 @@ namespace SeafoodPlant.Desktop;
 /// </summary>
 internal static class SystemBrowser
 {
-    public static void Open(string url)
+    /// <summary>Hands the address to the system; the task ends with null when it took it, or with why not.</summary>
+    public static Task<string?> Open(string url)
     {
-        if (Refusal(url) is { } why)
-        {
-            Log.Warning($"Not opening {url}: {why}.");
-            return;
-        }
+        if (Refusal(url) is { } why) return Task.FromResult<string?>(why);
+        var start = Opener(url);
+        Process? opener;
         try
         {
-            using var opener = Process.Start(Opener(url));
-            if (opener == null) Log.Warning($"Could not open {url}.");
+            opener = Process.Start(start);
         }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        catch (System.ComponentModel.Win32Exception e)
         {
-            Log.Warning($"Could not open {url}: {e.Message}.");
+            return Task.FromResult<string?>(OperatingSystem.IsWindows()
+                ? $"the system has no program for it ({e.Message.TrimEnd('.')})"
+                : $"there is no {start.FileName} to hand it to");
+        }
+        // Windows' shell hands the address on without a process of its own to wait for.
+        if (opener == null) return Task.FromResult<string?>(null);
+        return Ended(opener, start.FileName);
+    }
+
+    // xdg-open and open say with their exit code whether a program took the address.
+    static async Task<string?> Ended(Process opener, string name)
+    {
+        using (opener)
+        {
+            await opener.WaitForExitAsync().ConfigureAwait(false);
+            return opener.ExitCode switch
+            {
+                0 => null,
+                // xdg-open: "a required tool could not be found".
+                3 when name == "xdg-open" => "there is no browser or mail program to open it",
+                int code => $"{name} could not open it (exit code {code})",
+            };
         }
     }
 

@@ -7,7 +7,7 @@ namespace SeafoodPlant.Desktop;
 /// <summary>The desktop window: runs the engine's frames on real time, draws them and plays their sound.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    public const string Title = "Seafood Plant";
+    public static string Title => Identity.Title;
     /// <summary>A longer stall (a debugger, a dragged window) counts as this much time, so the game doesn't leap.</summary>
     const float MaxFrameSeconds = 0.25f;
 
@@ -40,6 +40,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
         }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
+        SetIcon();
         // An exact size is a scripted run's: it neither takes the player's placement nor keeps its own.
         bool remember = width == null || height == null;
         if (remember && !WindowPlacements.Restore())
@@ -57,6 +58,22 @@ internal sealed class GameWindow : IDisposable
         window.UpdateScreen();
         return window;
     }
+
+    /// <summary>The game's icon on the window, for its title bar and the task switcher; without the file the system's own stays.</summary>
+    static void SetIcon()
+    {
+        var path = Path.Combine(Platform.AssetsPath, "Resources", "Texture", IconFile);
+        if (!File.Exists(path))
+        {
+            Log.Warning($"The window has no icon: {path} is missing.");
+            return;
+        }
+        var icon = Raylib.LoadImage(path);
+        if (icon.Width > 0) Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
+    public const string IconFile = "app_icon.png";
 
     void OpenAudio()
     {

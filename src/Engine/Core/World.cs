@@ -152,6 +152,7 @@ public sealed partial class World : IDisposable
     {
         Time.BeginFrame(realSeconds);
         Input.Update();
+        Platform.CheckOpenings();
         SceneLoader.Advance();
         RunStarts();
         RunPhysicsSteps();

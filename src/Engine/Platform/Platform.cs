@@ -69,15 +69,31 @@ public static class Platform
         set => Info.SystemLanguage = value;
     }
 
-    /// <summary>Who opens web and mail addresses; without a host's own, an address is only logged as a warning.</summary>
-    public static Action<string> UrlOpener
+    /// <summary>
+    /// Who opens web and mail addresses: a task that ends with null once the system has taken the
+    /// address, or with why it could not. Without a host's own, every address fails to open.
+    /// </summary>
+    public static Func<string, Task<string?>> UrlOpener
     {
         get => Info.UrlOpener;
         set => Info.UrlOpener = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Shows a web page in the system browser, or starts an e-mail for a mailto address.</summary>
-    public static void OpenURL(string url) => Info.UrlOpener(url);
+    /// <summary>
+    /// Shows a web page in the system browser, or starts an e-mail for a mailto address. An address
+    /// that does not open is logged as a warning and told through <see cref="LinkNotOpened"/>.
+    /// </summary>
+    public static void OpenURL(string url) => Info.OpenUrl(url);
+
+    /// <summary>
+    /// The address and the reason, when a link did not open: at once when the opener refuses it
+    /// at once, else on the first frame after the system's refusal.
+    /// </summary>
+    public static event Action<string, string>? LinkNotOpened
+    {
+        add => Info.LinkNotOpened += value;
+        remove => Info.LinkNotOpened -= value;
+    }
 
     public static bool QuitRequested => Info.QuitRequested;
 

@@ -34,10 +34,54 @@ internal sealed class PlatformInfo(World world)
     public string SystemLanguage = "en";
     public bool QuitRequested;
 
-    /// <summary>Opens a web or mail address outside the game; hosts give the system's way (the desktop's browser).</summary>
-    public Action<string> UrlOpener = NoBrowser;
+    /// <summary>
+    /// Opens a web or mail address outside the game; hosts give the system's way (the desktop's
+    /// browser). Its task ends with null once the system has taken the address, or with why not.
+    /// </summary>
+    public Func<string, Task<string?>> UrlOpener = NoBrowser;
 
-    static void NoBrowser(string url) => Log.Warning($"No browser to open {url}: this host cannot show web pages or write e-mail.");
+    static Task<string?> NoBrowser(string url) => Task.FromResult<string?>("this host cannot show web pages or write e-mail");
+
+    /// <summary>Raised on the world's frame with the address and the reason when a link did not open.</summary>
+    public event Action<string, string>? LinkNotOpened;
+
+    readonly List<(string url, Task<string?> opening)> openings = new();
+
+    public void OpenUrl(string url)
+    {
+        var opening = UrlOpener(url);
+        // A refusal known at once is told at once, in the frame of the click.
+        if (opening.IsCompleted) Report(url, opening);
+        else openings.Add((url, opening));
+    }
+
+    /// <summary>Tells, on the frame, of the openings that have ended since the last frame.</summary>
+    internal void CheckOpenings()
+    {
+        for (int i = 0; i < openings.Count; i++)
+        {
+            var (url, opening) = openings[i];
+            if (!opening.IsCompleted) continue;
+            openings.RemoveAt(i--);
+            Report(url, opening);
+        }
+    }
+
+    void Report(string url, Task<string?> opening)
+    {
+        string? why = opening.IsCompletedSuccessfully ? opening.Result
+            : opening.Exception?.GetBaseException().Message.TrimEnd('.') ?? "the opening was cancelled";
+        if (why == null) return;
+        world.Log.Write(LogLevel.Warning, $"Could not open {url}: {why}.");
+        try
+        {
+            LinkNotOpened?.Invoke(url, why);
+        }
+        catch (Exception e)
+        {
+            world.Report(e, nameof(LinkNotOpened));
+        }
+    }
 
     /// <summary>
     /// What managed code alone can tell: a folder, something else, or nothing. It cannot tell a

@@ -71,6 +71,8 @@ public sealed partial class Mgr
         }
         inited = true;
         SupportBehavior.RemoveUpdateAction(initUpdate);
+        // With the interface up, a link that does not open says so in the window.
+        Platform.LinkNotOpened += LinkNotice.Show;
         for (int i = 0; i < onInitedCb.Count; i++) onInitedCb[i]();
     }
 

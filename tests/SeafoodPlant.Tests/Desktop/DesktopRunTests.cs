@@ -69,7 +69,7 @@ public class DesktopRunTests : WorldTest
     {
         // The speed-up begins once the boot is done: its time limits count game time, and at 150
         // from the first frame the boot's five seconds ran out in two frames.
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--speed", "100", "--frames", "900", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--speed", "100", "--frames", "900", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         Assert.Contains("Finished!", run.Output);
         Assert.Equal("", run.Errors);
@@ -80,7 +80,7 @@ public class DesktopRunTests : WorldTest
     public void A_named_pipe_in_place_of_a_data_file_does_not_hang_the_boot()
     {
         SystemConditions.MakeFifo(Path.Combine(DataDir, "Protos", "DataSources.bytes"));
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "300", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" }, timeoutSeconds: 60);
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--frames", "300", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" }, timeoutSeconds: 60);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         Assert.Contains($"[warn] Ignoring {Path.Combine(DataDir, "Protos", "DataSources.bytes")}: it is a named pipe, not a regular file; reading the shipped Protos/DataSources.bytes instead.", run.Output);
         Assert.Contains("Finished!", run.Output);

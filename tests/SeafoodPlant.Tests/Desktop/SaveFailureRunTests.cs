@@ -58,7 +58,7 @@ public class SaveFailureRunTests : WorldTest
     /// </summary>
     Played Play(int frames, Func<IDisposable> fail, Action<IDisposable>? mend = null)
     {
-        using var game = ChildProcess.Desktop.Start(new[] { "--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDir }, unset: NoDisplay);
+        using var game = ChildProcess.Desktop.Start(new[] { "--headless", "--verbose", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDir }, unset: NoDisplay);
         var errors = game.StandardError.ReadToEndAsync();
         var output = new List<string>();
         IDisposable? failing = null;
@@ -195,7 +195,7 @@ public class SaveFailureRunTests : WorldTest
     {
         Directory.CreateDirectory(DataDir);
         using var held = new WriteLock(Db, create: true);
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "400", "--data-dir", DataDir }, unset: NoDisplay);
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--frames", "400", "--data-dir", DataDir }, unset: NoDisplay);
         Assert.True(run.ExitCode == NotSaved, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("Finished!", run.Output);
         Assert.Single(run.Output.Split('\n'), l => l.StartsWith("[warn]", StringComparison.Ordinal));

@@ -179,7 +179,7 @@ public class SaveFolderRunTests : WorldTest
     [Fact]
     public void A_second_copy_on_the_same_folder_is_turned_away_and_a_killed_copy_never_blocks_a_start()
     {
-        using (var first = ChildProcess.Desktop.Start(new[] { "--headless", "--data-dir", DataDir }, unset: NoDisplay))
+        using (var first = ChildProcess.Desktop.Start(new[] { "--headless", "--verbose", "--data-dir", DataDir }, unset: NoDisplay))
         {
             var errors = first.StandardError.ReadToEndAsync();
             string? line;

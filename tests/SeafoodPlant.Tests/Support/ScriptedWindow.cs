@@ -30,7 +30,8 @@ public sealed class ScriptedWindow : IDisposable
         xauthority = Path.Combine(folder, "Xauthority");
         // The shell says which display xvfb-run chose and which process the game will be, then becomes it.
         var wrapper = VirtualScreen.Wrapper(folder, screen).Concat(["sh", "-c", "echo \"DISPLAY=$DISPLAY PID=$$\"; exec \"$@\"", "sh"]).ToArray();
-        process = ChildProcess.Desktop.Start(args, wrapper);
+        // Its lines tell the test how far the game has come.
+        process = ChildProcess.Desktop.Start(args.Append("--verbose"), wrapper);
         process.OutputDataReceived += (_, e) =>
         {
             if (e.Data == null) { lines.CompleteAdding(); return; }
@@ -52,7 +53,7 @@ public sealed class ScriptedWindow : IDisposable
         run.gamePid = int.Parse(parts[1]["PID=".Length..], CultureInfo.InvariantCulture);
         // The top bar says so when it opens, and the main panel opens in the same frame.
         run.WaitFor(static l => l == "get!");
-        run.window = run.Xdo("search", "--sync", "--name", "^" + "Seafood Plant" + "$").Split('\n')[0].Trim();
+        run.window = run.Xdo("search", "--sync", "--name", "^Seafood Plant [0-9]").Split('\n')[0].Trim();
         run.Xdo("windowfocus", run.window);
         return run;
     }

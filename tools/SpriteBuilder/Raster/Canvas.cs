@@ -11,13 +11,19 @@ public sealed class Canvas
 {
     readonly double[] pixels; // premultiplied red, green, blue, alpha
     readonly double scale;
+    readonly double left, top;
 
-    /// <summary>A transparent picture of the given pixel size, <paramref name="unitsAcross"/> design units wide.</summary>
-    public Canvas(int width, int height, double unitsAcross)
+    /// <summary>
+    /// A transparent picture of the given pixel size, <paramref name="unitsAcross"/> design units
+    /// wide, its top left corner at (<paramref name="left"/>, <paramref name="top"/>) in those units.
+    /// </summary>
+    public Canvas(int width, int height, double unitsAcross, double left = 0, double top = 0)
     {
         Width = width;
         Height = height;
         scale = width / unitsAcross;
+        this.left = left;
+        this.top = top;
         pixels = new double[width * height * 4];
     }
 
@@ -33,10 +39,10 @@ public sealed class Canvas
         double soft = Math.Max(blur * scale, 1);
         for (int py = 0; py < Height; py++)
         {
-            double y = (py + 0.5) / scale;
+            double y = (py + 0.5) / scale + top;
             for (int px = 0; px < Width; px++)
             {
-                double x = (px + 0.5) / scale;
+                double x = (px + 0.5) / scale + left;
                 double d = shape.Distance(x, y) * scale;
                 if (d >= soft / 2) continue;
                 double cover = Coverage(d, soft) * opacity;

@@ -46,7 +46,7 @@ public static class NoticeArt
         }
     }
 
-    static void Logo(Canvas c)
+    internal static void Logo(Canvas c)
     {
         // A fish leaping out of an open crate.
         var crate = new Polygon((18, 56), (82, 56), (76, 92), (24, 92));

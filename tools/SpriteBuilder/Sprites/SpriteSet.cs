@@ -6,5 +6,5 @@ public static class SpriteSet
     public static IEnumerable<Sprite> All() =>
         Badges.All().Concat(PlantIcons.All()).Concat(RewardIcons.All()).Concat(ToolIcons.All())
             .Concat(Buttons.All()).Concat(Panels.All()).Concat(Bars.All()).Concat(SettingIcons.All())
-            .Concat(NoticeArt.All());
+            .Concat(NoticeArt.All()).Concat(AppIcon.All());
 }

@@ -20,7 +20,7 @@ public class RateUsPanelTests : PanelTest
     StorePrompt Boot(bool supported = false)
     {
         BootToGameScene();
-        Platform.UrlOpener = opened.Add;
+        Platform.UrlOpener = url => { opened.Add(url); return Task.FromResult<string?>(null); };
         var prompt = new StorePrompt(supported);
         InAppReview.Plugin = prompt;
         return prompt;

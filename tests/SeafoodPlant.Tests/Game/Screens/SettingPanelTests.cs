@@ -133,13 +133,14 @@ public class SettingPanelTests : PanelTest
     {
         BootToGameScene();
         var opened = new List<string>();
-        Platform.UrlOpener = opened.Add;
+        Platform.UrlOpener = url => { opened.Add(url); return Task.FromResult<string?>(null); };
         var view = Open<SettingPanel>().m_panel!;
 
         Click(view.privacyBtn!);
         Assert.True(view.privacyPanel!.ActiveSelf);
         Click(view.privacyLinkBtn!);
         Assert.Equal(new[] { AppLinks.SHIPPED_PRIVACY_POLICY }, opened);
+        Assert.Empty(TipPanel.roots);
         Click(view.privacyCloseBtn!);
         Assert.False(view.privacyPanel.ActiveSelf);
         Assert.NotNull(Get<SettingPanel>());
@@ -149,6 +150,37 @@ public class SettingPanelTests : PanelTest
         view.debugBtn!.Clicked.Invoke();
         Assert.True(Log.Contains(LogLevel.Info, SettingPanel.DEBUG_TEXT));
         Assert.Equal(PrefsHelper.SerializeObject(saved), PrefsHelper.SerializeObject(Saved()));
+    }
+
+    [Fact]
+    public async Task A_policy_link_the_system_cannot_open_shows_its_address_in_the_window_for_six_seconds()
+    {
+        BootToGameScene();
+        const string notice = "This link could not be opened:\nhttps://seafoodplant.example/privacy";
+        static string Shown(Node tip) => tip.Find("BG/InfoTxt")!.GetComponent<Text>()!.Content;
+        Platform.UrlOpener = _ => Task.FromResult<string?>("there is no xdg-open to hand it to");
+        var view = Open<SettingPanel>().m_panel!;
+        Click(view.privacyBtn!);
+
+        // Refused at once: the tip comes with the click.
+        Click(view.privacyLinkBtn!);
+        Assert.Equal([notice], TipPanel.roots.Select(Shown));
+        Assert.True(TipPanel.roots[0].ActiveInHierarchy);
+        Host.RunSeconds(5.5f);
+        Assert.Single(TipPanel.roots);
+        Host.RunSeconds(1f);
+        Assert.Empty(TipPanel.roots);
+
+        // Refused a while later, as xdg-open does when it finds no browser: the tip comes on the next frame.
+        var opening = new TaskCompletionSource<string?>();
+        Platform.UrlOpener = _ => opening.Task;
+        Click(view.privacyLinkBtn!);
+        Host.RunSeconds(1f);
+        Assert.Empty(TipPanel.roots);
+        await Task.Run(() => opening.SetResult("there is no browser or mail program to open it"));
+        Host.Step(1f / 60);
+        Assert.Equal([notice], TipPanel.roots.Select(Shown));
+        Assert.True(Log.Contains(LogLevel.Warning, "Could not open https://seafoodplant.example/privacy: there is no browser or mail program to open it."));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public class ShippedSpritesTests : WorldTest
         "bar_bg", "bar_fill", "toggle_track", "toggle_knob", "ring",
         "icon_music", "icon_sound", "icon_vibrate", "icon_shadow", "icon_restore", "icon_privacy",
         "btn_close", "star_blank", "panel_row",
-        "icon_video", "icon_wait", "logo_plant", "tip_bg", "bg_sea",
+        "icon_video", "icon_wait", "logo_plant", "tip_bg", "bg_sea", "app_icon",
     };
 
     [Fact]
