@@ -33,7 +33,7 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
     public void Draw(UiMesh mesh, Texture? texture, UiShader shader, Material material, float pixelsPerUnit)
     {
         Draw(mesh, texture);
-        if (Recording) Log[^1] = Log[^1] with { What = $"shaded {material.Name} at {pixelsPerUnit}" };
+        if (Recording) Log[^1] = Log[^1] with { What = FormattableString.Invariant($"shaded {material.Name} at {pixelsPerUnit}") };
     }
 
     public void Draw(Text text, in TextBox box, Color color)
