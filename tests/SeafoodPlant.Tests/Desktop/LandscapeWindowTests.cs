@@ -5,7 +5,6 @@ using Xunit;
 namespace SeafoodPlant.Tests.Desktop;
 
 /// <summary>The game in a real landscape window: the heads-up display as the player sees it there.</summary>
-[Collection(LargeWindowTests.Name)]
 public class LandscapeWindowTests : GameTest
 {
     const int Width = 1280, Height = 720;
