@@ -3,17 +3,19 @@ using SeafoodPlant.Storage;
 
 namespace SeafoodPlant.Bench;
 
-/// <summary>A fresh world with its headless host on its own data folder, removed afterwards.</summary>
+/// <summary>A fresh world with its headless host on its own data folder, removed afterwards; entered while it lasts.</summary>
 public sealed class TempFolder : IDisposable
 {
     readonly string path = Path.Combine(Path.GetTempPath(), "seafood-bench-" + Guid.NewGuid().ToString("N"));
 
     public readonly HeadlessHost Host = new(openStore: SqliteKeyValueStore.Open);
+    readonly World.Scope entered;
 
     public TempFolder()
     {
-        Platform.FileTypeProbe = FileTypes.Of;
-        Platform.PersistentDataPath = path;
+        Host.World.Platform.FileTypeProbe = FileTypes.Of;
+        Host.World.Platform.PersistentDataPath = path;
+        entered = Host.World.Enter();
     }
 
     /// <summary>
@@ -33,6 +35,7 @@ public sealed class TempFolder : IDisposable
 
     public void Dispose()
     {
+        entered.Dispose();
         Host.Dispose();
         try { Directory.Delete(path, recursive: true); } catch (DirectoryNotFoundException) { }
     }

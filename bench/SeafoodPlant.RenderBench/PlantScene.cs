@@ -14,11 +14,14 @@ internal sealed class PlantScene : IDisposable
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "seafood-renderbench-" + Guid.NewGuid().ToString("N"));
     readonly HeadlessHost host = new(openStore: SqliteKeyValueStore.Open);
+    readonly World.Scope entered;
 
+    // Entered while it lasts: the bench reads the plant's cameras and interface between frames.
     public PlantScene()
     {
-        Platform.FileTypeProbe = FileTypes.Of;
-        Platform.PersistentDataPath = folder;
+        host.World.Platform.FileTypeProbe = FileTypes.Of;
+        host.World.Platform.PersistentDataPath = folder;
+        entered = host.World.Enter();
     }
 
     /// <summary>Boots to the running line for a player past the first tutorial, then plays a minute.</summary>
@@ -37,6 +40,7 @@ internal sealed class PlantScene : IDisposable
 
     public void Dispose()
     {
+        entered.Dispose();
         host.Dispose();
         try { Directory.Delete(folder, recursive: true); } catch (DirectoryNotFoundException) { }
     }

@@ -42,14 +42,17 @@ public static class DesktopApp
         }
         using var world = new World(SqliteKeyValueStore.Open);
         using var signals = new QuitSignals();
-        Log.Written += e => Print(e, options.Verbose);
-        Platform.UrlOpener = SystemBrowser.Open;
-        WallClock.UseSource(static () => DateTime.Now);
-        Platform.FileTypeProbe = FileTypes.Of;
+        world.Log.Written += e => Print(e, options.Verbose);
+        world.Platform.UrlOpener = SystemBrowser.Open;
+        world.Wall.UseSource(static () => DateTime.Now);
+        world.Platform.FileTypeProbe = FileTypes.Of;
+        world.Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
+        // The program is this world's host from here to its end: the game's code and the drawing
+        // between frames read it.
+        using var entered = world.Enter();
         PathUtils.webRoot = options.UpdateServer;
-        Platform.SystemLanguage = System.Globalization.CultureInfo.CurrentUICulture.Name is { Length: > 0 } lang ? lang : "en";
-        if (OpenSave(options) is int refusal) return refusal;
-        using var logFile = StartLogFile();
+        if (OpenSave(world, options) is int refusal) return refusal;
+        using var logFile = StartLogFile(world);
 
         GameWindow? window = null;
         string? screenshotError = null;
@@ -68,7 +71,7 @@ public static class DesktopApp
                     return ExitNoWindow;
                 }
             }
-            else if (options.Width is int w && options.Height is int h) (Platform.ScreenWidth, Platform.ScreenHeight) = (w, h);
+            else if (options.Width is int w && options.Height is int h) (world.Platform.ScreenWidth, world.Platform.ScreenHeight) = (w, h);
 
             if (!Start(options.Scene)) return ExitUsage;
             if (options.Scene == TextCheckScene.NAME) window?.ShowTextCheck();
@@ -80,7 +83,7 @@ public static class DesktopApp
                 screenshotError = window.ScreenshotError;
             }
             else RunHeadless(world, options.Frames, Speed, signals);
-            if (world.FatalError == null) Platform.Quit();
+            if (world.FatalError == null) world.Platform.Quit();
         }
         finally
         {
@@ -119,7 +122,7 @@ public static class DesktopApp
     /// a second copy of the game, or a save key that cannot read the saved game ends the start at
     /// once with one line. Returns the exit code of a refusal, or null.
     /// </summary>
-    static int? OpenSave(Options options)
+    static int? OpenSave(World world, Options options)
     {
         if (options.Scene == null && GameEntry.KeyProblem() is { } key)
         {
@@ -128,7 +131,7 @@ public static class DesktopApp
         }
         try
         {
-            Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
+            world.Platform.PersistentDataPath = options.DataDir ?? Platform.DefaultDataPath();
             Preferences.Open();
         }
         catch (StoreException e)
@@ -187,15 +190,15 @@ public static class DesktopApp
     /// Once the save folder is this copy's, every line of the run also goes to its logs/ folder,
     /// from the lines logged before on. Without a log file the game plays on and says why.
     /// </summary>
-    static LogFile? StartLogFile()
+    static LogFile? StartLogFile(World world)
     {
-        var file = LogFile.Open(Platform.PersistentDataPath, out var problem);
+        var file = LogFile.Open(world.Platform.PersistentDataPath, out var problem);
         if (file == null)
         {
-            Log.Warning(char.ToUpperInvariant(problem![0]) + problem[1..] + ".");
+            world.Log.Warning(char.ToUpperInvariant(problem![0]) + problem[1..] + ".");
             return null;
         }
-        file.Follow();
+        file.Follow(world.Log);
         // A crash outside the game's frames prints its trace on a terminal nobody may see.
         AppDomain.CurrentDomain.UnhandledException += (_, e) => file.Note("The game crashed: " + e.ExceptionObject);
         return file;

@@ -3,6 +3,7 @@ using SeafoodPlant.KillChild;
 using SeafoodPlant.Storage;
 
 using var world = new World(SqliteKeyValueStore.Open);
+using var entered = world.Enter();
 if (args.Length == 2 && args[0] == "saves") return SaveStream.Run(args[1]);
 
 // Writes preferences as fast as it can until a test kills it. Each line on stdout
@@ -13,7 +14,7 @@ if (args.Length != 2 || args[0] != "prefs")
     return 2;
 }
 
-Platform.PersistentDataPath = args[1];
+world.Platform.PersistentDataPath = args[1];
 var stdout = Console.Out;
 for (long i = 0; ; i++)
 {

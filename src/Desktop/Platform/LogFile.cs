@@ -73,13 +73,13 @@ internal sealed class LogFile : IDisposable
     public static string RunFile(string folder, int back) =>
         System.IO.Path.Combine(folder, back == 0 ? FileName : $"game.{back}.log");
 
-    /// <summary>Writes what the game is and the current world's lines so far, then every later one.</summary>
-    public void Follow()
+    /// <summary>Writes what the game is and the log's lines so far, then every later one.</summary>
+    public void Follow(LogBook log)
     {
         Note($"{Identity.Name} {Identity.Build} on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}, .NET {Environment.Version}");
-        var earlier = Log.Entries;
+        var earlier = log.Entries;
         for (int i = 0; i < earlier.Count; i++) Write(earlier[i]);
-        Log.Written += Write;
+        log.Written += Write;
     }
 
     public void Write(LogEntry e) =>

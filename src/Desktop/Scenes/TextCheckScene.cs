@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SeafoodPlant.Engine;
 
@@ -25,12 +26,12 @@ public static class TextCheckScene
     public static readonly Sample LatinProbe = Probe("Seafood", 520f);
     public static readonly Sample CjkProbe = Probe("鲸虾", 600f);
 
-    public static readonly Sample[] Samples = Build();
+    public static readonly ImmutableArray<Sample> Samples = Build();
 
     static Sample Probe(string text, float top) =>
         new(text, 40f, top, new TextSettings { Width = 640f, Height = 64f, FontSize = 40, Alignment = Alignment.Center });
 
-    static Sample[] Build()
+    static ImmutableArray<Sample> Build()
     {
         var samples = new List<Sample>();
         float top = 16f;
@@ -50,7 +51,7 @@ public static class TextCheckScene
         samples.Add(new Sample("Big 大字 96", 24f, top, new TextSettings { Width = 672f, Height = 120f, FontSize = 96, Wrapping = LineWrap.RunOn }));
         samples.Add(LatinProbe with { Framed = true });
         samples.Add(CjkProbe with { Framed = true });
-        return samples.ToArray();
+        return [.. samples];
     }
 
     public static void Register() => SceneRegistry.Register(NAME, static _ => BuildScene());

@@ -91,7 +91,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the text check scene's samples over each frame from now on.</summary>
-    public void ShowTextCheck() => overlay ??= new TextCheckOverlay(Platform.AssetsPath);
+    public void ShowTextCheck() => overlay ??= new TextCheckOverlay(world.Platform.AssetsPath);
 
     /// <summary>Why the screenshot of the last run was not saved, or null.</summary>
     public string? ScreenshotError { get; private set; }
@@ -119,8 +119,8 @@ internal sealed class GameWindow : IDisposable
             world.RunFrame(real * speed());
             audio?.Update();
             ran++;
-            if (signals.Requested) Platform.Quit();
-            bool stopping = world.FatalError != null || Platform.QuitRequested || ran == frames;
+            if (signals.Requested) world.Platform.Quit();
+            bool stopping = world.FatalError != null || world.Platform.QuitRequested || ran == frames;
 
             Raylib.BeginDrawing();
             renderer.Draw();
@@ -136,9 +136,9 @@ internal sealed class GameWindow : IDisposable
 
     void UpdateScreen()
     {
-        Platform.ScreenWidth = Raylib.GetRenderWidth();
-        Platform.ScreenHeight = Raylib.GetRenderHeight();
-        Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
+        world.Platform.ScreenWidth = Raylib.GetRenderWidth();
+        world.Platform.ScreenHeight = Raylib.GetRenderHeight();
+        world.Platform.Dpi = 96f * Raylib.GetWindowScaleDPI().X;
     }
 
     void NotifyWindowState() => notices.Update(world, Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());

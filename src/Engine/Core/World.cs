@@ -3,14 +3,15 @@ namespace SeafoodPlant.Engine;
 /// <summary>
 /// One running game world: every piece of engine state (scenes, component rosters, clock, input,
 /// physics, tweens, routines, audio, resources, store, log) and the frame loop. A host or a test
-/// makes one with <c>new World()</c>, which makes it current for the code that follows; the static
-/// APIs (FrameTime, Input, Log, ...) forward to the current world. See src/Engine/README.md for
-/// the lifecycle and the order of a frame.
+/// makes one with <c>new World()</c> and configures it through <see cref="Platform"/> and
+/// <see cref="Log"/>. The static APIs (FrameTime, Input, Log, ...) forward to the current world:
+/// the one whose frame runs, or else the one the calling code entered with <see cref="Enter"/>.
+/// See src/Engine/README.md for the lifecycle and the order of a frame.
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    // The world of the calling code: flows with it, so a test's world is its own even when the
-    // runner moves it between threads.
+    // The world the calling code entered: flows with it, so a test's world is its own even when
+    // the runner moves it between threads. Pool work is started without it (see Background).
     static readonly AsyncLocal<World?> ambient = new();
     // The world whose frame is running on this thread: the cheap look-up for code inside a frame.
     [ThreadStatic] static World? stepping;
@@ -31,10 +32,13 @@ public sealed partial class World : IDisposable
     object?[] slots = new object?[32];
 
     internal readonly FrameClock Time = new();
-    internal readonly WallTime Wall;
+    /// <summary>This world's "now"; the desktop host gives it the machine's clock.</summary>
+    public readonly WallTime Wall;
     internal readonly SeededRandom Random = new();
-    internal readonly LogBook Log = new();
-    internal readonly PlatformInfo Platform;
+    /// <summary>This world's log; hosts listen to its Written event to print.</summary>
+    public readonly LogBook Log = new();
+    /// <summary>What the device tells this world about itself; hosts set it before the game starts.</summary>
+    public readonly PlatformInfo Platform;
     internal readonly PreferenceStore Preferences;
     internal readonly InputState Input;
     internal readonly GestureReader Gestures;
@@ -63,22 +67,40 @@ public sealed partial class World : IDisposable
         SceneLoader = new SceneLoader(this);
         Resources = new ResourceStore(this);
         UI.Attach(this);
-        MakeCurrent();
     }
 
-    /// <summary>The world of the calling code.</summary>
+    /// <summary>The world whose frame runs on this thread, or else the one the calling code entered.</summary>
     public static World Current => stepping ?? ambient.Value
-        ?? throw new InvalidOperationException("No world is current: a host or a test makes one with new World().");
+        ?? throw new InvalidOperationException("No world is current: enter one with world.Enter().");
 
-    /// <summary>Makes this the world of the calling code from now on.</summary>
-    public void MakeCurrent() => ambient.Value = this;
+    /// <summary>
+    /// Makes this the world of the calling code until the scope is disposed, which puts back the
+    /// one entered before. Making a world or running its frames does not enter it.
+    /// </summary>
+    public Scope Enter()
+    {
+        if (stepping != null && stepping != this)
+            throw new InvalidOperationException("Another world's frame is running here; its code belongs to that world.");
+        var outer = ambient.Value;
+        ambient.Value = this;
+        return new Scope(outer);
+    }
 
-    /// <summary>Closes the store and silences the audio; the world is current no more.</summary>
+    /// <summary>A stretch of code in an entered world; disposing it returns to the world entered before.</summary>
+    public readonly struct Scope : IDisposable
+    {
+        readonly World? outer;
+
+        internal Scope(World? outer) => this.outer = outer;
+
+        public void Dispose() => ambient.Value = outer;
+    }
+
+    /// <summary>Closes the store and silences the audio.</summary>
     public void Dispose()
     {
         Preferences.Dispose();
         Audio.Backend = SilentAudioBackend.Instance;
-        if (ReferenceEquals(ambient.Value, this)) ambient.Value = null;
     }
 
     /// <summary>The first error that stopped the game, or null. Hosts stop when it is set.</summary>

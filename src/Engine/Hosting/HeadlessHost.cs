@@ -3,8 +3,8 @@ namespace SeafoodPlant.Engine;
 /// <summary>
 /// Runs a world's frames on a manual clock, without a window. Every game test drives the game
 /// through it; the desktop program uses it for --headless runs. A host made without a world
-/// makes its own. Driving a host makes its world the current one, so that two hosts can run
-/// side by side and the code between their frames sees the world it last stepped.
+/// makes its own. A host runs its world's frames and leaves the calling code's world alone: code
+/// between frames reaches a host's world through world.Enter(), so two hosts run side by side.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -27,7 +27,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>One frame; returns false if the game has stopped.</summary>
     public bool Step(float? seconds = null)
     {
-        World.MakeCurrent();
         if (!Running) return false;
         World.RunFrame(seconds ?? FrameSeconds);
         return Running;
@@ -36,7 +35,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs up to n frames; returns how many ran.</summary>
     public int RunFrames(int n)
     {
-        World.MakeCurrent();
         int ran = 0;
         while (ran < n && Running)
         {
@@ -53,10 +51,12 @@ public sealed class HeadlessHost : IDisposable
         RunFrames(Math.Max(frames, 0));
     }
 
-    /// <summary>Runs frames until the condition holds; false if it did not within the given real seconds.</summary>
+    /// <summary>
+    /// Runs frames until the condition holds; false if it did not within the given real seconds.
+    /// The condition is the caller's code and runs in the caller's world.
+    /// </summary>
     public bool RunUntil(Func<bool> condition, float maxSeconds)
     {
-        World.MakeCurrent();
         int maxFrames = (int)Math.Ceiling(maxSeconds / FrameSeconds);
         for (int i = 0; i < maxFrames && Running; i++)
         {

@@ -18,9 +18,9 @@ public static class Log
 
     public static IReadOnlyList<LogEntry> Entries => Book.Entries;
 
-    public static void Info(string text) => Book.Write(LogLevel.Info, text);
-    public static void Warning(string text) => Book.Write(LogLevel.Warning, text);
-    public static void Error(string text) => Book.Write(LogLevel.Error, text);
+    public static void Info(string text) => Book.Info(text);
+    public static void Warning(string text) => Book.Warning(text);
+    public static void Error(string text) => Book.Error(text);
 
     public static bool Contains(LogLevel level, string text) => Book.Contains(level, text);
 

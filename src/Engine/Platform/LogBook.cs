@@ -1,15 +1,18 @@
 namespace SeafoodPlant.Engine;
 
 /// <summary>A world's log: keeps the most recent lines so tests can read them; hosts listen to print.</summary>
-internal sealed class LogBook
+public sealed class LogBook
 {
     const int Capacity = 10_000;
     readonly List<LogEntry> entries = new();
 
+    /// <summary>Raised for every line; the desktop host prints from here.</summary>
     public event Action<LogEntry>? Written;
 
     public IReadOnlyList<LogEntry> Entries => entries;
 
+    public void Info(string text) => Write(LogLevel.Info, text);
+    public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
 
     public void Write(LogLevel level, string text)

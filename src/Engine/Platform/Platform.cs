@@ -32,7 +32,7 @@ public static class Platform
     public static Func<string, FileType> FileTypeProbe
     {
         get => Info.FileTypeProbe;
-        set => Info.FileTypeProbe = value ?? PlatformInfo.ManagedFileType;
+        set => Info.FileTypeProbe = value;
     }
 
     public static FileType GetFileType(string path) => Info.FileTypeProbe(path);
@@ -76,7 +76,7 @@ public static class Platform
     public static Func<string, Task<string?>> UrlOpener
     {
         get => Info.UrlOpener;
-        set => Info.UrlOpener = value ?? throw new ArgumentNullException(nameof(value));
+        set => Info.UrlOpener = value;
     }
 
     /// <summary>

@@ -1,10 +1,23 @@
 namespace SeafoodPlant.Engine;
 
-/// <summary>What the device tells a world about itself. Hosts and tests set these.</summary>
-internal sealed class PlatformInfo(World world)
+/// <summary>What the device tells a world about itself. Hosts and tests set these (<c>world.Platform</c>).</summary>
+public sealed class PlatformInfo
 {
+    readonly World world;
     string? persistentDataPath;
+    Func<string, FileType> fileTypeProbe = ManagedFileType;
+    Func<string, Task<string?>> urlOpener;
 
+    internal PlatformInfo(World world)
+    {
+        this.world = world;
+        urlOpener = NoBrowser;
+    }
+
+    /// <summary>
+    /// The writable folder of the saved game. Created on first use; a host sets it before the game
+    /// starts. A path that cannot be a folder throws StoreException (Unusable).
+    /// </summary>
     public string PersistentDataPath
     {
         get
@@ -24,21 +37,35 @@ internal sealed class PlatformInfo(World world)
         set => persistentDataPath = Path.GetFullPath(value);
     }
 
-    /// <summary>Tells files from pipes and devices; hosts give a probe that asks the system (Storage's FileTypes.Of).</summary>
-    public Func<string, FileType> FileTypeProbe = ManagedFileType;
+    /// <summary>
+    /// Tells regular files from folders, pipes and devices, following links. Hosts on Unix set the
+    /// system's answer (SeafoodPlant.Storage.FileTypes.Of); the default knows only folders and
+    /// "everything else is a file".
+    /// </summary>
+    public Func<string, FileType> FileTypeProbe
+    {
+        get => fileTypeProbe;
+        set => fileTypeProbe = value ?? ManagedFileType;
+    }
 
-    public string AssetsPath = Path.Combine(AppContext.BaseDirectory, "assets");
-    public int ScreenWidth = 720;
-    public int ScreenHeight = 1280;
-    public float Dpi = 96f;
-    public string SystemLanguage = "en";
-    public bool QuitRequested;
+    /// <summary>The read-only folder of shipped files.</summary>
+    public string AssetsPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "assets");
+    public int ScreenWidth { get; set; } = 720;
+    public int ScreenHeight { get; set; } = 1280;
+    public float Dpi { get; set; } = 96f;
+    /// <summary>Language tag of the device, such as "en" or "zh-CN".</summary>
+    public string SystemLanguage { get; set; } = "en";
+    public bool QuitRequested { get; private set; }
 
     /// <summary>
     /// Opens a web or mail address outside the game; hosts give the system's way (the desktop's
     /// browser). Its task ends with null once the system has taken the address, or with why not.
     /// </summary>
-    public Func<string, Task<string?>> UrlOpener = NoBrowser;
+    public Func<string, Task<string?>> UrlOpener
+    {
+        get => urlOpener;
+        set => urlOpener = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     static Task<string?> NoBrowser(string url) => Task.FromResult<string?>("this host cannot show web pages or write e-mail");
 
@@ -103,6 +130,7 @@ internal sealed class PlatformInfo(World world)
         return e is UnauthorizedAccessException ? "the game may not create it (permission denied)" : e.Message;
     }
 
+    /// <summary>Asks the host to stop after this frame; components hear about it first.</summary>
     public void Quit()
     {
         if (QuitRequested) return;

@@ -4,12 +4,15 @@ namespace SeafoodPlant.Engine;
 /// A world's "now". By default a manual clock that starts at a fixed instant and moves with the
 /// world's unscaled time; the desktop host plugs in the machine's clock, tests set it.
 /// </summary>
-internal sealed class WallTime(FrameClock clock)
+public sealed class WallTime
 {
     static readonly DateTime DefaultStartUtc = new(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc);
     Func<DateTime>? source;
     DateTime baseUtc = DefaultStartUtc;
     double baseUnscaled;
+    readonly FrameClock clock;
+
+    internal WallTime(FrameClock clock) => this.clock = clock;
 
     public DateTime UtcNow => source != null ? source().ToUniversalTime() : baseUtc.AddSeconds(clock.UnscaledElapsedPrecise - baseUnscaled);
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 
 namespace SeafoodPlant.Content;
@@ -14,7 +15,7 @@ public static class LineLayout
     static readonly float HalfTurn = MathF.PI * TURN_RADIUS / 2f;
 
     /// <summary>Distances of the hairpins' middles along the main belt.</summary>
-    public static readonly float[] Hairpins = { 58f, 83.1f, 109.9f };
+    public static readonly ImmutableArray<float> Hairpins = [58f, 83.1f, 109.9f];
 
     /// <summary>The main belt's length: its end lies a little past the last out-distance, 128.8.</summary>
     public const float MAIN_LENGTH = 130f;

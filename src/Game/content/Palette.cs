@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Content;
@@ -51,7 +52,7 @@ public static class Palette
     public static readonly Color LobsterShell = new(0.55f, 0.08f, 0.06f);
     public static readonly Color HullBottom = new(0.18f, 0.2f, 0.26f);
     public static readonly Color WaterLight = new(0.35f, 0.62f, 0.85f);
-    public static readonly Color[] FishLooks = { new(0.72f, 0.78f, 0.85f), new(0.95f, 0.6f, 0.2f), new(0.4f, 0.62f, 0.42f) };
+    public static readonly ImmutableArray<Color> FishLooks = [new(0.72f, 0.78f, 0.85f), new(0.95f, 0.6f, 0.2f), new(0.4f, 0.62f, 0.42f)];
 
     public static Color Seafood(SeafoodType kind) => kind switch
     {

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using SeafoodPlant.Engine;
 
@@ -15,7 +16,7 @@ public static class YardModel
     const float SLAB = 6f;
     const float PAINT_Y = TOP + 0.012f;
 
-    public static void Build(Node root, float[] pierXs)
+    public static void Build(Node root, ImmutableArray<float> pierXs)
     {
         var yard = new Node("Yard", root);
         Shapes.Part(root, "Ground", MeshShape.Box, new Vector3((MIN_X + MAX_X) / 2, TOP - 0.5f, (SHORE_Z + BACK_Z) / 2),
@@ -68,7 +69,7 @@ public static class YardModel
         }
     }
 
-    static void BuildFence(Node yard, float[] pierXs)
+    static void BuildFence(Node yard, ImmutableArray<float> pierXs)
     {
         var fence = new Node("Fence", yard);
         float z = SHORE_Z + 0.25f;

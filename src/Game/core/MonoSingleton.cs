@@ -5,8 +5,6 @@ namespace SeafoodPlant;
 /// <summary>Single-instance scene component: found in the loaded scenes, or made on a persistent node.</summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, new()
 {
-    static readonly object m_lock = new();
-
     // One instance per world.
     sealed class Instance { public T? value; }
 
@@ -17,21 +15,15 @@ public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>, n
             var slot = World.Current.Slot<Instance>();
             if (!Alive(slot.value))
             {
-                lock (m_lock)
+                var found = World.Current.FindComponent<T>();
+                if (found == null)
                 {
-                    if (!Alive(slot.value))
-                    {
-                        var found = World.Current.FindComponent<T>();
-                        if (found == null)
-                        {
-                            var node = new Node(typeof(T).Name);
-                            node.KeepAcrossScenes();
-                            found = node.AddComponent<T>();
-                        }
-                        slot.value = found;
-                        found.OnInit();
-                    }
+                    var node = new Node(typeof(T).Name);
+                    node.KeepAcrossScenes();
+                    found = node.AddComponent<T>();
                 }
+                slot.value = found;
+                found.OnInit();
             }
             return slot.value!;
         }

@@ -5,8 +5,6 @@ namespace SeafoodPlant;
 /// <summary>Single-instance plain object, made on first use.</summary>
 public abstract class Singleton<T> where T : Singleton<T>, new()
 {
-    static readonly object m_lock = new();
-
     // One instance per world.
     sealed class Instance { public T? value; }
 
@@ -17,15 +15,9 @@ public abstract class Singleton<T> where T : Singleton<T>, new()
             var slot = World.Current.Slot<Instance>();
             if (slot.value == null)
             {
-                lock (m_lock)
-                {
-                    if (slot.value == null)
-                    {
-                        var created = new T();
-                        slot.value = created;
-                        created.OnInit();
-                    }
-                }
+                var created = new T();
+                slot.value = created;
+                created.OnInit();
             }
             return slot.value;
         }

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace SeafoodPlant;
 
 /// <summary>Builds and starts the new-player tutorial: three talk texts on the tutorial panel.</summary>
 public static class TutorialMgr
 {
-    public static readonly string[] NEW_TUTORIAL_KEYS = { "Tutorial1", "Tutorial2", "Tutorial3" };
+    public static readonly ImmutableArray<string> NEW_TUTORIAL_KEYS = ["Tutorial1", "Tutorial2", "Tutorial3"];
 
     /// <summary>
     /// Starts the new-player tutorial unless this player has finished it, or it is playing already

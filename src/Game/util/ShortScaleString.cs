@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 
@@ -6,8 +7,8 @@ namespace SeafoodPlant;
 /// <summary>Short-scale texts with a space before the suffix: "1.2 K", "3 million".</summary>
 public static class ShortScaleString
 {
-    public static readonly string[] ShortScaleReference =
-    {
+    public static readonly ImmutableArray<string> ShortScaleReference =
+    [
         "thousand", "million", "billion", "trillion", "quadrillion", "quintillion", "sextillion", "septillion", "octillion", "nonillion",
         "decillion", "undecillion", "duodecillion", "tredecillion", "quattuordecillion", "quindecillion", "sexdecillion", "septendecillion", "octodecillion", "novemdecillion",
         "vigintillion", "unvigintillion", "duovigintillion", "trevigintillion", "quattuorvigintillion", "quinvigitillion", "sexvigintillion", "septenvigitillion", "octovigintillion", "novemvigitillion",
@@ -19,9 +20,9 @@ public static class ShortScaleString
         "octogintillion", "unoctogintillion", "duooctogintillion", "treoctogintillion", "quattuoroctogintillion", "quinoctogintillion", "sexoctogintillion", "septenoctogintillion", "octooctogintillion", "novemoctogintillion",
         "nonagintillion", "unnonagintillion", "duononagintillion", "trenonagintillion", "quattuornonagintillion", "quinnonagintillion", "sexnonagintillion", "septennonagintillion", "octononagintillion", "novemnonagintillion",
         "centillion",
-    };
+    ];
 
-    public static readonly string[] ShortScaleSymbolReference = { "K", "M", "B", "T", "q", "Q", "s", "S", "O", "N", "D" };
+    public static readonly ImmutableArray<string> ShortScaleSymbolReference = ["K", "M", "B", "T", "q", "Q", "s", "S", "O", "N", "D"];
 
     // Texts must read the same on every device, so one culture for all of them.
     static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
@@ -53,7 +54,7 @@ public static class ShortScaleString
         string Digits(double m) => Print(singlePrecision ? ((float)m).ToString("R", Culture) : m.ToString("R", Culture), negative, precision);
         if (a < 1000 || a < startShortScale)
             return Digits(a);
-        string[] table = Table(useSymbol);
+        var table = Table(useSymbol);
         double[] powers = singlePrecision ? FloatPowers : Powers;
         int i = SuffixIndex(a, powers, table);
         return Digits(a / powers[i]) + " " + table[i];
@@ -71,7 +72,7 @@ public static class ShortScaleString
         ulong v = negative ? (ulong)(-(value + 1)) + 1 : (ulong)value;
         if (v < 1000 || (startShortScale > 0 && v < (ulong)startShortScale))
             return Signed(v.ToString(P0, Culture), negative);
-        string[] table = Table(useSymbol);
+        var table = Table(useSymbol);
         int i = -1;
         while (i < table.Length - 1)
         {
@@ -86,7 +87,7 @@ public static class ShortScaleString
 
     // The largest suffix that leaves at least 1, or the last one; one division by an exact
     // power of ten then keeps 1000^k from drifting to 999.999... through repeated division.
-    static int SuffixIndex(double a, double[] powers, string[] table)
+    static int SuffixIndex(double a, double[] powers, ImmutableArray<string> table)
     {
         int i = 0;
         while (i < table.Length - 1 && a >= powers[i + 1])
@@ -94,7 +95,7 @@ public static class ShortScaleString
         return i;
     }
 
-    static string[] Table(bool useSymbol) => useSymbol ? ShortScaleSymbolReference : ShortScaleReference;
+    static ImmutableArray<string> Table(bool useSymbol) => useSymbol ? ShortScaleSymbolReference : ShortScaleReference;
 
     /// <summary>
     /// Floors the shortest text that reads back as the value to <paramref name="precision"/>

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
@@ -7,10 +8,10 @@ namespace SeafoodPlant;
 /// <summary>Compact counters without a space ("1.23M") and small checks on typed text.</summary>
 public static class StringUtils
 {
-    public static readonly string[] ShortScaleSymbol =
-    {
+    public static readonly ImmutableArray<string> ShortScaleSymbol =
+    [
         "K", "M", "B", "T", "q", "Q", "s", "S", "o", "n", "d", "U", "D", "Td", "qd", "Qd", "Sd", "St", "O", "N", "v", "c",
-    };
+    ];
 
     static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
 

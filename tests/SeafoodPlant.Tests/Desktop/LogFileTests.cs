@@ -50,7 +50,7 @@ public class LogFileTests : WorldTest
         Log.Info("before the file");
         using (var file = LogFile.Open(DataDir, out _)!)
         {
-            file.Follow();
+            file.Follow(World.Log);
             Log.Warning("a warning");
             Log.Error("an error");
         }

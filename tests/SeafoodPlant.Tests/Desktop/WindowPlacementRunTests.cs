@@ -12,17 +12,13 @@ public class WindowPlacementRunTests : WorldTest
 
     static string? Saved(string folder, string? write = null)
     {
-        var caller = World.Current;
-        try
-        {
-            using var host = new HeadlessHost(openStore: SqliteKeyValueStore.Open);
-            Platform.PersistentDataPath = folder;
-            Preferences.Open();
-            if (write != null) Preferences.SetString(WindowPlacement.Key, write);
-            Assert.True(Preferences.Flush());
-            return Preferences.HasKey(WindowPlacement.Key) ? Preferences.GetString(WindowPlacement.Key) : null;
-        }
-        finally { caller.MakeCurrent(); }
+        using var host = new HeadlessHost(openStore: SqliteKeyValueStore.Open);
+        host.World.Platform.PersistentDataPath = folder;
+        using var entered = host.World.Enter();
+        Preferences.Open();
+        if (write != null) Preferences.SetString(WindowPlacement.Key, write);
+        Assert.True(Preferences.Flush());
+        return Preferences.HasKey(WindowPlacement.Key) ? Preferences.GetString(WindowPlacement.Key) : null;
     }
 
     [Fact]

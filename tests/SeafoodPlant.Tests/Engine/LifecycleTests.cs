@@ -5,8 +5,6 @@ namespace SeafoodPlant.Tests.Engine;
 
 public class LifecycleTests : WorldTest
 {
-    public LifecycleTests() => Probe.Journal.Clear();
-
     [Fact]
     public void Hooks_run_in_frame_order_and_first_run_comes_before_the_first_update()
     {

@@ -2,10 +2,12 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Tests.Engine;
 
-/// <summary>A component that writes every hook it receives to a shared journal.</summary>
+/// <summary>A component that writes every hook it receives to its world's journal, so each test reads its own.</summary>
 public class Probe : Component
 {
-    public static readonly List<string> Journal = new();
+    sealed class Notes { public readonly List<string> list = new(); }
+
+    public static List<string> Journal => World.Current.Slot<Notes>().list;
     public string Tag = "p";
 
     void Note(string what) => Journal.Add(Tag + "." + what);

@@ -12,13 +12,9 @@ public static class SavedGames
     /// </summary>
     public static void PastNewPlayerTutorial(string folder)
     {
-        var caller = World.Current;
-        using (new HeadlessHost(openStore: SqliteKeyValueStore.Open))
-        {
-            Platform.FileTypeProbe = FileTypes.Of;
-            Platform.PersistentDataPath = folder;
-            new GameSaveManager(new LoadManager()).Save(new TutorialInfo { hasFinishNewTutorial = true });
-        }
-        caller.MakeCurrent();
+        using var host = new HeadlessHost(openStore: SqliteKeyValueStore.Open);
+        host.World.Platform.FileTypeProbe = FileTypes.Of;
+        host.World.Platform.PersistentDataPath = folder;
+        using (host.World.Enter()) new GameSaveManager(new LoadManager()).Save(new TutorialInfo { hasFinishNewTutorial = true });
     }
 }

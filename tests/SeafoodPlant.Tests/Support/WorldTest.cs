@@ -3,7 +3,10 @@ using SeafoodPlant.Storage;
 
 namespace SeafoodPlant.Tests;
 
-/// <summary>A fresh world with the real store on a temporary data folder, stepped by hand at 60 frames a second.</summary>
+/// <summary>
+/// A fresh world with the real store on a temporary data folder, stepped by hand at 60 frames a
+/// second, and entered for the test's whole run.
+/// </summary>
 public abstract class WorldTest : IDisposable
 {
     protected readonly string DataDir = Path.Combine(Path.GetTempPath(), "seafood-test-" + Guid.NewGuid().ToString("N"));
@@ -12,11 +15,14 @@ public abstract class WorldTest : IDisposable
 
     protected HeadlessHost Host { get; private set; }
 
+    World.Scope entered;
+
     protected World World => Host.World;
 
     /// <summary>Forgets everything held in memory and starts a new world on the same data folder, as when the game starts again.</summary>
     protected void RestartWorld()
     {
+        entered.Dispose();
         Host.Dispose();
         Host = NewHost();
     }
@@ -24,13 +30,15 @@ public abstract class WorldTest : IDisposable
     HeadlessHost NewHost()
     {
         var host = new HeadlessHost(openStore: SqliteKeyValueStore.Open);
-        Platform.FileTypeProbe = FileTypes.Of;
-        Platform.PersistentDataPath = DataDir;
+        host.World.Platform.FileTypeProbe = FileTypes.Of;
+        host.World.Platform.PersistentDataPath = DataDir;
+        entered = host.World.Enter();
         return host;
     }
 
     public virtual void Dispose()
     {
+        entered.Dispose();
         Host.Dispose();
         try { Directory.Delete(DataDir, recursive: true); } catch (DirectoryNotFoundException) { }
         GC.SuppressFinalize(this);

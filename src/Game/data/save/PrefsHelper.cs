@@ -30,9 +30,18 @@ public static class PrefsHelper
     /// <summary>Copies a stored value as it is, readable or not.</summary>
     public static void CopyRaw(string fromKey, string toKey) => Preferences.SetString(toKey, Preferences.GetString(fromKey));
 
-    public static string RijndaelEncrypt(string plain, string key) => RecordCipher.Current.Seal(plain, key);
+    // A cipher of its own, so a text is sealed or opened without a world.
+    public static string RijndaelEncrypt(string plain, string key)
+    {
+        using var cipher = new RecordCipher();
+        return cipher.Seal(plain, key);
+    }
 
-    public static string RijndaelDecrypt(string encoded, string key) => RecordCipher.Current.Open(encoded, key);
+    public static string RijndaelDecrypt(string encoded, string key)
+    {
+        using var cipher = new RecordCipher();
+        return cipher.Open(encoded, key);
+    }
 
     public static string SerializeObject(object record) => JsonWriter.Write(record);
 

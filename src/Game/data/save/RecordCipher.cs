@@ -1,16 +1,16 @@
 using System.Security.Cryptography;
 using System.Text;
+using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
 
 /// <summary>
-/// The record cipher of a thread: one AES object for the key text in use and buffers kept between
+/// The record cipher of a world: one AES object for the key text in use and buffers kept between
 /// calls. For each store key it remembers the last plain text with the sealed text it gave, so a
 /// record saved unchanged is neither encrypted again nor, since the store skips a text it already
-/// holds, written again; and reading back what was just saved needs no decryption. The pair is the
-/// same whatever the world (the cipher has no IV), so one memory serves every world of the thread.
+/// holds, written again; and reading back what was just saved needs no decryption.
 /// </summary>
-internal sealed class RecordCipher
+internal sealed class RecordCipher : IDisposable
 {
     static readonly UTF8Encoding utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -42,9 +42,7 @@ internal sealed class RecordCipher
     byte[] plainBytes = new byte[1024];
     byte[] sealedBytes = new byte[1024];
 
-    [ThreadStatic] static RecordCipher? current;
-
-    public static RecordCipher Current => current ??= new RecordCipher();
+    public static RecordCipher Current => World.Current.Slot<RecordCipher>();
 
     /// <summary>The sealed text of a record for a store key.</summary>
     public string SealRecord(string storeKey, object record, string keyText)
@@ -120,6 +118,8 @@ internal sealed class RecordCipher
         aesKeyText = keyText;
         return made;
     }
+
+    public void Dispose() => aes?.Dispose();
 
     static void Fit(ref byte[] buffer, int length)
     {

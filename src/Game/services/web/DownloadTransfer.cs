@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Net.Http.Headers;
 using System.Threading.Channels;
+using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
 
@@ -46,7 +47,7 @@ internal sealed class DownloadTransfer
             return;
         }
         var token = cancel.Token;
-        _ = Task.Run(() => Receive(client, from, token), token);
+        _ = Background.Run(() => Receive(client, from, token), token);
     }
 
     /// <summary>Hands what has arrived to the handler; true once the transfer has ended, well or not, and <see cref="Finish"/> is due.</summary>

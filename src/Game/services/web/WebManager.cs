@@ -66,7 +66,7 @@ public sealed class WebManager : IWebManager
         sending.Add(entry);
         var http = client ??= WebClients.Create();
         var token = entry.cancel.Token;
-        var reply = Task.Run(() => Send(http, request, token), token);
+        var reply = Background.Run(() => Send(http, request, token), token);
         entry.routine = host.StartRoutine(Await(entry, reply, cb, errCb));
     }
 

@@ -27,7 +27,7 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
             min = Vector2.Min(min, mesh.Positions[i]);
             max = Vector2.Max(max, mesh.Positions[i]);
         }
-        Log.Add(new Drawn(shader == null ? "mesh" : $"shaded {material!.Name} at {pixelsPerUnit}", min, max, texture, mesh.Color, default));
+        Log.Add(new Drawn(shader == null ? "mesh" : FormattableString.Invariant($"shaded {material!.Name} at {pixelsPerUnit}"), min, max, texture, mesh.Color, default));
     }
 
     public void Draw(Text text, in TextBox box, Color color)

@@ -97,6 +97,7 @@ public class AudioSourceTests : WorldTest
         World.Dispose();
         Assert.Equal(new[] { "play Splash 1", "stop Splash", "forget Splash", "play Bgm_1 1", "stop all" }, backend.Calls);
         using var next = new World();
+        using var entered = next.Enter();
         Assert.Same(SilentAudioBackend.Instance, Audio.Backend);
         Assert.Empty(Audio.PlayingSources);
     }

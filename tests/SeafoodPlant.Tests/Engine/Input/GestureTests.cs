@@ -154,10 +154,13 @@ public class GestureTests : WorldTest
     public void Another_world_does_not_reach_these_listeners()
     {
         using var other = new HeadlessHost();
-        Input.SetTouch(1, new Vector2(5f, 5f));
+        var heardThere = new List<string>();
+        using (other.World.Enter()) Gestures.SimpleTap += _ => heardThere.Add("Tap");
+        using (other.World.Enter()) Input.SetTouch(1, new Vector2(5f, 5f));
         other.Step();
-        Input.ReleaseTouch(1);
+        using (other.World.Enter()) Input.ReleaseTouch(1);
         other.Step();
+        Assert.Equal(new[] { "Tap" }, heardThere);
         Assert.Empty(heard);
     }
 }

@@ -75,6 +75,6 @@ public class InputTests : WorldTest
         Host.Step();
         Assert.Equal("3:Stationary", Phases());
         using var next = new World();
-        Assert.Equal(0, Input.TouchCount);
+        using (next.Enter()) Assert.Equal(0, Input.TouchCount);
     }
 }

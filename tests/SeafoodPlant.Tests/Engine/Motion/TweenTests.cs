@@ -257,10 +257,9 @@ public class TweenTests : WorldTest
         var move = node.TweenLocalMove(Vector3.One, 1f).OnComplete(Completed);
         using (var other = new HeadlessHost())
         {
-            Assert.Equal(0, Tweens.RunningCount);
+            using (other.World.Enter()) Assert.Equal(0, Tweens.RunningCount);
             other.RunFrames(120);
         }
-        World.MakeCurrent();
         Assert.True(move.IsActive);
         Assert.Equal(0, completions);
         Host.RunFrames(60);

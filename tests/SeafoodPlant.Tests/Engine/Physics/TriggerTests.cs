@@ -11,7 +11,8 @@ public class TriggerTests : WorldTest
 
     sealed class Recorder : Component
     {
-        public static readonly List<string> Journal = new();
+        sealed class Notes { public readonly List<string> list = new(); }
+        public static List<string> Journal => World.Current.Slot<Notes>().list;
         protected override void OnTriggerEnter(BoxCollider other) => Journal.Add(Name + "<" + other.Name + "@" + other.Node.LocalPosition.X.ToString(CultureInfo.InvariantCulture));
     }
 
@@ -24,18 +25,13 @@ public class TriggerTests : WorldTest
     // A net that switches off whatever it catches, as a caught fish must not be caught again.
     sealed class Net : Component
     {
-        public static readonly List<string> Caught = new();
+        sealed class Notes { public readonly List<string> list = new(); }
+        public static List<string> Caught => World.Current.Slot<Notes>().list;
         protected override void OnTriggerEnter(BoxCollider other)
         {
             Caught.Add(Name + "<" + other.Name);
             other.Enabled = false;
         }
-    }
-
-    public TriggerTests()
-    {
-        Recorder.Journal.Clear();
-        Net.Caught.Clear();
     }
 
     static BoxCollider Box(string name, float x, bool trigger = false, bool record = true)

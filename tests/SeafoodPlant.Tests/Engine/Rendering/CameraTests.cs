@@ -115,7 +115,7 @@ public class CameraTests : WorldTest
 
         new Node("C").AddComponent<MeshRenderer>();
         using var next = new World();
-        Assert.Empty(RenderScene.MeshRenderers);
+        using (next.Enter()) Assert.Empty(RenderScene.MeshRenderers);
     }
 
     [Fact]

@@ -72,8 +72,7 @@ public class EvtDispatcherTests : WorldTest
     {
         EvtDispatcher.AddListener(Events.GMPanelOpen, A);
         using var next = new World();
-        Assert.False(EvtDispatcher.HasEvent(Events.GMPanelOpen));
-        World.MakeCurrent();
+        using (next.Enter()) Assert.False(EvtDispatcher.HasEvent(Events.GMPanelOpen));
         Assert.True(EvtDispatcher.HasEvent(Events.GMPanelOpen));
     }
 }

@@ -20,18 +20,16 @@ public sealed class TwoWorldsTests : IDisposable
         readonly string dir = Path.Combine(Path.GetTempPath(), "seafood-two-" + Guid.NewGuid().ToString("N"));
         public readonly HeadlessHost Host = new(openStore: SqliteKeyValueStore.Open);
 
-        public Game() => Platform.PersistentDataPath = dir;
+        public Game() => Host.World.Platform.PersistentDataPath = dir;
 
         public T In<T>(Func<T> read)
         {
-            Host.World.MakeCurrent();
-            return read();
+            using (Host.World.Enter()) return read();
         }
 
         public void Boot()
         {
-            Host.World.MakeCurrent();
-            GameEntry.Start();
+            using (Host.World.Enter()) GameEntry.Start();
         }
 
         public void Dispose()

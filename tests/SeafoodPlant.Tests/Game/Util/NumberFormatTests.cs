@@ -90,7 +90,7 @@ public class NumberFormatTests
         Assert.Equal("quinvigitillion", ShortScaleString.ShortScaleReference[25]);
         Assert.Equal(11, ShortScaleString.ShortScaleSymbolReference.Length);
         Assert.Equal(22, StringUtils.ShortScaleSymbol.Length);
-        Assert.Equal(ShortScaleString.ShortScaleSymbolReference[..8], StringUtils.ShortScaleSymbol[..8]);
+        Assert.Equal<string>(ShortScaleString.ShortScaleSymbolReference[..8], StringUtils.ShortScaleSymbol[..8]);
     }
 
     [Theory]

@@ -1,10 +1,12 @@
+using SeafoodPlant.Engine;
 using Xunit;
 
 namespace SeafoodPlant.Tests.Game.Data.Buffs;
 
 public class BuffMgrTests : WorldTest
 {
-    static readonly List<string> Journal = new();
+    sealed class Notes { public readonly List<string> list = new(); }
+    static List<string> Journal => World.Current.Slot<Notes>().list;
 
     class Speed : BaseBuff
     {
@@ -20,7 +22,6 @@ public class BuffMgrTests : WorldTest
 
     public BuffMgrTests()
     {
-        Journal.Clear();
         Host.FrameSeconds = 0.25f;
     }
 
