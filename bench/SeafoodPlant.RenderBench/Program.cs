@@ -106,10 +106,12 @@ if (!row && sun != null)
 }
 
 double hud = 0, hudBytes = 0;
+int hudCalls = 0;
 if (!row)
 {
     hud = Median(Alternate(ui.Draw)[0]);
     hudBytes = BytesPerFrame(ui.Draw);
+    hudCalls = ui.DrawCalls;
 }
 
 if (shotFolder != null)
@@ -141,5 +143,5 @@ Console.WriteLine(string.Format(inv, "render: frame ours {0:0.000} ms (sun's sha
     ours, settled, unshadowed, theirs, ours / theirs, unshadowed / theirs));
 Console.WriteLine(string.Format(inv, "render: ours drew {0} shapes and culled {1}; it allocates {2:0} bytes a frame", drawn, culled, bytes));
 Console.WriteLine(string.Format(inv, "render: sun's shadows hard {0:0.000} ms, soft {1:0.000} ms a frame", hard, soft));
-Console.WriteLine(string.Format(inv, "render: the game's HUD {0:0.000} ms a frame; drawing it allocates {1:0} bytes a frame", hud, hudBytes));
+Console.WriteLine(string.Format(inv, "render: the game's HUD {0:0.000} ms a frame in {2} draw calls; drawing it allocates {1:0} bytes a frame", hud, hudBytes, hudCalls));
 return 0;
