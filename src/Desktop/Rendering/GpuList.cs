@@ -36,6 +36,13 @@ internal sealed unsafe class GpuList<T> : IDisposable where T : unmanaged, IGpuL
 
     public void Clear() => Count = 0;
 
+    /// <summary>Makes room for one item after those taken so far and returns it.</summary>
+    public ref T Add()
+    {
+        if (Count == Items.Length) Array.Resize(ref Items, Items.Length * 2);
+        return ref Items[Count++];
+    }
+
     /// <summary>Makes room for n items after those taken so far and returns them.</summary>
     public Span<T> Take(int n)
     {

@@ -23,7 +23,7 @@ internal sealed class InstanceList : IDisposable
 
     public void Add(in System.Numerics.Matrix4x4 toWorld, uint color)
     {
-        ref var item = ref list.Take(1)[0];
+        ref var item = ref list.Add();
         item.ToWorld = toWorld;
         item.Color = color;
     }
