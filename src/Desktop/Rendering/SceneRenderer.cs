@@ -135,7 +135,7 @@ public sealed class SceneRenderer : IDisposable
                 (det < 0 ? mirrored : front)[(int)r.Shape].Add(toWorld, color);
                 DrawnShapes++;
             }
-            if (!shadows) continue;
+            if (!shadows || !r.CastsShadows) continue;
             Place(toWorld, color, (int)r.Shape, det < 0);
             var centre = toWorld.Translation;
             fit.AddCaster(centre, ShapeBox.Reach(toWorld, fit.LightForward));

@@ -6,7 +6,8 @@ namespace SeafoodPlant.Desktop;
 /// <summary>
 /// Light and shadow in known places, for checking the renderer by its pixels: a grey yard seen
 /// from a camera pitched 55° down and turned, a tall post whose shadow the sun throws across the
-/// yard, and a block whose top and two sides show in different shades. One scene for each of the
+/// yard, a thin post beside it that casts no shadow (its shadow would cross the sunny spot), and a
+/// block whose top and two sides show in different shades. One scene for each of the
 /// sun's shadow modes, named by it ("ShadowCheck.Hard").
 /// </summary>
 public static class ShadowCheckScene
@@ -42,6 +43,15 @@ public static class ShadowCheckScene
         return new Vector3(-shadow.X, 0f, -shadow.Z);
     }
 
+    /// <summary>The post that casts no shadow: its middle stands on the sunny spot's line to the sun.</summary>
+    public static Vector3 Unshadowed()
+    {
+        var towardsSun = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(SunAngles));
+        return InLight() + towardsSun * (UnshadowedSize.Y / 2f / towardsSun.Y);
+    }
+
+    public static readonly Vector3 UnshadowedSize = new(0.3f, 2f, 0.3f);
+
     static void Build(LightShadows mode)
     {
         var cameraNode = new Node("Camera") { LocalEulerAngles = CameraAngles };
@@ -58,13 +68,15 @@ public static class ShadowCheckScene
         Shape("Yard", MeshShape.Plane, Vector3.Zero, new Vector3(YardSize, 1f, YardSize), Yard);
         Shape("Post", MeshShape.Box, Post, PostSize, PostColor);
         Shape("Block", MeshShape.Box, Block, BlockSize, BlockColor);
+        Shape("Unshadowed", MeshShape.Box, Unshadowed(), UnshadowedSize, PostColor).CastsShadows = false;
     }
 
-    static void Shape(string name, MeshShape shape, Vector3 position, Vector3 size, Color color)
+    static MeshRenderer Shape(string name, MeshShape shape, Vector3 position, Vector3 size, Color color)
     {
         var r = new Node(name) { LocalPosition = position }.AddComponent<MeshRenderer>();
         r.Shape = shape;
         r.Size = size;
         r.Color = color;
+        return r;
     }
 }

@@ -162,6 +162,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (rememberPlacement) WindowPlacements.Save(beforeFullScreen ?? WindowPlacements.Current());
         ui.Dispose();
+        saveNotice.Dispose();
         overlay?.Dispose();
         renderer.Dispose();
         if (audio != null)

@@ -10,8 +10,8 @@ namespace SeafoodPlant.Content;
 public static class WharfModels
 {
     const float WATER_Y = -1.5f;
-    // The harbour water is an opaque plane, so the school swims in its top layer, just showing.
-    const float SCHOOL_Y = -1.3f;
+    // Just under the see-through surface, the biggest fish's back at it.
+    const float SCHOOL_Y = -1.74f;
     const float FIRST_BAND_Z = -7.5f;
     const float BAND_SPACING = 6f;
     const float LOOP_HALF_WIDTH = 1.5f;

@@ -48,13 +48,18 @@ public class ShadowRenderTests : WorldTest
     [Theory]
     [InlineData(LightShadows.Hard)]
     [InlineData(LightShadows.Soft)]
-    public void The_post_throws_its_shadow_on_the_yard_where_the_sun_puts_it(LightShadows mode)
+    public void The_post_throws_its_shadow_on_the_yard_where_the_sun_puts_it_and_one_that_casts_none_throws_none(LightShadows mode)
     {
         var png = Shoot(mode);
         float shade = ShareOf(Seen(png, ShadowCheckScene.InShadow()), ShadowCheckScene.Yard);
         float sunny = ShareOf(Seen(png, ShadowCheckScene.InLight()), ShadowCheckScene.Yard);
         Assert.False(float.IsNaN(shade) || float.IsNaN(sunny), $"the yard shows as another colour: {shade}, {sunny}");
         Assert.True(shade < 0.7f * sunny, $"the shadow is {shade} of the yard's colour, the sunny yard {sunny}");
+        // The sunny spot lies where the post that casts no shadow would throw one: it is as bright
+        // as open yard a quarter turn round the post from it.
+        var light = ShadowCheckScene.InLight();
+        float open = ShareOf(Seen(png, new Vector3(light.Z, 0f, -light.X)), ShadowCheckScene.Yard);
+        Assert.InRange(sunny, open - 0.03f, open + 0.03f);
     }
 
     [Fact]
