@@ -9,6 +9,8 @@ internal sealed class InstanceList : IDisposable
 {
     readonly ShapeVertices vertices;
     readonly GpuList<ShapeInstance> list;
+    // How many the list held before the last Clear, so a list refilled each frame can tell whether it changed.
+    int previousCount;
 
     public InstanceList(ShapeVertices vertices)
     {
@@ -19,7 +21,22 @@ internal sealed class InstanceList : IDisposable
     public ShapeInstance[] Items => list.Items;
     public int Count => list.Count;
 
-    public void Clear() => list.Clear();
+    public void Clear()
+    {
+        previousCount = Count;
+        list.Clear();
+    }
+
+    /// <summary>Adds, and says whether this place held another matrix before the last Clear.</summary>
+    public bool AddChanged(in System.Numerics.Matrix4x4 toWorld, uint color)
+    {
+        bool changed = Count >= previousCount || Items[Count].ToWorld != toWorld;
+        Add(toWorld, color);
+        return changed;
+    }
+
+    /// <summary>Whether the list holds fewer than before the last Clear.</summary>
+    public bool Shrank => Count < previousCount;
 
     public void Add(in System.Numerics.Matrix4x4 toWorld, uint color)
     {

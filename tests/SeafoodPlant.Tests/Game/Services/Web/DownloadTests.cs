@@ -280,6 +280,7 @@ public class DownloadTests : WebTest
         var handler = new WebloadHandler(Target);
         Directory.CreateDirectory(Path.GetDirectoryName(Target)!);
         handler.Open();
+        handler.Begin(new RangeVerdict(RangeVerdict.Kind.Restart, 3));
         Assert.False(handler.ReceiveData(ReadOnlySpan<byte>.Empty));
         Assert.Equal(new[] { "没有获取到数据缓存！" }, Errors());
         Assert.True(handler.ReceiveData(new byte[] { 1, 2, 3 }));
