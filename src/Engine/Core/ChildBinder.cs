@@ -23,15 +23,17 @@ public static class ChildBinder
         var children = component.typeInfo?.Children ?? Of(component.GetType());
         if (children.IsEmpty) return;
         var node = component.Node;
-        foreach (var (field, path) in children)
-        {
-            var child = node.Find(path);
-            object? value = child == null || field.FieldType == typeof(Node) ? child : child.GetComponent(field.FieldType);
-            field.SetValue(component, value);
-        }
+        foreach (var binding in children) binding.Field.SetValue(component, Resolve(node, binding));
     }
 
-    internal static ImmutableArray<ChildBinding> Find(Type type)
+    /// <summary>What the binding finds below node: the node at its path, or its component of the field's type; null if none.</summary>
+    public static object? Resolve(Node node, ChildBinding binding)
+    {
+        var child = node.Find(binding.Path);
+        return child == null || binding.Field.FieldType == typeof(Node) ? child : child.GetComponent(binding.Field.FieldType);
+    }
+
+    internal static ImmutableArray<ChildBinding> Scan(Type type)
     {
         var chain = new Stack<Type>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType) chain.Push(t);

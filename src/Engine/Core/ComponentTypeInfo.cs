@@ -31,7 +31,7 @@ internal sealed class ComponentTypeInfo
         HasQuit = Overrides(type, "OnApplicationQuit");
         HasTriggerEnter = Overrides(type, "OnTriggerEnter");
         ConfiguredFields = FindConfiguredFields(type);
-        Children = ChildBinder.Find(type);
+        Children = ChildBinder.Scan(type);
     }
 
     public static ComponentTypeInfo Of(Type type)
