@@ -18,8 +18,5 @@ public sealed class ActivityItemCom : Component
     [Child(Paths.LightImg)] public Image? LightImg;
     [Child(Paths.IconImg)] public Image? IconImg;
 
-    protected override void OnCreate()
-    {
-        ActivityItemBtn = GetComponent<Button>();
-    }
+    protected override void OnCreate() => ActivityItemBtn = GetComponent<Button>();
 }

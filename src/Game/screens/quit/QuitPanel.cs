@@ -9,10 +9,7 @@ public sealed class QuitPanel : UIObject
 
     readonly Action onUpdate;
 
-    public QuitPanel()
-    {
-        onUpdate = OnUpdate;
-    }
+    public QuitPanel() => onUpdate = OnUpdate;
 
     public override void Init()
     {
