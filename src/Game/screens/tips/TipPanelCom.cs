@@ -8,9 +8,11 @@ public sealed class TipPanelCom : Component
     /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
     public static class Paths
     {
-        public const string BGImg = "Root/BG";
-        public const string InfoTxt = BGImg + "/InfoTxt";
         public const string InfoRoot = "Root";
+        // Below each tip, the model's copy, too.
+        public const string TipBg = "BG", TipText = TipBg + "/InfoTxt";
+        public const string BGImg = InfoRoot + "/" + TipBg;
+        public const string InfoTxt = InfoRoot + "/" + TipText;
     }
 
     [Child(Paths.BGImg)] public Image? BGImg;
