@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Reflection;
 
 namespace SeafoodPlant.Engine;
@@ -11,6 +12,7 @@ internal sealed class ComponentTypeInfo
 
     public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit, HasTriggerEnter;
     public readonly FieldInfo[] ConfiguredFields;
+    public readonly ImmutableArray<ChildBinding> Children;
     readonly ConcurrentDictionary<string, ComponentMessage?> messages = new();
     readonly Type type;
     FieldCopier? copier;
@@ -29,6 +31,7 @@ internal sealed class ComponentTypeInfo
         HasQuit = Overrides(type, "OnApplicationQuit");
         HasTriggerEnter = Overrides(type, "OnTriggerEnter");
         ConfiguredFields = FindConfiguredFields(type);
+        Children = ChildBinder.Scan(type);
     }
 
     public static ComponentTypeInfo Of(Type type)
@@ -75,6 +78,7 @@ internal sealed class ComponentTypeInfo
             {
                 if (f.IsInitOnly || f.IsLiteral || typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
                 if (f.Name.Contains('<')) continue; // compiler-made backing fields
+                if (f.GetCustomAttribute<ChildAttribute>() != null) continue; // each copy binds its own
                 bool configured = f.IsPublic ? f.GetCustomAttribute<RuntimeAttribute>() == null : f.GetCustomAttribute<ConfiguredAttribute>() != null;
                 if (configured) fields.Add(f);
             }

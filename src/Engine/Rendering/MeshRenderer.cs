@@ -22,6 +22,8 @@ public sealed class MeshRenderer : Component, IColored
     public bool CastsShadows = true;
     /// <summary>Shared with every clone; may be null.</summary>
     public Material? Material;
+    // Where it stands in the world's list of live renderers.
+    internal int listPlace = -1;
 
     // A property for colour tweens; the field behind it is what cloning copies.
     public Color Color { get => color; set => color = value; }

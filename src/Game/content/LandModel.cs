@@ -29,6 +29,7 @@ public static class LandModel
         BuildFields(land);
         BuildWoods(land);
         BuildSheds(land);
+        land.MarkStatic();
         return land;
     }
 

@@ -20,6 +20,7 @@ public static class OffshoreModel
         BuildCrests(offshore);
         BuildBuoys(offshore);
         BuildIslet(offshore);
+        offshore.MarkStatic();
     }
 
     // Short strips on a staggered grid, flat on the water, casting nothing.

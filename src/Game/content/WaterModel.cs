@@ -19,8 +19,9 @@ public static class WaterModel
     {
         // Far past anything the camera can reach, in every window shape. See-through, so the fish
         // show under its surface against the deep below; flat, so it casts no shadow.
-        Shapes.Part(root, "Sea", MeshShape.Plane, new Vector3(28f, WATER_Y, 0f), new Vector3(SEA_SIZE, 1f, SEA_SIZE), Palette.Sea)
-            .GetComponent<MeshRenderer>()!.CastsShadows = false;
+        var sea = Shapes.Part(root, "Sea", MeshShape.Plane, new Vector3(28f, WATER_Y, 0f), new Vector3(SEA_SIZE, 1f, SEA_SIZE), Palette.Sea);
+        sea.Static = true;
+        sea.GetComponent<MeshRenderer>()!.CastsShadows = false;
         var waves = new Node("Waves", root);
         var clip = new AnimationClip("Swell", CYCLE, loop: true);
         for (int row = 0; row < ROWS; row++)

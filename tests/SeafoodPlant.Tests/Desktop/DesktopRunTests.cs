@@ -95,7 +95,7 @@ public class DesktopRunTests : WorldTest
         var table = Path.Combine(DataDir, "Protos", "DataSources.bytes");
         Directory.CreateDirectory(Path.GetDirectoryName(table)!);
         File.WriteAllBytes(table, damage == "random bytes" ? RandomBytes(4096) : shipped[..(shipped.Length / 2)]);
-        string[] args = { "--headless", "--speed", "100", "--frames", "400", "--data-dir", DataDir };
+        string[] args = { "--headless", "--verbose", "--speed", "100", "--frames", "400", "--data-dir", DataDir };
         int coins = 0;
         for (int start = 1; start <= 2; start++)
         {

@@ -63,6 +63,19 @@ public class ShadowRenderTests : WorldTest
     }
 
     [Fact]
+    public void After_a_pan_a_zoom_a_turn_of_the_sun_and_a_moved_still_shape_the_shadows_are_as_if_drawn_afresh()
+    {
+        var args = new[] { "--frames", "6", "--size", $"{W}x{H}", "--scene" };
+        var plain = WindowShot.Take(DataDir, args.Append(ShadowCheckScene.NameFor(LightShadows.Hard)), out _);
+        var wandered = WindowShot.Take(DataDir, args.Append(ShadowCheckScene.WANDERING), out _);
+        int differing = 0;
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W; x++)
+                if (plain[x, y] != wandered[x, y]) differing++;
+        Assert.Equal(0, differing);
+    }
+
+    [Fact]
     public void Without_shadows_the_same_spot_is_as_bright_as_the_sunny_yard_and_the_pitched_block_shows_top_and_side()
     {
         var png = Shoot(LightShadows.None);

@@ -129,7 +129,8 @@ public class StaticProtoDataManagerTests : WorldTest
         Host.RunFrames(400);
 
         Assert.Equal("StaticProtoDataManager Init cost too much time!(5s)", World.FatalError!.Message);
-        var errors = Errors();
+        // The boot screen reads the language tables, which this assets folder lacks.
+        var errors = Errors().Where(e => !e.EndsWith(".txt No Exits!", StringComparison.Ordinal)).ToArray();
         Assert.Equal(2, errors.Length);
         Assert.StartsWith($"Table file {Platform.AssetsPath}/Protos/DataSources.bytes is damaged: ", errors[0]);
         Assert.Contains(parserError, errors[0]);
