@@ -41,11 +41,10 @@ internal sealed class DownloadTransfer
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             head.TrySetResult(RangeVerdict.Failed(e.Message));
-            body = Task.FromResult(new Ending(e.Message, null));
             return;
         }
         var token = cancel.Token;
-        body = Background.Run(() => Receive(client, from, token), token);
+        body = Background.Run(() => Receive(client, from, token));
     }
 
     /// <summary>Tells the handler what has arrived; true once the transfer has ended, well or not, and <see cref="Finish"/> is due.</summary>
@@ -64,8 +63,7 @@ internal sealed class DownloadTransfer
         bool over = body!.IsCompleted;
         handler.ReportProgress();
         if (!over) return false;
-        if (body.IsCanceled) return End("the transfer was cancelled");
-        if (body.Exception is { } crashed) return End(crashed.InnerException?.Message ?? crashed.Message);
+        // The background catches every failure into its ending, so the task itself never fails.
         var ending = body.Result;
         digest = ending.Digest;
         return End(ending.Failure);
