@@ -23,6 +23,7 @@ internal static class Lifecycle
         {
             c.live = true;
             world.Register(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             if (!c.started && !c.startQueued) world.QueueStart(c);
             world.Guard(c, static c => c.CallEnable(), "OnEnable");
         }
@@ -30,6 +31,7 @@ internal static class Lifecycle
         {
             c.live = false;
             world.Unregister(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
     }
@@ -43,6 +45,7 @@ internal static class Lifecycle
         {
             c.live = false;
             world.Unregister(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
         if (c.created) world.Guard(c, static c => c.CallDestroy(), "OnDestroy");

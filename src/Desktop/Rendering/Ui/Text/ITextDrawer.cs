@@ -4,7 +4,7 @@ namespace SeafoodPlant.Desktop;
 
 /// <summary>
 /// Draws a text in its box, at the real pixel size (FontSize × box.PixelsPerUnit), laid out again
-/// only when the text's Version or the size changes. Called in draw order between images, after
+/// only when its string, settings or box size change. Called in draw order between images, after
 /// they have been flushed: it draws at once, through raylib's batch or flushing its own before it
 /// returns, under a projection in window pixels from the top-left corner.
 /// </summary>
