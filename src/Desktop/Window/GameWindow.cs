@@ -14,7 +14,7 @@ internal sealed class GameWindow : IDisposable
     readonly World world;
     readonly SceneRenderer renderer = new();
     readonly UiRenderer ui = new();
-    readonly RaylibInput input = new();
+    readonly RaylibInput input;
     readonly SaveNotice saveNotice = new();
     RaylibAudioBackend? audio;
     TextCheckOverlay? overlay;
@@ -23,7 +23,11 @@ internal sealed class GameWindow : IDisposable
     /// <summary>The windowed placement from before full screen, which is what the next run should open with.</summary>
     WindowPlacement? beforeFullScreen;
 
-    GameWindow(World world) => this.world = world;
+    GameWindow(World world)
+    {
+        this.world = world;
+        input = new RaylibInput();
+    }
 
     /// <summary>Opens the window (at an exact size, or fitted to the monitor) and the sound device, for the world it will run.</summary>
     public static GameWindow Open(World world, int? width, int? height)
@@ -112,11 +116,12 @@ internal sealed class GameWindow : IDisposable
             float real = MathF.Min((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds, MaxFrameSeconds);
             last = now;
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
             UpdateScreen();
             NotifyWindowState();
             input.Feed();
             world.RunFrame(real * speed());
+            // Through the frame's input, where a tap shorter than a frame still counts.
+            if (Input.GetKeyDown(Key.F11)) ToggleFullScreen();
             audio?.Update();
             ran++;
             if (signals.Requested) world.Platform.Quit();
@@ -125,6 +130,7 @@ internal sealed class GameWindow : IDisposable
             Raylib.BeginDrawing();
             renderer.Draw();
             ui.Draw();
+            FocusRing.Draw();
             overlay?.Draw();
             saveNotice.Draw();
             if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);

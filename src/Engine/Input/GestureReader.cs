@@ -37,7 +37,13 @@ internal sealed class GestureReader(World world)
             if (Locate(pointerId, out var position)) Move(position);
             else Release(position);
         }
-        if (!pressed) TryPress();
+        if (!pressed)
+        {
+            TryPress();
+            // Pressed and let go between two frames: a tap all the same.
+            if (pressed && pointerId == MouseId && Input.GetMouseButtonUp(MouseButton.Left) && !Input.GetMouseButton(MouseButton.Left))
+                Release(Input.MousePosition);
+        }
         if (Input.FingerCount >= 2) tapSpoiled = true;
         UpdatePinch();
         UpdateWheel();

@@ -8,12 +8,16 @@ internal sealed class InputState(GestureReader gestures)
     const int KeyCount = (int)Key.F12 + 1;
     const int ButtonCount = (int)MouseButton.Middle + 1;
 
-    readonly bool[] keysFed = new bool[KeyCount];
-    readonly bool[] keys = new bool[KeyCount];
-    readonly bool[] keysBefore = new bool[KeyCount];
-    readonly bool[] buttonsFed = new bool[ButtonCount];
-    readonly bool[] buttons = new bool[ButtonCount];
-    readonly bool[] buttonsBefore = new bool[ButtonCount];
+    const int PadButtonCount = (int)GamepadButton.Back + 1;
+    const int PadAxisCount = (int)GamepadAxis.RightTrigger + 1;
+
+    // Each pressable thing keeps what the host said last and whether it went down or up since the
+    // last frame, so a press and release between two frames still reach the frame as both.
+    readonly Switches keys = new(KeyCount);
+    readonly Switches buttons = new(ButtonCount);
+    readonly Switches padButtons = new(PadButtonCount);
+    readonly float[] padAxesFed = new float[PadAxisCount];
+    readonly float[] padAxes = new float[PadAxisCount];
     Vector2 mouseFed, mouse, mouseBefore;
     float wheelFed, wheel;
     bool anyKeyDown;
@@ -29,12 +33,19 @@ internal sealed class InputState(GestureReader gestures)
 
     public void SetKey(Key key, bool held)
     {
-        if (key != Key.None) keysFed[(int)key] = held;
+        if (key != Key.None) keys.Feed((int)key, held);
     }
 
     public void SetMousePosition(Vector2 position) => mouseFed = position;
 
-    public void SetMouseButton(MouseButton button, bool held) => buttonsFed[(int)button] = held;
+    public void SetMouseButton(MouseButton button, bool held) => buttons.Feed((int)button, held);
+
+    public void SetGamepadButton(GamepadButton button, bool held)
+    {
+        if (button != GamepadButton.None) padButtons.Feed((int)button, held);
+    }
+
+    public void SetGamepadAxis(GamepadAxis axis, float value) => padAxesFed[(int)axis] = Math.Clamp(value, -1f, 1f);
 
     /// <summary>Adds wheel notches turned since the last frame; forward (away from the user) is positive.</summary>
     public void AddMouseWheel(float notches) => wheelFed += notches;
@@ -67,16 +78,24 @@ internal sealed class InputState(GestureReader gestures)
 
     // ---- read by the game ----
 
-    public bool GetKey(Key key) => keys[(int)key];
-    public bool GetKeyDown(Key key) => keys[(int)key] && !keysBefore[(int)key];
-    public bool GetKeyUp(Key key) => !keys[(int)key] && keysBefore[(int)key];
+    public bool GetKey(Key key) => keys.Held((int)key);
+    public bool GetKeyDown(Key key) => keys.Down((int)key);
+    public bool GetKeyUp(Key key) => keys.Up((int)key);
     public bool AnyKeyDown => anyKeyDown;
+
+    public bool GetGamepadButton(GamepadButton button) => padButtons.Held((int)button);
+    public bool GetGamepadButtonDown(GamepadButton button) => padButtons.Down((int)button);
+    public bool GetGamepadButtonUp(GamepadButton button) => padButtons.Up((int)button);
+    public float GetGamepadAxis(GamepadAxis axis) => padAxes[(int)axis];
 
     public Vector2 MousePosition => mouse;
     public Vector2 MouseDelta => mouse - mouseBefore;
-    public bool GetMouseButton(MouseButton button) => buttons[(int)button];
-    public bool GetMouseButtonDown(MouseButton button) => buttons[(int)button] && !buttonsBefore[(int)button];
-    public bool GetMouseButtonUp(MouseButton button) => !buttons[(int)button] && buttonsBefore[(int)button];
+    public bool GetMouseButton(MouseButton button) => buttons.Held((int)button);
+    public bool GetMouseButtonDown(MouseButton button) => buttons.Down((int)button);
+    public bool GetMouseButtonUp(MouseButton button) => buttons.Up((int)button);
+
+    /// <summary>Whether the button was already held when the frame's press or release came: then an up and a down in one frame were a release and a new press.</summary>
+    public bool MouseButtonHeldBefore(MouseButton button) => buttons.HeldBefore((int)button);
 
     /// <summary>Wheel notches turned during the last frame, forward positive.</summary>
     public float MouseWheel => wheel;
@@ -94,18 +113,10 @@ internal sealed class InputState(GestureReader gestures)
 
     public void Update()
     {
-        anyKeyDown = false;
-        for (int i = 0; i < KeyCount; i++)
-        {
-            keysBefore[i] = keys[i];
-            keys[i] = keysFed[i];
-            anyKeyDown |= keys[i] && !keysBefore[i];
-        }
-        for (int i = 0; i < ButtonCount; i++)
-        {
-            buttonsBefore[i] = buttons[i];
-            buttons[i] = buttonsFed[i];
-        }
+        anyKeyDown = keys.Update();
+        buttons.Update();
+        padButtons.Update();
+        Array.Copy(padAxesFed, padAxes, PadAxisCount);
         mouseBefore = mouse;
         mouse = mouseFed;
         wheel = wheelFed;
@@ -150,5 +161,41 @@ internal sealed class InputState(GestureReader gestures)
         for (int i = 0; i < n; i++)
             if (list[i].Id == id && list[i].Phase != TouchPhase.Ended) return i;
         return -1;
+    }
+
+    /// <summary>Held, went-down and went-up flags of a set of keys or buttons.</summary>
+    sealed class Switches(int count)
+    {
+        readonly bool[] fed = new bool[count], wentDown = new bool[count], wentUp = new bool[count];
+        readonly bool[] held = new bool[count], heldBefore = new bool[count], down = new bool[count], up = new bool[count];
+
+        public void Feed(int i, bool value)
+        {
+            if (value == fed[i]) return;
+            fed[i] = value;
+            if (value) wentDown[i] = true;
+            else wentUp[i] = true;
+        }
+
+        public bool Held(int i) => held[i];
+        public bool HeldBefore(int i) => heldBefore[i];
+        public bool Down(int i) => down[i];
+        public bool Up(int i) => up[i];
+
+        /// <summary>Takes in what was fed; true when anything went down.</summary>
+        public bool Update()
+        {
+            bool any = false;
+            for (int i = 0; i < fed.Length; i++)
+            {
+                heldBefore[i] = held[i];
+                held[i] = fed[i];
+                down[i] = wentDown[i];
+                up[i] = wentUp[i];
+                wentDown[i] = wentUp[i] = false;
+                any |= down[i];
+            }
+            return any;
+        }
     }
 }

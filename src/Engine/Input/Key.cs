@@ -6,7 +6,9 @@ public enum Key
     None,
     Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
     A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
-    Escape, Space, Enter,
+    Escape, Space, Enter, Tab,
+    // Either shift key.
+    Shift,
     Left, Right, Up, Down,
     // The +/= and -/_ keys and the keypad's + and -.
     Plus, Minus,

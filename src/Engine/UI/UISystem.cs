@@ -12,6 +12,7 @@ internal sealed class UISystem
 {
     public readonly List<Canvas> Canvases = new();
     public readonly List<PointerRouter> PointerRouters = new();
+    public readonly List<FocusNavigator> FocusNavigators = new();
     readonly List<CanvasBatch> drawOrder = new();
     readonly List<CanvasBatch> batchPool = new();
     readonly List<UiHit> hits = new();

@@ -202,6 +202,21 @@ public sealed class UiRect : Component
         corners[3] = Vector3.Transform(new Vector3(r.XMin, r.YMax, 0), m);
     }
 
+    /// <summary>The screen pixels (from the bottom left) the rectangle covers, seen through a camera (null: the screen itself).</summary>
+    public Rect ScreenBounds(Camera? camera)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        GetCornersInWorld(corners);
+        Vector2 low = new(float.MaxValue), high = new(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            var p = camera != null ? camera.WorldToScreenPoint(corners[i]) : corners[i];
+            low = Vector2.Min(low, new Vector2(p.X, p.Y));
+            high = Vector2.Max(high, new Vector2(p.X, p.Y));
+        }
+        return new Rect(low, high - low);
+    }
+
     /// <summary>
     /// The point of the rectangle's plane under a screen point, in the node's local space, seen
     /// through a camera (null: the screen itself, for overlay canvases). False when the plane is

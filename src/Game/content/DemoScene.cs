@@ -20,6 +20,7 @@ public static class DemoScene
         var root = new Node("DemoS");
         root.AddComponent<S1>();
         root.AddComponent<BackKeyCom>();
+        root.AddComponent<PanelFocusCom>();
         BuildView(root);
         // Developer keys: the interface test's number keys, and the key that asks for the debug panel.
         new Node("UITest", root).AddComponent<UITest>();

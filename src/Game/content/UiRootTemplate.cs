@@ -6,7 +6,7 @@ namespace SeafoodPlant.Content;
 /// <summary>
 /// The interface root the UI manager builds at boot: a canvas scaled to a 720 x 1280 reference
 /// screen by its width, drawn by its own camera, with "UIRoot" over the whole canvas for the panels
-/// and the event system that turns pointers into clicks.
+/// and the event system that turns pointers into clicks and moves the keys' focus.
 /// </summary>
 public static class UiRootTemplate
 {
@@ -52,7 +52,9 @@ public static class UiRootTemplate
         var uiRoot = new Node(UIManager.UI_ROOT, root) { Layer = Layers.UI };
         uiRoot.AddComponent<UiRect>().StretchToParent();
 
-        new Node(EVENT_SYSTEM, root) { Layer = Layers.UI }.AddComponent<PointerRouter>();
+        var events = new Node(EVENT_SYSTEM, root) { Layer = Layers.UI };
+        events.AddComponent<PointerRouter>();
+        events.AddComponent<FocusNavigator>();
         return root;
     }
 }

@@ -93,6 +93,38 @@ public sealed partial class UIManager : IUIManager
         return null;
     }
 
+    /// <summary>
+    /// The window drawn above every other shown one, or null when nothing but the heads-up display
+    /// (and passing overlays) shows. It alone hears the back key and has the keyboard's focus.
+    /// </summary>
+    public UIObject? GetTopWindow() => TopWindow(m_currentUI);
+
+    /// <summary>Whether the panel is the window on top.</summary>
+    public bool IsTop(UIObject panel) => GetTopWindow() == panel;
+
+    /// <summary>The shown window of the list that draws highest (its canvas's order, which the tutorial lifts), or null.</summary>
+    public static UIObject? TopWindow(List<UIObject> open)
+    {
+        UIObject? top = null;
+        int topOrder = 0;
+        for (int i = 0; i < open.Count; i++)
+        {
+            var panel = open[i];
+            if (panel.stacking != EUIStacking.Window || panel.m_go?.ActiveInHierarchy != true) continue;
+            int order = DrawOrder(panel);
+            if (top != null && order <= topOrder) continue;
+            top = panel;
+            topOrder = order;
+        }
+        return top;
+    }
+
+    static int DrawOrder(UIObject panel)
+    {
+        var canvas = panel.m_go?.GetComponent<Canvas>();
+        return canvas != null ? canvas.Order : panel.GetCurrentSortLayer();
+    }
+
     public void Close<T>(bool playSound = true, bool force = false) where T : UIObject => Close(typeof(T), playSound, force);
 
     /// <summary>Close&lt;T&gt; for a class known only at run time, such as whichever panel the back key finds on top.</summary>

@@ -16,7 +16,22 @@ public class UIObject
     public int currentSortLayer = -1;
     public EUILayer uiLayer = EUILayer.UI;
 
+    /// <summary>Whether the panel is a window, part of the heads-up display or a passing overlay.</summary>
+    public virtual EUIStacking stacking => EUIStacking.Window;
+
+    /// <summary>The node whose buttons the keyboard and a gamepad reach while the panel is on top.</summary>
+    public virtual Node? FocusRoot => m_go;
+
     public virtual int GetCurrentSortLayer() => currentSortLayer;
+
+    /// <summary>
+    /// What the back key does while the panel is on top: it closes the panel through the manager.
+    /// A system panel stays; a panel with an inner window of its own closes that first.
+    /// </summary>
+    public virtual void OnBack()
+    {
+        if (!isSystemUI && Mgr.uiMgr is UIManager ui) ui.Close(GetType());
+    }
 
     public virtual void Init() { }
 

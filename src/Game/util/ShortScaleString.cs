@@ -30,34 +30,37 @@ public static class ShortScaleString
     // Digit groups, no leading zero: the whole part of ".5" is empty.
     const string P0 = "#,#";
 
-    // Parsed, not multiplied, so each entry is the double nearest 1000^(i+1).
-    static readonly double[] Powers = BuildPowers();
-
-    // A float is measured in float units, or 1e33f, just under the double 1e33, is "1,000 N".
-    static readonly double[] FloatPowers = Array.ConvertAll(Powers, p => (double)(float)p);
-
     public static string parseDouble(double value, int precision, double startShortScale, bool useSymbol) =>
-        Format(value, precision, startShortScale, useSymbol, singlePrecision: false);
+        double.IsFinite(value)
+            ? Format(value, Math.Abs(value).ToString("R", Culture), precision, startShortScale, useSymbol)
+            : value.ToString(Culture);
 
+    // A float is written with the digits a float holds, so its rounding noise does not show.
     public static string parseFloat(float value, int precision, float startShortScale, bool useSymbol) =>
-        Format(value, precision, startShortScale, useSymbol, singlePrecision: true);
+        float.IsFinite(value)
+            ? Format(value, Math.Abs(value).ToString("R", Culture), precision, startShortScale, useSymbol)
+            : value.ToString(Culture);
 
-    // A float keeps only the digits a float holds, so its rounding noise does not show.
-    static string Format(double value, int precision, double startShortScale, bool useSymbol, bool singlePrecision)
+    /// <summary>
+    /// Scales by moving the decimal point of the shortest text that reads back as the value, three
+    /// places per suffix: a division by the double nearest 1000^k would print its binary noise
+    /// (1e50 as "100,000,000,000,000,020 D").
+    /// </summary>
+    static string Format(double value, string shortest, int precision, double startShortScale, bool useSymbol)
     {
-        if (!double.IsFinite(value))
-            return value.ToString(Culture);
         double a = Math.Abs(value);
         if (a == 0)
             return "0";
         bool negative = value < 0;
-        string Digits(double m) => Print(singlePrecision ? ((float)m).ToString("R", Culture) : m.ToString("R", Culture), negative, precision);
+        var (digits, exponent) = Decimal(shortest);
         if (a < 1000 || a < startShortScale)
-            return Digits(a);
+            return Print(digits, exponent, negative, precision);
         var table = Table(useSymbol);
-        double[] powers = singlePrecision ? FloatPowers : Powers;
-        int i = SuffixIndex(a, powers, table);
-        return Digits(a / powers[i]) + " " + table[i];
+        // A value of at least 1000 reads back from a text of at least 1000, so its leading digit
+        // stands at 10^3 or higher.
+        int lead = digits.ToString(Culture).Length - 1 + exponent;
+        int i = Math.Min(lead / 3 - 1, table.Length - 1);
+        return Print(digits, exponent - 3 * (i + 1), negative, precision) + " " + table[i];
     }
 
     public static string parseInt(int value, int precision, int startShortScale, bool useSymbol) =>
@@ -85,24 +88,10 @@ public static class ShortScaleString
         return Signed(v.ToString(P0, Culture), negative) + " " + table[i];
     }
 
-    // The largest suffix that leaves at least 1, or the last one; one division by an exact
-    // power of ten then keeps 1000^k from drifting to 999.999... through repeated division.
-    static int SuffixIndex(double a, double[] powers, ImmutableArray<string> table)
-    {
-        int i = 0;
-        while (i < table.Length - 1 && a >= powers[i + 1])
-            i++;
-        return i;
-    }
-
     static ImmutableArray<string> Table(bool useSymbol) => useSymbol ? ShortScaleSymbolReference : ShortScaleReference;
 
-    /// <summary>
-    /// Floors the shortest text that reads back as the value to <paramref name="precision"/>
-    /// decimals, digit by digit: nothing is rounded first, so 999.9999999999999 stays 999 while
-    /// 4.35 stays 4.35 and not its binary 4.3499999.... Negative values floor away from zero.
-    /// </summary>
-    static string Print(string shortest, bool negative, int precision)
+    /// <summary>The digits of a "R" text without its point, and the power of ten of the last one.</summary>
+    static (BigInteger digits, int exponent) Decimal(string shortest)
     {
         int e = shortest.IndexOf('E');
         string mantissa = e < 0 ? shortest : shortest[..e];
@@ -113,9 +102,18 @@ public static class ShortScaleString
             exponent -= mantissa.Length - point - 1;
             mantissa = mantissa.Remove(point, 1);
         }
+        return (BigInteger.Parse(mantissa, NumberStyles.None, Culture), exponent);
+    }
+
+    /// <summary>
+    /// Floors digits × 10^exponent to <paramref name="precision"/> decimals, digit by digit: nothing
+    /// is rounded first, so 999.9999999999999 stays 999 while 4.35 stays 4.35 and not its binary
+    /// 4.3499999.... Negative values floor away from zero.
+    /// </summary>
+    static string Print(BigInteger digits, int exponent, bool negative, int precision)
+    {
         // Decimals past the text's last digit are zeros, which the pattern drops anyway.
         int p = Math.Clamp(precision, 0, Math.Max(-exponent, 0));
-        BigInteger digits = BigInteger.Parse(mantissa, NumberStyles.None, Culture);
         BigInteger kept = exponent + p >= 0
             ? digits * BigInteger.Pow(10, exponent + p)
             : BigInteger.DivRem(digits, BigInteger.Pow(10, -(exponent + p)), out BigInteger cut) + (negative && !cut.IsZero ? 1 : 0);
@@ -131,12 +129,4 @@ public static class ShortScaleString
     }
 
     static string Signed(string digits, bool negative) => negative ? "-" + digits : digits;
-
-    static double[] BuildPowers()
-    {
-        var powers = new double[ShortScaleReference.Length];
-        for (int i = 0; i < powers.Length; i++)
-            powers[i] = double.Parse("1e" + (3 * (i + 1)).ToString(Culture), Culture);
-        return powers;
-    }
 }

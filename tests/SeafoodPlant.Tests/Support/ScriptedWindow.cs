@@ -61,7 +61,8 @@ public sealed class ScriptedWindow : IDisposable
     public string Output => string.Join("\n", output);
     public string Errors => string.Join("\n", errors);
 
-    string WaitFor(Func<string, bool> match, int seconds = 90)
+    /// <summary>Waits for the next line of the game's output that matches, and returns it.</summary>
+    public string WaitFor(Func<string, bool> match, int seconds = 90)
     {
         var clock = Stopwatch.StartNew();
         while (true)
@@ -82,6 +83,21 @@ public sealed class ScriptedWindow : IDisposable
         Xdo(mayLoseScreen: true, "mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "sleep", HOLD, "mouseup", "1");
 
     public void Key(string key) => Xdo("keydown", key, "sleep", HOLD, "keyup", key, "sleep", "1");
+
+    /// <summary>A click with no time between press and release, as a touchpad's tap may be; nothing waits for the game.</summary>
+    public void Tap(Vector2 at) =>
+        Xdo("mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "mouseup", "1");
+
+    /// <summary>A key pressed and let go at once; nothing waits for the game.</summary>
+    public void TapKey(string key) => Xdo("keydown", key, "keyup", key);
+
+    /// <summary>The window's size on the screen, as X has it now.</summary>
+    public (int Width, int Height) WindowSize()
+    {
+        var said = Xdo("getwindowgeometry", "--shell", window).Split('\n');
+        int Value(string name) => int.Parse(said.First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
+        return (Value("WIDTH"), Value("HEIGHT"));
+    }
 
     /// <summary>Sends the game SIGTERM, as a system that shuts down does.</summary>
     public void Terminate() => Signals.Terminate(gamePid);

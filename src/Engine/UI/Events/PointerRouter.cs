@@ -36,11 +36,12 @@ public sealed class PointerRouter : Component
     protected override void OnUpdate()
     {
         if (world!.UI.PointerRouters[0] != this) return;
-        Process(Pointer(MouseId), Input.MousePosition, Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left), hovers: true);
+        Process(Pointer(MouseId), Input.MousePosition, Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left),
+            Input.MouseButtonHeldBefore(MouseButton.Left), hovers: true);
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var t = Input.GetTouch(i);
-            Process(Pointer(t.Id), t.Position, t.Phase == TouchPhase.Began, t.Phase == TouchPhase.Ended, hovers: false);
+            Process(Pointer(t.Id), t.Position, t.Phase == TouchPhase.Began, t.Phase == TouchPhase.Ended, releasedFirst: false, hovers: false);
         }
     }
 
@@ -53,7 +54,8 @@ public sealed class PointerRouter : Component
         return p;
     }
 
-    void Process(PointerEvent p, Vector2 position, bool down, bool up, bool hovers)
+    // Down and up in one frame are a quick click, or (releasedFirst) a let-go and a new press.
+    void Process(PointerEvent p, Vector2 position, bool down, bool up, bool releasedFirst, bool hovers)
     {
         p.Delta = down ? Vector2.Zero : position - p.Position;
         p.Position = position;
@@ -63,6 +65,12 @@ public sealed class PointerRouter : Component
         p.TopHit = top;
         if (hovers || down || p.IsPressed) MoveOver(p, top.Node);
 
+        if (down && up && releasedFirst && p.IsPressed)
+        {
+            Release(p, top.Node);
+            Press(p, top);
+            return;
+        }
         if (down) Press(p, top);
         else if (p.IsPressed && p.Delta != Vector2.Zero) Move(p);
         if (up && p.IsPressed) Release(p, top.Node);

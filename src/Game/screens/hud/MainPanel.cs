@@ -8,6 +8,8 @@ public sealed class MainPanel : UIObject
 {
     public MainPanelCom? m_panel;
 
+    public override EUIStacking stacking => EUIStacking.Hud;
+
     readonly Action onSetting = static () => Mgr.uiMgr.Add<SettingPanel>();
 
     public override void Init()

@@ -7,6 +7,8 @@ namespace SeafoodPlant;
 public sealed class TopPanel : UIObject
 {
     public TopPanelCom? m_panel;
+
+    public override EUIStacking stacking => EUIStacking.Hud;
     PlayerModel? watched;
     readonly Action onCurrencyChanged;
 

@@ -4,9 +4,9 @@ namespace SeafoodPlant;
 
 /// <summary>
 /// A button that plays a rewarded video: it looks ready, and can be pressed, only while a video
-/// is ready, following the ad system's readiness event. Made while the tutorial panel is listed
-/// (shown or hidden), or for a player who bought no-ads, it shows its free look instead and
-/// follows nothing.
+/// is ready, following the ad system's readiness event. For a player who bought no-ads it shows
+/// its free look instead and follows nothing; made while the tutorial panel shows, it shows the
+/// free look until the panel is hidden, and follows the readiness from then on.
 /// </summary>
 public class VideoButton : Button
 {
@@ -32,15 +32,40 @@ public class VideoButton : Button
         base.OnCreate();
     }
 
+    // In the free look while the tutorial panel shows: once it is hidden, the look must not stay,
+    // or the button would offer a free video that no click can give.
+    bool guideLook;
+
     protected override void OnStart()
     {
-        var ui = Mgr.uiMgr;
         var shop = DataStatic.shop;
-        if ((ui != null && ui.Get<TutorialPanel>() != null) || (shop != null && shop.HasNoad()))
+        if (shop != null && shop.HasNoad())
         {
             ShowNoAd();
             return;
         }
+        if (GuideShowing())
+        {
+            guideLook = true;
+            ShowNoAd();
+            return;
+        }
+        Follow();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!guideLook || GuideShowing()) return;
+        guideLook = false;
+        Node.Find("Ready/Root/Icon")?.SetActive(true);
+        Node.Find("NotReady/Root/Icon")?.SetActive(true);
+        Follow();
+    }
+
+    static bool GuideShowing() => Mgr.uiMgr?.Get<TutorialPanel>()?.m_go is { ActiveSelf: true };
+
+    void Follow()
+    {
         var ads = Mgr.adMgr;
         if (ads == null) return;
         EvtDispatcher.AddListener(Events.OnRewardVideoReady, onRewardVideoReady);

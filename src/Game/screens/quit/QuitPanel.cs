@@ -2,7 +2,7 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
 
-/// <summary>Asks whether to leave the game; the back key (Esc) while it is open means no.</summary>
+/// <summary>Asks whether to leave the game; the back key (Esc) while it is the window on top means no.</summary>
 public sealed class QuitPanel : UIObject
 {
     public QuitPanelCom? m_panel;
@@ -29,7 +29,8 @@ public sealed class QuitPanel : UIObject
 
     void OnUpdate()
     {
-        if (Input.GetKeyDown(Key.Escape)) OnClickCancel();
+        // A window opened over the question (the debug panel) takes the key instead.
+        if (BackKeyCom.BackPressed && Mgr.uiMgr is UIManager ui && ui.IsTop(this)) OnClickCancel();
     }
 
     public void OnClickCancel() => Mgr.uiMgr.Close<QuitPanel>(true, false);

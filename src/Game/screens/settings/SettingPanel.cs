@@ -33,6 +33,18 @@ public sealed class SettingPanel : UIObject
         foreach (var (button, listener) in listeners) button?.Clicked.AddListener(listener);
     }
 
+    bool PrivacyShown => m_panel?.privacyPanel?.ActiveSelf == true;
+
+    /// <summary>The privacy sub-panel while it shows: a window over the settings.</summary>
+    public override Node? FocusRoot => PrivacyShown ? m_panel!.privacyPanel : m_go;
+
+    /// <summary>The back key closes the privacy sub-panel alone while it shows.</summary>
+    public override void OnBack()
+    {
+        if (PrivacyShown) OnClickPrivacyClose();
+        else base.OnBack();
+    }
+
     /// <summary>The switch on a button, or null.</summary>
     public static ConfigPanelToggle? Switch(Button? button) => button?.GetComponent<ConfigPanelToggle>();
 

@@ -31,6 +31,8 @@ public sealed class TipPanel : UIObject
 
     public TipPanelCom? m_panel;
 
+    public override EUIStacking stacking => EUIStacking.Overlay;
+
     public override void Init()
     {
         base.Init();

@@ -6,6 +6,7 @@ namespace SeafoodPlant;
 public sealed class RewardVideoADUnit : ADUnit
 {
     const string LOG = "=RewardVideoUnit_Log";
+    public const string SHOW_LOG = "=RewardVideoUnit_Log:show!isready?:";
 
     public Action<bool>? onReceiveRewardCb;
     public Action? onCloseCb;
@@ -49,9 +50,8 @@ public sealed class RewardVideoADUnit : ADUnit
 
     public void Show(Action<bool>? onReward, Action? onClose)
     {
-        bool ready = IsReady();
-        Log.Info(LOG + ":show!isready?:" + ready);
-        if (ready)
+        Log.Info(SHOW_LOG + handler.IsRewardADReady(unitId));
+        if (IsReady())
         {
             onReceiveRewardCb = onReward;
             onCloseCb = onClose;

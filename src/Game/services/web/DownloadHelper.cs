@@ -6,10 +6,11 @@ namespace SeafoodPlant;
 /// Runs the queued downloads one at a time, in the order their URLs were asked for, on a node
 /// that survives scene changes. Each download resumes after the bytes its temporary file holds.
 /// </summary>
-public sealed class DownloadHelper : Component
+public sealed class DownloadHelper : BaseBehavior
 {
     public const string ALREADY_LISTED = "下载列表已经存在路径=>";
     public const string NOT_LISTED = "不存在下载的请求=>";
+    public const string AFTER_QUIT = "No download after the application has quit=>";
 
     sealed class Instance { public DownloadHelper? m_inst; }
 
@@ -46,10 +47,16 @@ public sealed class DownloadHelper : Component
         Node.KeepAcrossScenes();
     }
 
-    /// <summary>Queues a download; null, with a log line, when the URL is queued already.</summary>
+    /// <summary>Queues a download; null, with a log line, when the URL is queued already or the application has quit.</summary>
     /// <param name="md5">The digest the file must have to be moved into place; null to take any.</param>
     public WebloadHandler? StartDownload(string url, string savePath, string? md5 = null)
     {
+        // A transfer begun now would only leave a partial file that nothing waits for.
+        if (APP_QUIT)
+        {
+            Log.Warning(AFTER_QUIT + url);
+            return null;
+        }
         if (listRequest.ContainsKey(url))
         {
             Log.Info(ALREADY_LISTED + url);
@@ -99,7 +106,12 @@ public sealed class DownloadHelper : Component
         request.Finish();
     }
 
-    protected override void OnApplicationQuit() => StopAll();
+    /// <summary>Closes every partial file, which stays on disk for the next start.</summary>
+    protected override void OnApplicationQuit()
+    {
+        base.OnApplicationQuit();
+        StopAll();
+    }
 
     protected override void OnDestroy()
     {

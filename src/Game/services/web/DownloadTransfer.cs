@@ -66,8 +66,13 @@ internal sealed class DownloadTransfer
             }
             for (int i = 0; i < CHUNKS_PER_FRAME && chunks.Reader.TryRead(out var chunk); i++)
             {
-                handler.ReceiveData(chunk);
+                bool taken = handler.ReceiveData(chunk);
                 ArrayPool<byte>.Shared.Return(chunk.Array!);
+                if (!taken)
+                {
+                    Abort();
+                    return End(WebloadHandler.NO_DATA);
+                }
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

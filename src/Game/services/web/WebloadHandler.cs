@@ -12,6 +12,7 @@ public sealed class WebloadHandler
 {
     public const int BUFFER_SIZE = 204800;
     public const string NO_FILE = "生成文件失败=>下载的文件不存在！";
+    public const string NO_DATA = "没有获取到数据缓存！";
 
     FileStream? fs;
     // Once closed, by its end or by a stop, the handler takes nothing more.
@@ -90,12 +91,19 @@ public sealed class WebloadHandler
         if (_contentLength >= 0) _eventTotalLength?.Invoke(_contentLength);
     }
 
-    public void ReceiveData(ReadOnlySpan<byte> data)
+    /// <summary>Appends a chunk to the temporary file; false, with a log line, for an empty chunk, which ends the transfer.</summary>
+    public bool ReceiveData(ReadOnlySpan<byte> data)
     {
-        if (closed) return;
+        if (data.IsEmpty)
+        {
+            Log.Error(NO_DATA);
+            return false;
+        }
+        if (closed) return true;
         fs!.Write(data);
         _downedLength += data.Length;
         if (_contentLength > 0) _eventProgress?.Invoke((float)_downedLength / _contentLength);
+        return true;
     }
 
     /// <summary>All data has arrived: the file is checked and moved into place, or the error callback hears why not.</summary>

@@ -6,12 +6,11 @@ namespace SeafoodPlant;
 /// <summary>
 /// The game's list: turns an array of items into rows cloned from one item template, each driven
 /// by an adapter of <see cref="itemAdpterType"/>, keeps one selected index and can scroll an item
-/// into view. Rows are pooled by the index they last showed and a shorter array only hides the
-/// rest. In a window (<see cref="Mask"/> is the list's parent and the list is a row or column
-/// layout) only the items the window shows have rows: scrolling hands the rows that left the
-/// window to the items that came into it (UGUIListAdapterWindow.cs).
+/// into view. Each index ever shown keeps its adapter and row; a shorter array only hides the
+/// rest. A row or column list in a window (<see cref="Mask"/> is the list's parent) takes the
+/// length of all its rows, so that its scroll view reaches each of them.
 /// </summary>
-public sealed partial class UGUIListAdapter : Component
+public sealed class UGUIListAdapter : Component
 {
     public const string NO_ITEM = "Not Set ListAdapter Item!!!";
     public const string NO_ADAPTER_TYPE = "Not Set ListAdapter itemAdpterType!!!";
@@ -33,17 +32,7 @@ public sealed partial class UGUIListAdapter : Component
     Tween? _moveTween;
     bool _isVertical;
 
-    /// <summary>A row: its adapter, its node, and the index of the item it last showed (its key in the pool).</summary>
-    sealed class Row(BaseItemAdapter adapter, Node node)
-    {
-        public readonly BaseItemAdapter Adapter = adapter;
-        public readonly Node Node = node;
-        public int Index;
-    }
-
-    readonly List<Row> rows = new();
-    readonly Dictionary<int, Row> rowAt = new();
-    readonly List<Row> spare = new();
+    StackLayout? group;
     readonly Action onMoved;
     int moveTarget;
 
@@ -79,13 +68,11 @@ public sealed partial class UGUIListAdapter : Component
     public void Init()
     {
         itemPool = new Dictionary<int, BaseItemAdapter>();
-        rows.Clear();
-        rowAt.Clear();
         _panel = Node.UiRect;
         _isVertical = GetComponent<ColumnLayout>() != null;
+        group = _isVertical ? GetComponent<ColumnLayout>() : GetComponent<RowLayout>();
         _inited = true;
         itemObj?.SetActive(false);
-        KeepWindowPadding();
     }
 
     public void UpdateView()
@@ -109,9 +96,15 @@ public sealed partial class UGUIListAdapter : Component
         int count = _data?.Length ?? 0;
         if (count > 0)
         {
+            for (int k = 0; k < count; k++)
+            {
+                var adapter = itemPool.TryGetValue(k, out var pooled) ? pooled : NewItem(k);
+                adapter._itemNode!.SetActive(true);
+                adapter.UpdateView(k, _data![k]);
+                adapter.SetSelect(k == _selectIndex);
+            }
+            for (int k = count; k < itemPool.Count; k++) itemPool[k]._itemNode!.SetActive(false);
             SizeToItems(count);
-            VisibleRange(count, out int first, out int end);
-            Show(first, end);
         }
         else HideAll();
         var done = OnCompelete;
@@ -181,69 +174,64 @@ public sealed partial class UGUIListAdapter : Component
         return target;
     }
 
-    void Show(int first, int end)
-    {
-        spare.Clear();
-        for (int i = 0; i < rows.Count; i++)
-            if (rows[i].Index < first || rows[i].Index >= end) spare.Add(rows[i]);
-        int used = 0;
-        bool moved = false;
-        for (int k = first; k < end; k++)
-        {
-            if (!rowAt.TryGetValue(k, out var row))
-            {
-                row = used < spare.Count ? spare[used++] : NewRow();
-                Key(row, k);
-                moved = true;
-            }
-            row.Node.SetActive(true);
-            row.Adapter.UpdateView(k, _data![k]);
-            row.Adapter.SetSelect(k == _selectIndex);
-        }
-        for (int i = used; i < spare.Count; i++) spare[i].Node.SetActive(false);
-        // The layout places rows in sibling order, so a row handed to another item moves to its place.
-        if (moved)
-            for (int k = first; k < end; k++) rowAt[k].Node.SetAsLastSibling();
-        shownFirst = first;
-        shownEnd = end;
-    }
-
-    Row NewRow()
+    BaseItemAdapter NewItem(int index)
     {
         var adapter = (BaseItemAdapter)Activator.CreateInstance(itemAdpterType!)!;
         adapter.currentSortLayer = CurrentSortLayer;
         var node = Node.Instantiate(itemObj!);
         node.SetActive(true);
         adapter.Init(node);
-        var row = new Row(adapter, node) { Index = -1 };
         adapter.SelfBtn = node.GetComponent<Button>();
         adapter.SelfBtn?.Clicked.AddListener(() =>
         {
-            _selectIndex = row.Index;
-            row.Adapter.OnClickItem();
+            _selectIndex = index;
+            adapter.OnClickItem();
         });
+        itemPool.Add(index, adapter);
         node.SetParent(Node);
-        rows.Add(row);
-        return row;
+        return adapter;
     }
 
-    void Key(Row row, int index)
+    /// <summary>The length of one row and the gap after it along the list; false when no row or column group places the rows.</summary>
+    bool Laid(out float stride)
     {
-        if (row.Index >= 0 && rowAt.TryGetValue(row.Index, out var held) && held == row)
+        stride = 0f;
+        var item = itemObj?.UiRect;
+        if (group == null || !group.IsActiveAndEnabled || _panel == null || item == null) return false;
+        stride = ChildLayout.PreferredOf(item, _isVertical ? 1 : 0) + group.Spacing;
+        return stride > 0f;
+    }
+
+    // Only a list in a window scrolls; elsewhere the list keeps the size it was given.
+    void SizeToItems(int count)
+    {
+        if (Mask == null || Mask.Node != Node.Parent || !Laid(out float stride)) return;
+        var padding = group!.Padding;
+        _panel!.SetSize(_isVertical ? 1 : 0, (_isVertical ? padding.Vertical : padding.Horizontal) + count * stride - group.Spacing);
+    }
+
+    /// <summary>Where the item's row sits, or will sit once the layout has run, in the list's space, and its size.</summary>
+    Vector2 ItemPlace(int index, out Vector2 size)
+    {
+        if (!Laid(out float stride))
         {
-            rowAt.Remove(row.Index);
-            itemPool.Remove(row.Index);
+            var node = GetItem(index)?._itemNode;
+            size = node?.UiRect?.Size ?? Vector2.Zero;
+            return node == null ? Vector2.Zero : new Vector2(node.LocalPosition.X, node.LocalPosition.Y);
         }
-        row.Index = index;
-        rowAt[index] = row;
-        itemPool[index] = row.Adapter;
+        var item = itemObj!.UiRect!;
+        size = item.Size;
+        var own = _panel!.Rect;
+        var padding = group!.Padding;
+        return _isVertical
+            ? new Vector2(0, own.YMax - (padding.Top + index * stride + size.Y * (1 - item.Pivot.Y)))
+            : new Vector2(own.XMin + padding.Left + index * stride + size.X * item.Pivot.X, 0);
     }
 
     void HideAll()
     {
         var children = Node.Children;
         for (int i = 0; i < children.Count; i++) children[i].SetActive(false);
-        shownFirst = shownEnd = 0;
     }
 
     protected override void OnDestroy()
@@ -251,7 +239,5 @@ public sealed partial class UGUIListAdapter : Component
         StopMove();
         foreach (var adapter in itemPool.Values) adapter.Dispose();
         itemPool.Clear();
-        rows.Clear();
-        rowAt.Clear();
     }
 }

@@ -2,11 +2,15 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant;
 
-/// <summary>Shows a grey picture on a button while it cannot be used, and its own picture again once it can.</summary>
+/// <summary>
+/// Shows a grey picture on a button while it cannot be used, and its own picture again once it can:
+/// a button on its own node while it is not interactable, else a multi-click button (set in the
+/// template, or on its own node) while that button's node is switched off.
+/// </summary>
 public sealed class GreyButtonCom : Component
 {
     [Runtime] public Button? target;
-    [Runtime] public UIMultiClickButton? multiBtnTarget;
+    public UIMultiClickButton? multiBtnTarget;
     [Runtime] public bool lastEnable = true;
     public string disableImgPath = "grey_btn_bg";
     [Runtime] public string enableImgPath = "";
@@ -15,15 +19,15 @@ public sealed class GreyButtonCom : Component
     // Shown again when the enabled picture is not a shipped one that can be loaded by its name.
     Sprite? enabledSprite;
 
-    bool Watched => isNativeBtn ? target!.Interactable : multiBtnTarget!.isActive;
+    bool Watched => isNativeBtn ? target!.Interactable : multiBtnTarget!.Node.ActiveSelf;
 
-    Image? Picture => isNativeBtn ? target!.StateGraphic as Image ?? GetComponent<Image>() : multiBtnTarget!.bgImg;
+    Image? Picture => isNativeBtn ? target!.StateGraphic as Image ?? GetComponent<Image>() : multiBtnTarget!.bgImg ?? multiBtnTarget.GetComponent<Image>();
 
     protected override void OnCreate()
     {
         target = GetComponent<Button>();
         isNativeBtn = target != null;
-        if (!isNativeBtn) multiBtnTarget = GetComponent<UIMultiClickButton>();
+        if (!isNativeBtn) multiBtnTarget ??= GetComponent<UIMultiClickButton>();
         if (!isNativeBtn && multiBtnTarget == null)
         {
             Log.Error($"GreyButtonCom on '{Node}' finds no button to follow.");

@@ -47,6 +47,18 @@ public class GestureTests : WorldTest
         }
     }
 
+    [Fact]
+    public void A_click_between_two_frames_taps_in_the_frame_that_takes_it_in()
+    {
+        Input.SetMousePosition(new Vector2(30f, 40f));
+        Input.SetMouseButton(MouseButton.Left, true);
+        Input.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+        Assert.Equal(new[] { "Tap 30,40>30,40" }, heard);
+        Host.Step();
+        Assert.Single(heard);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -32,6 +32,42 @@ public class InputTests : WorldTest
     }
 
     [Fact]
+    public void A_tap_between_two_frames_goes_down_and_up_in_one_frame_and_a_quick_release_and_press_too()
+    {
+        var watcher = new Node("w").AddComponent<KeyWatcher>();
+        Host.Step();
+        Input.SetKey(Key.Digit1, true);
+        Input.SetKey(Key.Digit1, false);
+        Host.Step();
+        Host.Step();
+        Input.SetKey(Key.Digit1, true);
+        Host.Step();
+        Input.SetKey(Key.Digit1, false);
+        Input.SetKey(Key.Digit1, true);
+        Host.Step();
+        Assert.Equal(new[] { "False/False/False", "True/False/True", "False/False/False", "True/True/False", "True/True/True" }, watcher.Seen);
+
+        Input.SetMouseButton(MouseButton.Left, true);
+        Input.SetMouseButton(MouseButton.Left, false);
+        Input.SetGamepadButton(GamepadButton.A, true);
+        Input.SetGamepadButton(GamepadButton.A, false);
+        Host.Step();
+        Assert.Equal((true, true, false, false), (Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left),
+            Input.GetMouseButton(MouseButton.Left), Input.MouseButtonHeldBefore(MouseButton.Left)));
+        Assert.Equal((true, true, false), (Input.GetGamepadButtonDown(GamepadButton.A), Input.GetGamepadButtonUp(GamepadButton.A), Input.GetGamepadButton(GamepadButton.A)));
+    }
+
+    [Fact]
+    public void Gamepad_axes_are_the_frame_s_and_kept_in_range()
+    {
+        Input.SetGamepadAxis(GamepadAxis.LeftX, 0.5f);
+        Input.SetGamepadAxis(GamepadAxis.RightTrigger, 3f);
+        Assert.Equal(0f, Input.GetGamepadAxis(GamepadAxis.LeftX));
+        Host.Step();
+        Assert.Equal((0.5f, 1f), (Input.GetGamepadAxis(GamepadAxis.LeftX), Input.GetGamepadAxis(GamepadAxis.RightTrigger)));
+    }
+
+    [Fact]
     public void Mouse_buttons_and_the_wheel_belong_to_the_frame_that_took_them_in()
     {
         Input.SetMousePosition(new Vector2(10f, 20f));

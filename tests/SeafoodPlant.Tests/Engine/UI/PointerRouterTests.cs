@@ -57,6 +57,34 @@ public class PointerRouterTests : WorldTest
     }
 
     [Fact]
+    public void A_press_and_release_between_two_frames_is_a_click_and_a_release_and_new_press_is_a_click_and_a_press()
+    {
+        var canvas = UiFixture.Canvas();
+        var button = UiFixture.Button("b", canvas, Vector2.Zero, new Vector2(100, 100));
+        int clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+        Host.Step();
+
+        Mouse.SetMousePosition(Screen(0, 0));
+        Mouse.SetMouseButton(MouseButton.Left, true);
+        Mouse.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+        Assert.Equal(1, clicks);
+        Assert.False(button.IsPressed);
+
+        Mouse.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Mouse.SetMouseButton(MouseButton.Left, false);
+        Mouse.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Assert.Equal(2, clicks);
+        Assert.True(button.IsPressed);
+        Mouse.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+        Assert.Equal(3, clicks);
+    }
+
+    [Fact]
     public void A_click_needs_down_and_up_on_the_same_button_and_a_graphic_that_ignores_pointers_lets_them_through()
     {
         var canvas = UiFixture.Canvas();

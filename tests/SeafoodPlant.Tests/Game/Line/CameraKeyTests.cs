@@ -47,6 +47,64 @@ public class CameraKeyTests : GameTest
         Assert.True(Vector2.Dot(Vector2.Normalize(moved), new Vector2(x, y)) > 0.99f, $"the view moved by {moved}");
     }
 
+    Vector2 Moved(Action hold)
+    {
+        var camera = pan.GetComponent<Camera>()!;
+        var before = pan.GroundPoint(Centre);
+        hold();
+        var now = camera.WorldToScreenPoint(before);
+        return new Vector2(Centre.X - now.X, Centre.Y - now.Y);
+    }
+
+    void HoldAxis(GamepadAxis axis, float value, float seconds)
+    {
+        Input.SetGamepadAxis(axis, value);
+        Host.RunSeconds(seconds);
+        Input.SetGamepadAxis(axis, 0);
+        Host.Step();
+    }
+
+    [Theory]
+    [InlineData(GamepadAxis.LeftX, 1, 1, 0)]
+    [InlineData(GamepadAxis.LeftX, -1, -1, 0)]
+    [InlineData(GamepadAxis.LeftY, 1, 0, 1)]
+    [InlineData(GamepadAxis.LeftY, -0.8f, 0, -1)]
+    public void The_left_stick_pans_the_view_the_way_it_is_pushed(GamepadAxis axis, float value, float x, float y)
+    {
+        var moved = Moved(() => HoldAxis(axis, value, 0.25f));
+        Assert.True(moved.Length() > 30, $"the view moved only {moved} pixels");
+        Assert.True(Vector2.Dot(Vector2.Normalize(moved), new Vector2(x, y)) > 0.99f, $"the view moved by {moved}");
+        // A stick at rest is seldom quite at 0.
+        Assert.True(Moved(() => HoldAxis(axis, 0.15f, 0.25f)).Length() < 0.5f);
+    }
+
+    [Fact]
+    public void The_right_trigger_zooms_in_and_the_left_out()
+    {
+        float start = zoom.CurrentZoomFactor;
+        HoldAxis(GamepadAxis.RightTrigger, 1, 0.2f);
+        Assert.True(zoom.CurrentZoomFactor > start);
+        float closer = zoom.CurrentZoomFactor;
+        HoldAxis(GamepadAxis.LeftTrigger, 1, 0.2f);
+        Assert.True(zoom.CurrentZoomFactor < closer);
+    }
+
+    [Fact]
+    public void Once_tab_shows_the_focus_ring_the_arrows_move_it_and_WASD_still_pan_until_the_mouse_moves()
+    {
+        Input.SetKey(Key.Tab, true);
+        Host.Step();
+        Input.SetKey(Key.Tab, false);
+        Host.Step();
+        Assert.True(FocusNavigator.Current!.RingShown);
+        Assert.True(Moved(() => Hold(Key.Right, 0.25f)).Length() < 0.5f);
+        Assert.True(Moved(() => Hold(Key.D, 0.25f)).X > 50);
+
+        Input.SetMousePosition(new Vector2(10, 10));
+        Host.Step();
+        Assert.True(Moved(() => Hold(Key.Right, 0.25f)).X > 50);
+    }
+
     [Fact]
     public void A_held_key_stops_at_the_bounds_and_keys_wait_while_a_pinch_holds_the_pan()
     {

@@ -33,14 +33,23 @@ public class HudTests : GameTest
     public void The_top_bar_shows_a_crates_five_coins_in_the_frame_they_are_paid()
     {
         BootToGameScene();
-        int before = DataStatic.player.GetMoney();
-        Assert.True(Host.RunUntil(() => DataStatic.player.GetMoney() != before, 120f));
-        Assert.Equal(before + 5, DataStatic.player.GetMoney());
-        Assert.Equal((before + 5).ToString(), Top.m_panel!.MoneyNumTxt!.Content);
+        DataStatic.player.SetMoney(995);
+        Assert.True(Host.RunUntil(() => DataStatic.player.GetMoney() != 995, 120f));
+        Assert.Equal("1000", Top.m_panel!.MoneyNumTxt!.Content);
+    }
 
-        DataStatic.player.SetGem(21);
-        DataStatic.player.SetOrderCoin(3);
-        Assert.Equal(("21", "3"), (Top.m_panel.GemNumTxt!.Content, Top.m_panel.StarNumTxt!.Content));
+    [Fact]
+    public void The_top_bar_counts_in_plain_digits_without_groups_or_suffixes()
+    {
+        BootToGameScene();
+        var rows = new (int value, string shown)[] { (0, "0"), (999, "999"), (1000, "1000"), (1234567, "1234567"), (int.MaxValue, "2147483647") };
+        foreach (var (value, shown) in rows)
+        {
+            DataStatic.player.SetMoney(value);
+            DataStatic.player.SetGem(value);
+            DataStatic.player.SetOrderCoin(value);
+            Assert.Equal((shown, shown, shown), (Top.m_panel!.MoneyNumTxt!.Content, Top.m_panel.GemNumTxt!.Content, Top.m_panel.StarNumTxt!.Content));
+        }
     }
 
     [Fact]

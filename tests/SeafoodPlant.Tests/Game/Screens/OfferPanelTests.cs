@@ -125,16 +125,36 @@ public class OfferPanelTests : ScreenTest
 
 public class VideoButtonInTutorialTests : GameTest
 {
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)] // a hidden tutorial panel is still listed
-    public void A_video_button_made_while_the_tutorial_panel_is_listed_shows_the_free_look(bool hidden)
+    static void AssertNotReady(VideoButton button)
+    {
+        Assert.False(button.Interactable);
+        Assert.False(button.readyGo!.ActiveSelf);
+        Assert.True(button.notReadyGo!.ActiveSelf);
+        Assert.True(button.Node.Find("NotReady/Root/Icon")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_video_button_has_the_free_look_while_the_guide_shows_and_follows_the_video_once_it_is_hidden()
     {
         BootToGameScene(newPlayerTutorial: true);
         Assert.True(Host.RunUntil(() => Mgr.uiMgr.Get<TutorialPanel>() != null, 5f));
-        if (hidden) Mgr.uiMgr.Close<TutorialPanel>();
         var offer = Mgr.uiMgr.Add<ADPanel>();
         Host.Step();
-        OfferPanelTests.AssertFreeLook((VideoButton)offer.m_panel!.RewardBtn!);
+        var during = (VideoButton)offer.m_panel!.RewardBtn!;
+        OfferPanelTests.AssertFreeLook(during);
+
+        // The guide's end hides its panel, which stays listed; no unit serves a video in this game.
+        Mgr.uiMgr.Close<TutorialPanel>();
+        var guide = Mgr.uiMgr.Get<TutorialPanel>()!;
+        Assert.True(Host.RunUntil(() => !guide.m_go!.ActiveSelf, 5f));
+        Host.Step();
+        Assert.Same(guide, Mgr.uiMgr.Get<TutorialPanel>());
+        AssertNotReady(during);
+        Assert.True(during.Node.Find("Ready/Root/Icon")!.ActiveSelf);
+
+        var after = (VideoButton)Mgr.uiMgr.Add("ADPanel").Find("Root/RewardBtn")!.GetComponent<Button>()!;
+        Host.Step();
+        AssertNotReady(after);
+        Assert.DoesNotContain(Errors(), e => e.StartsWith(ADManager.NO_SUCH_UNIT, StringComparison.Ordinal));
     }
 }

@@ -33,18 +33,19 @@ public class QuitPanelTests : PanelTest
     }
 
     [Fact]
-    public void The_back_key_looks_past_the_heads_up_display_and_hidden_panels_to_the_highest_order()
+    public void The_window_on_top_is_past_the_heads_up_display_overlays_and_hidden_panels_at_the_highest_order()
     {
         var top = Listed(new TopPanel(), 2);
         var main = Listed(new MainPanel(), 4);
         var low = Listed(new UIObject(), 6);
         var high = Listed(new UIObject(), 8);
         var hidden = Listed(new UIObject(), 10);
+        var tip = Listed(new TipPanel(), 12);
         hidden.Hide();
 
-        Assert.Same(high, BackKeyCom.Topmost([top, low, main, high, hidden]));
-        Assert.Same(low, BackKeyCom.Topmost([low, top]));
-        Assert.Null(BackKeyCom.Topmost([top, main, hidden]));
+        Assert.Same(high, UIManager.TopWindow([top, low, main, high, hidden, tip]));
+        Assert.Same(low, UIManager.TopWindow([low, top]));
+        Assert.Null(UIManager.TopWindow([top, main, hidden, tip]));
     }
 
     [Fact]

@@ -95,6 +95,45 @@ public class AdsTests : GameTest
         Assert.Equal(new[] { "show video v1", "load video v1", "load video v1" }, network.asked);
     }
 
+    [Theory]
+    [InlineData(true, "True")]
+    [InlineData(false, "False")]
+    public void A_show_says_first_whether_the_video_is_ready_then_asks_the_unit(bool ready, string shown)
+    {
+        var ads = Started();
+        if (ready) network.ready.Add("v1");
+        int from = Log.Entries.Count;
+        ads.rewardVideoUnits[0].Show(null, null);
+        var lines = Log.Entries.Skip(from).Where(e => e.Level == LogLevel.Info).Select(e => e.Text).ToArray();
+        Assert.Equal(new[] { "=RewardVideoUnit_Log:show!isready?:" + shown, "=RewardVideoUnit_LogFakeNetwork:isready!" + shown }, lines[..2]);
+    }
+
+    // Once an interstitial has been shown the next is asked for at once; a failed show, or one of
+    // another unit, asks for nothing.
+    [Theory]
+    [InlineData("i1", true, new[] { "load interstitial i1" })]
+    [InlineData("i1", false, new string[0])]
+    [InlineData("other", true, new string[0])]
+    public void A_shown_interstitial_asks_for_the_next(string id, bool shown, string[] asked)
+    {
+        Started();
+        network.asked.Clear();
+        network.TriggerAdShow(id, shown);
+        Assert.Equal(asked, network.asked);
+    }
+
+    [Fact]
+    public void An_interstitial_is_shown_only_when_ready()
+    {
+        var ads = Started();
+        network.asked.Clear();
+        ads.TryShowInterstitialAD("inter");
+        Assert.DoesNotContain("show interstitial i1", network.asked);
+        network.ready.Add("i1");
+        ads.TryShowInterstitialAD("inter");
+        Assert.Contains("show interstitial i1", network.asked);
+    }
+
     [Fact]
     public void Only_a_successful_load_announces_a_ready_video()
     {

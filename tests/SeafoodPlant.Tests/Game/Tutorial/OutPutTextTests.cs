@@ -43,6 +43,24 @@ public class OutPutTextTests : WorldTest
         Assert.Equal(5, typewriter.index);
     }
 
+    // A reveal comes once more than 0.1 s of game time has passed since the last: on steps of
+    // 0.02 s, every 0.12 s of game time, or 0.1 s where the sum of the steps comes out just over.
+    // So 3 s of game time make 25 to 29 reveals, the first showing nothing, at any time scale.
+    [Theory]
+    [InlineData(1f, 3f, 24, 28)]
+    [InlineData(0.5f, 6f, 24, 28)]
+    [InlineData(2f, 1.5f, 24, 28)]
+    [InlineData(0f, 3f, 0, 0)]
+    public void Characters_appear_on_game_time(float scale, float realSeconds, int least, int most)
+    {
+        var typewriter = Typewriter();
+        Host.RunSeconds(1);
+        FrameTime.Scale = scale;
+        typewriter.text = new string('x', 100);
+        Host.RunSeconds(realSeconds);
+        Assert.InRange(Shown(typewriter).Content.Length, least, most);
+    }
+
     [Fact]
     public void Each_rich_text_span_appears_in_one_piece_tags_and_all()
     {

@@ -76,7 +76,7 @@ public class TutorialStepTests : TutorialWorldTest
         {
             boat.LocalPosition = new Vector3(i * 2f, 0, i);
             Host.Step();
-            var screen = camera.WorldToScreenPoint(boat.WorldPosition + new Vector3(0, ClickTutorial.TARGET_RAISE, 0));
+            var screen = camera.WorldToScreenPoint(boat.WorldPosition + new Vector3(0, 1.5f, 0));
             var expected = new Vector4(screen.X - 360, screen.Y - 640, 0, 0);
             Assert.True(Vector4.Distance(expected, Center(panel)) < 0.01f, $"{Center(panel)} is not {expected}");
             Assert.Equal(new Vector3(expected.X, expected.Y, 0), panel.m_panel!.HandGo!.LocalPosition);
@@ -90,6 +90,24 @@ public class TutorialStepTests : TutorialWorldTest
         Assert.Equal(seen[^1], Center(panel));
     }
 
+    // Half a second of game time: longer in real time when the game runs slow, never when it stands still.
+    [Theory]
+    [InlineData(1f, 0.45f, 0.55f)]
+    [InlineData(0.5f, 0.95f, 1.05f)]
+    [InlineData(2f, 0.2f, 0.3f)]
+    [InlineData(0f, 5f, 10f)]
+    public void A_waiting_step_counts_its_time_on_game_time(float scale, float notYet, float done)
+    {
+        FrameTime.Scale = scale;
+        var timed = new CamFollowTutorial(null, Events.None, panel, null, 0.5f);
+        timed.Start();
+        Host.RunSeconds(notYet);
+        Assert.False(timed.IsFinish());
+        Host.RunSeconds(done - notYet);
+        Assert.Equal(scale > 0, timed.IsFinish());
+        timed.Exit();
+    }
+
     [Fact]
     public void A_waiting_step_clears_the_overlay_and_waits_for_its_time_only_when_it_names_no_event()
     {
@@ -97,9 +115,7 @@ public class TutorialStepTests : TutorialWorldTest
         var timed = new CamFollowTutorial(null, Events.None, panel, null, 0.5f);
         timed.Start();
         Assert.Equal((TutorialPanel.HOLE_OPEN, false), (Silder(panel), HandShown(panel)));
-        Host.RunSeconds(0.45f);
-        Assert.False(timed.IsFinish());
-        Host.RunSeconds(0.1f);
+        Host.RunSeconds(0.55f);
         Assert.True(timed.IsFinish());
         timed.Exit();
 

@@ -85,13 +85,13 @@ public class ActivityListTests : UIWorldTest
     Vector2 WindowCentre => new(360, (Top(window) + Bottom(window)) / 2);
 
     [Fact]
-    public void Scrolling_a_long_list_hands_a_fixed_set_of_rows_from_item_to_item_each_showing_its_own()
+    public void Scrolling_a_long_list_moves_one_row_per_item_each_at_its_place_showing_its_own()
     {
         list.Data = Numbered(100);
         Host.Step();
         AssertWindowFilled("at rest");
         var rows = Rows;
-        Assert.Equal(6, rows.Length);
+        Assert.Equal(100, rows.Length);
         Assert.Equal(20 + 100 * Stride - 14, list.Node.UiRect!.Size.Y, 2);
 
         int clicks = 0;

@@ -167,4 +167,38 @@ public class ListAdapterTests : UIWorldTest
         Host.Step();
         Assert.Equal(new Vector2(-150, 0), list.Node.UiRect.AnchorOffset);
     }
+
+    [Fact]
+    public void Every_index_ever_shown_keeps_its_own_item_when_scrolled_out_of_the_window()
+    {
+        var template = Node.CreateTemplate("Window");
+        var window = template.AddComponent<UiRect>();
+        window.ExtraSize = new Vector2(120, 300);
+        window.Node.AddComponent<ClipRect>();
+        var scroll = window.Node.AddComponent<ScrollView>();
+        var column = Child(template, "Column", Vector2.Zero);
+        column.UiRect!.LowAnchor = new Vector2(0, 1);
+        column.UiRect.HighAnchor = new Vector2(1, 1);
+        column.UiRect.Pivot = new Vector2(0.5f, 1);
+        column.AddComponent<ColumnLayout>().Spacing = 10;
+        scroll.Content = column.UiRect;
+        var adapter = column.AddComponent<UGUIListAdapter>();
+        adapter.itemObj = Child(column, "Item", new Vector2(100, 100));
+        adapter.itemAdpterType = typeof(RecordingItem);
+        adapter.Mask = window;
+        var list = Node.Instantiate(template, ui.GetUIRoot()).Find("Column")!.GetComponent<UGUIListAdapter>()!;
+        list.Data = Enumerable.Range(0, 30).Cast<object?>().ToArray();
+        Host.Step();
+        var first = Enumerable.Range(0, 30).Select(k => list.GetItem(k)).ToArray();
+
+        list.MoveIndex(29, needTween: false);
+        Host.Step();
+        list.MoveIndex(12, needTween: false);
+        Host.Step();
+        Assert.Equal(first, Enumerable.Range(0, 30).Select(k => list.GetItem(k)));
+        Assert.Equal(30, first.Distinct().Count());
+        Assert.Equal(Enumerable.Range(0, 30).Cast<object?>(), Enumerable.Range(0, 30).Select(k => Item(list, k).Shown));
+        Assert.Equal(Enumerable.Range(0, 30), Enumerable.Range(0, 30).Select(k => Item(list, k).Index));
+        Assert.Equal(30, Rows(list).Length);
+    }
 }

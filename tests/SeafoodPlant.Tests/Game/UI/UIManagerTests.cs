@@ -95,6 +95,16 @@ public class UIManagerTests : UIWorldTest
     }
 
     [Fact]
+    public void ClearAll_closes_the_newest_panel_first()
+    {
+        var closed = new List<string>();
+        foreach (var panel in new UIObject[] { ui.Add<PlainPanel>(), ui.Add<OtherPanel>(), ui.Add<MaskPanel>() })
+            panel.onDestroy = () => closed.Add(panel.GetType().Name);
+        ui.ClearAll();
+        Assert.Equal(new[] { "MaskPanel", "OtherPanel", "PlainPanel" }, closed);
+    }
+
+    [Fact]
     public void Lookups_match_the_exact_class_and_closing_what_is_not_open_does_nothing()
     {
         var second = ui.Add<SecondMaskPanel>();

@@ -20,8 +20,8 @@ public class UIMaskTests : UIWorldTest
         Assert.Equal(1, mask.GetComponent<Canvas>()!.Order);
         Assert.Equal(new[] { "Mask", "MaskPanel" }, RootChildren);
         AssertAlpha(0, MaskImage);
-        Host.RunSeconds(UIManager.MASK_FADE_SEC);
-        Assert.Equal(UIManager.MASK_COLOR, MaskImage.Color);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(new Color(0, 0, 0, 0.52f), MaskImage.Color);
 
         ui.Add<PlainPanel>();
         var newer = ui.Add<SecondMaskPanel>();
@@ -38,14 +38,35 @@ public class UIMaskTests : UIWorldTest
         ui.Close<SecondMaskPanel>();
         Assert.Equal(1, mask.GetComponent<Canvas>()!.Order);
         Assert.Equal(new[] { "Mask", "MaskPanel", "PlainPanel" }, RootChildren.Take(3));
-        Host.RunSeconds(UIManager.MASK_FADE_SEC);
-        Assert.Equal(UIManager.MASK_BACK_COLOR, MaskImage.Color);
+        Host.RunSeconds(0.5f);
+        Assert.Equal(new Color(0, 0, 0, 0.7f), MaskImage.Color);
 
         ui.Close<MaskPanel>();
         Assert.Null(ui.mask);
         Host.Step();
         Assert.False(mask.IsAlive);
         Assert.Empty(ui.maskUIs);
+    }
+
+    // The first panel's mask darkens from clear to 0.52; falling back beneath an older panel it
+    // darkens further, to 0.7. Each fade takes half a second: short of it the alpha is not there yet.
+    [Theory]
+    [InlineData(false, 0f, 0.52f)]
+    [InlineData(true, 0.52f, 0.7f)]
+    public void The_mask_fades_to_its_alpha_in_half_a_second(bool fallBack, float from, float to)
+    {
+        ui.Add<MaskPanel>();
+        if (fallBack)
+        {
+            Host.RunSeconds(0.5f);
+            ui.Add<SecondMaskPanel>();
+            ui.Close<SecondMaskPanel>();
+        }
+        AssertAlpha(from, MaskImage);
+        Host.RunSeconds(0.45f);
+        Assert.InRange(MaskImage.Color.A, from + 0.001f, to - 0.001f);
+        Host.RunSeconds(0.05f);
+        Assert.Equal(new Color(0, 0, 0, to), MaskImage.Color);
     }
 
     [Fact]

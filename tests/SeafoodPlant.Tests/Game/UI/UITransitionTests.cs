@@ -98,10 +98,10 @@ public class UITransitionTests : UIWorldTest
 
         ui.Close<SecondMaskPanel>();
         Assert.Equal(1, mask.GetComponent<Canvas>()!.Order);
-        Host.RunSeconds(UIManager.ANIM_SEC + UIManager.MASK_FADE_SEC + 0.05f);
+        Host.RunSeconds(0.3f + 0.5f + 0.05f);
         Assert.Null(ui.Get<SecondMaskPanel>());
         Assert.Same(mask, ui.mask);
-        Assert.Equal(UIManager.MASK_BACK_COLOR, MaskImage.Color);
+        Assert.Equal(new Color(0, 0, 0, 0.7f), MaskImage.Color);
 
         ui.Close<MaskPanel>();
         Host.RunFrames(17);

@@ -42,6 +42,105 @@ public class NumberFormatTests
         Assert.Equal(expected, ShortScaleString.parseDouble(value, precision, start, symbol));
     }
 
+    public static TheoryData<double, int, string> PastTheLastSymbol => new()
+    {
+        { 1e48, 0, "1,000,000,000,000,000 D" },
+        { 1e48, 2, "1,000,000,000,000,000 D" },
+        { 1e50, 0, "100,000,000,000,000,000 D" },
+        { 1e40, 1, "10,000,000 D" },
+        { 4.35e40, 2, "43,500,000 D" },
+        // 17976931348623157 and 259 zeros: 92 groups of three.
+        { double.MaxValue, 0, "179,769,313,486,231,570" + string.Concat(Enumerable.Repeat(",000", 86)) + " D" },
+    };
+
+    [Theory]
+    [MemberData(nameof(PastTheLastSymbol))]
+    public void Values_past_the_last_symbol_keep_the_digits_they_were_written_with(double value, int precision, string expected)
+    {
+        Assert.Equal(expected, ShortScaleString.parseDouble(value, precision, 1000, true));
+    }
+
+    // Mantissas of at most 15 significant digits for doubles and 6 for floats: such a decimal text
+    // is the shortest one that reads back as its value, so the expected text can be worked out
+    // from the decimal itself.
+    static readonly string[] DoubleMantissas = { "1", "1.5", "2.5", "4.35", "9.99", "1.23456789012345", "9.99999999999999" };
+    static readonly string[] FloatMantissas = { "1", "1.5", "4.35", "9.99", "1.23456", "9.99999" };
+
+    [Fact]
+    public void Doubles_from_a_thousandth_to_1e307_print_the_digits_of_their_decimal()
+    {
+        var wrong = new List<string>();
+        for (int e = -3; e <= 307; e++)
+            foreach (var m in DoubleMantissas)
+                foreach (var sign in new[] { "", "-" })
+                {
+                    string text = sign + m + "E" + e.ToString(CultureInfo.InvariantCulture);
+                    double value = double.Parse(text, CultureInfo.InvariantCulture);
+                    int precision = (e + 4) % 4;
+                    bool symbol = e % 2 == 0;
+                    string expected = ExpectedText(text, precision, symbol);
+                    string actual = ShortScaleString.parseDouble(value, precision, 1000, symbol);
+                    if (actual != expected) wrong.Add($"{text} p{precision}: {actual} where {expected}");
+                }
+        Assert.Empty(wrong);
+    }
+
+    [Fact]
+    public void Floats_from_a_thousandth_to_1e38_print_the_digits_of_their_decimal()
+    {
+        var wrong = new List<string>();
+        for (int e = -3; e <= 38; e++)
+            foreach (var m in FloatMantissas)
+                foreach (var sign in new[] { "", "-" })
+                {
+                    string text = sign + m + "E" + e.ToString(CultureInfo.InvariantCulture);
+                    float value = float.Parse(text, CultureInfo.InvariantCulture);
+                    if (float.IsInfinity(value)) continue;
+                    int precision = (e + 4) % 4;
+                    bool symbol = e % 2 != 0;
+                    string expected = ExpectedText(text, precision, symbol);
+                    string actual = ShortScaleString.parseFloat(value, precision, 1000, symbol);
+                    if (actual != expected) wrong.Add($"{text} p{precision}: {actual} where {expected}");
+                }
+        Assert.Empty(wrong);
+    }
+
+    /// <summary>
+    /// The text for a decimal written as "[-]d.ddd E e", worked out in whole numbers: the largest
+    /// power 1000^(i+1) of the table that the magnitude reaches (the last one past it), the quotient
+    /// floored to the precision (away from zero for a negative value), groups of three.
+    /// </summary>
+    static string ExpectedText(string text, int precision, bool symbol)
+    {
+        bool negative = text.StartsWith('-');
+        var parts = text.TrimStart('-').Split('E');
+        string digits = parts[0].Replace(".", "");
+        int exponent = int.Parse(parts[1], CultureInfo.InvariantCulture) - (parts[0].Length - digits.Length == 0 ? 0 : parts[0].Length - parts[0].IndexOf('.') - 1);
+        BigInteger num = BigInteger.Parse(digits, CultureInfo.InvariantCulture), den = 1;
+        if (exponent >= 0) num *= BigInteger.Pow(10, exponent);
+        else den = BigInteger.Pow(10, -exponent);
+
+        string suffix = "";
+        if (num >= 1000 * den)
+        {
+            string[] table = symbol ? ["K", "M", "B", "T", "q", "Q", "s", "S", "O", "N", "D"] : [.. ShortScaleString.ShortScaleReference];
+            int i = 0;
+            while (i < table.Length - 1 && num >= den * BigInteger.Pow(1000, i + 2)) i++;
+            den *= BigInteger.Pow(1000, i + 1);
+            suffix = " " + table[i];
+        }
+        var scaled = num * BigInteger.Pow(10, precision);
+        var kept = BigInteger.DivRem(scaled, den, out var rest);
+        if (negative && !rest.IsZero) kept += 1;
+        if (kept.IsZero) return "0" + suffix;
+        var whole = BigInteger.DivRem(kept, BigInteger.Pow(10, precision), out var fraction);
+        string wholeText = whole.ToString(CultureInfo.InvariantCulture);
+        for (int at = wholeText.Length - 3; at > 0; at -= 3) wholeText = wholeText.Insert(at, ",");
+        if (whole.IsZero) wholeText = "";
+        string decimals = precision == 0 ? "" : fraction.ToString(CultureInfo.InvariantCulture).PadLeft(precision, '0').TrimEnd('0');
+        return (negative ? "-" : "") + wholeText + (decimals.Length > 0 ? "." + decimals : "") + suffix;
+    }
+
     [Theory]
     [InlineData(1234.5f, 1, "1.2 K")]
     [InlineData(4350f, 2, "4.35 K")]

@@ -49,14 +49,20 @@ public class AudioManagerTests : SaveTest
         Assert.False(root.IsAlive);
     }
 
+    // A second start needs its first start + 0.1 s to lie strictly before the game time: exactly
+    // 0.1 s later is still too early.
     [Theory]
     [InlineData(0.05f, 1)]
+    [InlineData(0.1f, 1)]
+    [InlineData(0.105f, 2)]
     [InlineData(0.15f, 2)]
     public void One_effect_starts_at_most_once_in_a_tenth_of_a_second_of_game_time(float gap, int plays)
     {
-        Host.RunSeconds(1f);
+        // Whole frames of a quarter second put the game time at exactly 1.
+        for (int i = 0; i < 4; i++) Host.Step(0.25f);
+        Assert.Equal(1f, FrameTime.Elapsed);
         audio.PlaySound("Ding", 0.5f, true);
-        Host.RunSeconds(gap);
+        Host.Step(gap);
         audio.PlaySound("Ding", 0.5f, true);
         Assert.Equal(plays, device.Plays("Ding"));
         Assert.Equal("play Ding 0.5", device.Calls[0]);

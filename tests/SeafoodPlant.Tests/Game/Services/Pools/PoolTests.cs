@@ -63,6 +63,30 @@ public class PoolTests : WorldTest
         Assert.DoesNotContain(fresh, copies);
     }
 
+    // Free copies in the order they came back, "+" alive and "-" destroyed elsewhere. Before a spawn
+    // one forward pass drops dead copies, moving on after each drop, so a dead copy right behind
+    // another stays listed; a dead copy taken as the first free one sends the spawn round again.
+    [Theory]
+    [InlineData("+--+", 0, new[] { 2, 3 })]
+    [InlineData("-+-+", 1, new[] { 3 })]
+    [InlineData("--+", 2, new int[0])]
+    [InlineData("+-", 0, new int[0])]
+    [InlineData("---", -1, new int[0])]
+    public void Dead_free_copies_are_dropped_in_one_pass_that_skips_the_copy_after_each_drop(string free, int spawned, int[] left)
+    {
+        Pools.AddPool("Spark", Template("Spark"));
+        var copies = free.Select(_ => Pools.Spawn("Spark")).ToList();
+        foreach (var c in copies) Pools.Despawn(c);
+        for (int i = 0; i < free.Length; i++)
+            if (free[i] == '-') Node.Destroy(copies[i]);
+        Host.Step();
+
+        var copy = Pools.Spawn("Spark");
+        if (spawned >= 0) Assert.Same(copies[spawned], copy);
+        else Assert.DoesNotContain(copy, copies);
+        Assert.Equal(left.Select(i => copies[i]), Pools.GetPool("Spark").cachedObjects);
+    }
+
     [Fact]
     public void Giving_back_twice_only_switches_off_and_a_stranger_of_the_same_name_is_reported()
     {

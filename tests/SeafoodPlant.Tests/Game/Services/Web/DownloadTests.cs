@@ -234,6 +234,46 @@ public class DownloadTests : WebTest
     }
 
     [Fact]
+    public void Quitting_keeps_the_partial_file_and_no_download_starts_after_it()
+    {
+        Assert.False(BaseBehavior.APP_QUIT);
+        // The game quits as the first bytes come in, with the rest still on its way.
+        loads.LoadFromWeb(BigUrl, Target, _ =>
+        {
+            if (progress.Count == 0) Platform.Quit();
+            progress.Add(0);
+        }, done.Add, errors.Add);
+        StepUntil(() => progress.Count > 0, "the first bytes");
+        Assert.True(BaseBehavior.APP_QUIT);
+        Assert.Empty(DownloadHelper.inst.Urls);
+        long kept = new FileInfo(Temp).Length;
+        Assert.InRange(kept, 1, Size - 1);
+
+        Server.Files["/files/small.bin"] = Content(100, seed: 2);
+        Assert.Null(DownloadHelper.inst.StartDownload(Url("/files/small.bin"), DataFile("dl/small.bin")));
+        Assert.Contains(DownloadHelper.AFTER_QUIT + Url("/files/small.bin"), Log.Entries.Select(e => e.Text));
+        StepFrames(10);
+        Assert.Equal(kept, new FileInfo(Temp).Length);
+        Assert.Single(Server.Requests);
+        Assert.Empty(done);
+        Assert.Empty(errors);
+    }
+
+    [Fact]
+    public void An_empty_chunk_is_refused_with_its_line_and_a_full_one_is_written()
+    {
+        var handler = new WebloadHandler(Target);
+        Directory.CreateDirectory(Path.GetDirectoryName(Target)!);
+        handler.Open();
+        Assert.False(handler.ReceiveData(ReadOnlySpan<byte>.Empty));
+        Assert.Equal(new[] { "没有获取到数据缓存！" }, Errors());
+        Assert.True(handler.ReceiveData(new byte[] { 1, 2, 3 }));
+        Assert.Equal(3, handler.DownedLength);
+        handler.Close();
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(Temp));
+    }
+
+    [Fact]
     public void A_list_reports_shared_progress_and_hands_back_its_save_paths_once_all_are_there()
     {
         Server.Files["/files/small.bin"] = Content(100, seed: 2);

@@ -16,25 +16,35 @@ public class GreyButtonTests : WorldTest
 
     void ShipGrey() => ResourceRegistry.AddSprite("Texture/grey_btn_bg", grey);
 
-    /// <summary>A button of either kind showing a sprite, with a way to set the flag the grey look follows.</summary>
+    /// <summary>
+    /// A button of either kind showing a sprite, with a way to set what the grey look follows: a
+    /// button's interactable flag, or whether a multi-click button's node is switched on, as the
+    /// UI manager switches it off while a panel leaves. The grey look of a multi-click button sits
+    /// on the node above it, which stays on.
+    /// </summary>
     static (Image image, Action<bool> setUsable, GreyButtonCom grey) Button(bool native, Sprite shown, bool usable = true)
     {
         var root = UiNodes.Asleep("Btn");
-        var image = root.AddComponent<Image>();
+        var face = native ? root : new Node("Multi", root);
+        var image = face.AddComponent<Image>();
         image.Sprite = shown;
         Action<bool> setUsable;
+        GreyButtonCom grey;
         if (native)
         {
             var button = root.AddComponent<Button>();
             setUsable = v => button.Interactable = v;
+            setUsable(usable);
+            grey = root.AddComponent<GreyButtonCom>();
         }
         else
         {
-            var multi = root.AddComponent<UIMultiClickButton>();
-            setUsable = v => multi.isActive = v;
+            var multi = face.AddComponent<UIMultiClickButton>();
+            setUsable = face.SetActive;
+            setUsable(usable);
+            grey = root.AddComponent<GreyButtonCom>();
+            grey.multiBtnTarget = multi;
         }
-        setUsable(usable);
-        var grey = root.AddComponent<GreyButtonCom>();
         root.SetActive(true);
         return (image, setUsable, grey);
     }

@@ -90,7 +90,10 @@ public class ProgressBarTests : WorldTest
         FrameTime.Scale = 0;
         bar.SetProgress(0.5f, eUGUIProgressBarAnimType.Immediately, "");
         Assert.Equal(flash, bar.fg!.Color);
-        Host.RunSeconds(0.7f);
+        // Back to its own colour in 0.7 s, and not before.
+        Host.RunSeconds(0.65f);
+        Assert.NotEqual(Blue, bar.fg.Color);
+        Host.RunSeconds(0.05f);
         Assert.Equal(Blue, bar.fg.Color);
 
         bar.SetProgress(0.5f, eUGUIProgressBarAnimType.Immediately, "");
