@@ -11,6 +11,8 @@ var figures = new (string Name, Action Run)[]
     ("hud-frame", HudFrameFigure.Run),
     ("crate-life", CrateLifeFigure.Run),
     ("soak", SoakFigure.Run),
+    ("soak-day", SoakFigure.RunDay),
+    ("download", DownloadFigure.Run),
 };
 
 var unknown = args.Where(a => figures.All(f => f.Name != a)).ToArray();

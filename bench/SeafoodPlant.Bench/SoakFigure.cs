@@ -24,6 +24,24 @@ public static class SoakFigure
                           $"nodes {nodesBefore} -> {nodesAfter}, coins {DataStatic.player.GetMoney()}, errors logged {Log.Count(LogLevel.Error)}");
     }
 
+    /// <summary>A day of play: the node count and heap after each hour must stay those of the first.</summary>
+    public static void RunDay()
+    {
+        using var data = new TempFolder();
+        var host = data.Host;
+        data.BootToGameScene();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var hours = new List<string>();
+        for (int hour = 1; hour <= 24; hour++)
+        {
+            host.RunSeconds(3600);
+            var (heap, nodes) = Snapshot();
+            hours.Add($"{nodes}/{heap / 1024}");
+        }
+        var wall = System.Diagnostics.Stopwatch.GetElapsedTime(started);
+        Console.WriteLine($"soak-day: 24 hours of play in {wall.TotalSeconds:F0} s; nodes/heap KB after each hour: {string.Join(" ", hours)}; coins {DataStatic.player.GetMoney()}, errors logged {Log.Count(LogLevel.Error)}");
+    }
+
     static (long Heap, int Nodes) Snapshot()
     {
         GC.Collect();

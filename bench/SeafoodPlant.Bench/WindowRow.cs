@@ -34,6 +34,14 @@ public static class WindowRow
 
     static readonly (string Key, (string Name, string Unit, string Format) Row)[] Rows =
     {
+        ("game_ms", ("window, the game's own frame after a minute of play, with the sun's shadows, 720 × 1280", "ms", "F2")),
+        ("game_fps", ("window, the game's own frame with the sun's shadows, frames a second", "fps", "F1")),
+        ("game_unshadowed_ms", ("window, the game's own frame without shadows", "ms", "F2")),
+        ("game_unshadowed_fps", ("window, the game's own frame without shadows, frames a second", "fps", "F1")),
+        ("game_shadow_ratio", ("window, the game's own frame, with shadows / without", "×", "F2")),
+        ("game_cpu_ms", ("window, the game's own frame with shadows, processor time (all threads)", "ms", "F2")),
+        ("game_unshadowed_cpu_ms", ("window, the game's own frame without shadows, processor time (all threads)", "ms", "F2")),
+        ("static_redraws", ("window, frames that draw the still casters' shadows again", "share", "F3")),
         ("ours_ms", ("window frame, our renderer with the sun's shadows, 720 × 1280", "ms", "F2")),
         ("unshadowed_ms", ("window frame, our renderer without shadows", "ms", "F2")),
         ("bare_ms", ("window frame, bare instanced lit loop, same triangles", "ms", "F2")),

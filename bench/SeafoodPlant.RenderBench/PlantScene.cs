@@ -38,6 +38,12 @@ internal sealed class PlantScene : IDisposable
         if (!host.Running) throw new InvalidOperationException("the game stopped: " + host.World.FatalError?.Message);
     }
 
+    /// <summary>One more frame of play, a sixtieth of a second.</summary>
+    public void Step()
+    {
+        if (!host.Step(1f / 60f)) throw new InvalidOperationException("the game stopped: " + host.World.FatalError?.Message);
+    }
+
     public void Dispose()
     {
         entered.Dispose();

@@ -6,15 +6,24 @@ namespace SeafoodPlant.Storage;
 /// One running copy of the game per save folder: prefs.lock in the folder, held with an exclusive
 /// lock of the system (flock on Unix) for as long as the store is open. The system drops the
 /// lock when its process ends, however it ends, so a killed game never blocks the next start; the
-/// file itself stays and only names the last holder.
+/// file itself stays and only names the last holder. A start that is refused leaves the folder as
+/// it found it: the holder is written only once the store is open, and a file the refused start
+/// made goes again.
 /// </summary>
 internal sealed class SaveFolderLock : IDisposable
 {
     public const string FileName = "prefs.lock";
 
     readonly FileStream file;
+    readonly string path;
+    readonly bool made;
 
-    SaveFolderLock(FileStream file) => this.file = file;
+    SaveFolderLock(FileStream file, string path, bool made)
+    {
+        this.file = file;
+        this.path = path;
+        this.made = made;
+    }
 
     public static SaveFolderLock Take(string folder)
     {
@@ -23,6 +32,7 @@ internal sealed class SaveFolderLock : IDisposable
         if (type is not (FileType.Missing or FileType.Regular))
             throw StoreException.FolderUnusable(folder, $"{FileName} in it is {type.Describe()}, not a regular file");
         FileStream file;
+        bool made = type == FileType.Missing;
         try
         {
             file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 1);
@@ -39,9 +49,14 @@ internal sealed class SaveFolderLock : IDisposable
         {
             throw StoreException.FolderUnusable(folder, Reason(e), e);
         }
+        return new SaveFolderLock(file, path, made);
+    }
+
+    /// <summary>Writes who holds the folder, once the store is open: for a person looking.</summary>
+    public void Claim(string folder)
+    {
         try
         {
-            // Who holds it, for a person looking; writing it also shows that the folder takes data.
             file.SetLength(0);
             var text = System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId + "\n");
             file.Write(text);
@@ -49,10 +64,23 @@ internal sealed class SaveFolderLock : IDisposable
         }
         catch (IOException e)
         {
-            file.Dispose();
             throw StoreException.FolderUnusable(folder, Reason(e), e);
         }
-        return new SaveFolderLock(file);
+    }
+
+    /// <summary>Lets go after a refused start, taking away the file if this start made it.</summary>
+    public void Abandon()
+    {
+        try
+        {
+            // Removed while still held, so that no other start takes a lock on a file about to go.
+            if (made) File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A file left behind names no holder and blocks nobody.
+        }
+        file.Dispose();
     }
 
     public void Dispose() => file.Dispose();

@@ -28,13 +28,17 @@ public static class SqliteKeyValueStore
         if (type != FileType.Directory)
             throw StoreException.FolderUnusable(folder, type == FileType.Missing ? "it does not exist" : $"it is {type.Describe()}, not a folder");
         var held = SaveFolderLock.Take(folder);
+        Store? store = null;
         try
         {
-            return OpenLocked(folder, held);
+            store = OpenLocked(folder, held);
+            held.Claim(folder);
+            return store;
         }
         catch
         {
-            held.Dispose();
+            store?.Dispose();
+            held.Abandon();
             throw;
         }
     }
@@ -101,10 +105,18 @@ public static class SqliteKeyValueStore
 
     sealed class StoreDamagedException(string message) : Exception(message);
 
+    // SQLite's integrity report runs over several lines; the log says it in one.
+    static string OneLine(string report) =>
+        string.Join("; ", report.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
     sealed class Store : IKeyValueStore
     {
         /// <summary>How long a write waits for a store that another program holds, before it is reported busy and kept for later.</summary>
         const int BusyMilliseconds = 5;
+        /// <summary>Pages of log after which a commit folds the log into the file (SQLite's default is 1000).</summary>
+        const int CheckpointPages = 32;
+        /// <summary>What the log file keeps of its length once folded in.</summary>
+        const int LogBytesKept = 64 * 1024;
 
         readonly SqliteConnection connection;
         readonly SaveFolderLock held;
@@ -139,12 +151,17 @@ public static class SqliteKeyValueStore
                 // Cheap on a file this small, and it finds damage past the header before a read trips on it.
                 var check = Execute("PRAGMA quick_check;");
                 if (!string.Equals(check, "ok", StringComparison.OrdinalIgnoreCase))
-                    throw new StoreDamagedException(check ?? "integrity check returned nothing");
+                    throw new StoreDamagedException(OneLine(check ?? "integrity check returned nothing"));
                 // Before anything is changed: another program's database stays exactly as it is.
                 CheckLayout(folder);
                 // WAL + NORMAL: a commit is in the OS file cache before it returns, which a process kill cannot take back.
                 Execute("PRAGMA journal_mode = WAL;");
                 Execute("PRAGMA synchronous = NORMAL;");
+                // The log is folded into the file every few saves and cut back once it has been, so
+                // it never grows to SQLite's default of about 4 MB next to a store of a few KB: on a
+                // small disk that alone would fill it.
+                Execute($"PRAGMA wal_autocheckpoint = {CheckpointPages};");
+                Execute($"PRAGMA journal_size_limit = {LogBytesKept};");
                 Execute("CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY, value TEXT NOT NULL);");
                 raw.sqlite3_busy_timeout(db, BusyMilliseconds);
 

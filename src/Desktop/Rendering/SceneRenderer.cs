@@ -19,14 +19,27 @@ public sealed class SceneRenderer : IDisposable
 {
     // Rlgl's face culling modes.
     const int CullFront = 0, CullBack = 1;
+    /// <summary>A shape spanning fewer pixels than this is drawn with its simpler mesh, where it has one.</summary>
+    public const float SimpleBelowPixels = 16f;
+    /// <summary>A shape spanning less than a pixel is not drawn, nor cast into the sun's map.</summary>
+    public const float HiddenBelowPixels = 1f;
 
     readonly ParticleBatch particles = new();
     readonly LitShader shader = new();
-    readonly ShadowMap? shadowMap = ShadowMap.Create();
+    // The sun's depth pictures: of the casters that never move, kept between frames, and the one
+    // the moving casters are drawn into each frame, over a copy of the first or on their own.
+    readonly ShadowMap? staticMap = ShadowMap.Create();
+    readonly ShadowMap? movingMap;
     readonly List<Engine.Camera> cameras = new();
+    // The built-in shapes' meshes by MeshShape, then their simpler meshes; simplerOf names each shape's simpler one, or -1.
     readonly ShapeVertices[] shapes;
+    readonly int[] simplerOf;
     // By shape: what the camera draws as it is, what it draws mirrored (wound the other way), what casts into the sun's map.
     readonly InstanceList[] front, mirrored, casters, mirroredCasters;
+    // The casters that never move, kept from the frame their map was last drawn in to tell whether it still holds.
+    readonly InstanceList[] staticCasters, staticMirroredCasters;
+    Matrix4x4 staticViewProjection;
+    bool staticMapDrawn;
     Placed[] placed = new Placed[256];
     int placedCount;
     ShadowFit fit;
@@ -40,32 +53,53 @@ public sealed class SceneRenderer : IDisposable
         public Matrix4x4 ToWorld;
         public uint Color;
         public int Shape;
-        public bool Mirrored;
+        public bool Mirrored, Static;
     }
 
     public SceneRenderer()
     {
-        int kinds = Enum.GetValues<MeshShape>().Length;
+        int builtIn = Enum.GetValues<MeshShape>().Length;
+        var meshes = new List<ShapeMesh>();
+        simplerOf = new int[builtIn];
+        for (int k = 0; k < builtIn; k++) meshes.Add(ShapeMeshes.Get((MeshShape)k));
+        for (int k = 0; k < builtIn; k++)
+        {
+            var simple = ShapeMeshes.Simple((MeshShape)k);
+            simplerOf[k] = simple == null ? -1 : meshes.Count;
+            if (simple != null) meshes.Add(simple);
+        }
+        int kinds = meshes.Count;
         shapes = new ShapeVertices[kinds];
         front = new InstanceList[kinds];
         mirrored = new InstanceList[kinds];
         casters = new InstanceList[kinds];
         mirroredCasters = new InstanceList[kinds];
+        staticCasters = new InstanceList[kinds];
+        staticMirroredCasters = new InstanceList[kinds];
+        if (staticMap != null) movingMap = ShadowMap.Create();
         for (int k = 0; k < kinds; k++)
         {
-            shapes[k] = new ShapeVertices(ShapeMeshes.Get((MeshShape)k));
+            shapes[k] = new ShapeVertices(meshes[k]);
             front[k] = new InstanceList(shapes[k]);
             mirrored[k] = new InstanceList(shapes[k]);
             casters[k] = new InstanceList(shapes[k]);
             mirroredCasters[k] = new InstanceList(shapes[k]);
+            staticCasters[k] = new InstanceList(shapes[k]);
+            staticMirroredCasters[k] = new InstanceList(shapes[k]);
         }
     }
+
+    /// <summary>The framebuffer the scene is drawn into: 0 for the window, else one its edges are smoothed in.</summary>
+    public uint DrawsInto { get; set; }
 
     /// <summary>Drawn when no camera is live, so an empty scene still shows a clean frame.</summary>
     public Color EmptyBackground = new(0f, 0f, 0f);
 
     /// <summary>False where the driver offers no depth framebuffer: the scene is then drawn without shadows.</summary>
-    public bool CastsShadows => shadowMap != null;
+    public bool CastsShadows => staticMap != null && movingMap != null;
+
+    /// <summary>How many times the map of the casters that never move has been drawn: once, and again only when the sun, the fitted view or one of them changes.</summary>
+    public int StaticShadowDraws { get; private set; }
 
     /// <summary>The shapes the cameras drew in the last frame, and those they left out as out of view.</summary>
     public int DrawnShapes { get; private set; }
@@ -101,7 +135,7 @@ public sealed class SceneRenderer : IDisposable
     void DrawCamera(Engine.Camera cam, Light? light)
     {
         Rlgl.DrawRenderBatchActive();
-        bool shadows = light != null && light.Shadows != LightShadows.None && shadowMap != null;
+        bool shadows = light != null && light.Shadows != LightShadows.None && CastsShadows;
         if (shadows) fit.Begin(light!.Node.WorldRotation);
 
         for (int k = 0; k < shapes.Length; k++)
@@ -119,6 +153,8 @@ public sealed class SceneRenderer : IDisposable
         float halfHeight = cam.OrthographicSize, halfWidth = halfHeight * Engine.Camera.Aspect;
         Vector3 forward = cam.Node.Forward, right = cam.Node.Right, up = cam.Node.Up;
         float nearest = float.MaxValue, farthest = float.MinValue;
+        // Pixels a world unit spans on screen: everywhere for an orthographic view, at unit depth for a perspective one.
+        float pixelsPerUnit = Platform.ScreenHeight / (2f * (cam.Orthographic ? halfHeight : MathF.Tan(cam.FieldOfView * MathF.PI / 360f)));
         var renderers = RenderScene.MeshRenderers;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -128,20 +164,25 @@ public sealed class SceneRenderer : IDisposable
             float det = toWorld.GetDeterminant();
             // Squashed flat, it shows nothing.
             if (!(MathF.Abs(det) >= float.Epsilon)) continue;
+            var centre = toWorld.Translation;
+            var seen = Vector3.Transform(centre, view);
+            float wide = ShapeBox.Reach(toWorld, right), high = ShapeBox.Reach(toWorld, up);
+            // Small on screen (fish, crates' fittings far off), a shape needs fewer triangles, and below a pixel none.
+            float pixels = 2f * MathF.Max(wide, high) * pixelsPerUnit / (cam.Orthographic ? 1f : MathF.Max(seen.Z, cam.NearClip));
+            if (pixels < HiddenBelowPixels) continue;
+            int shape = (int)r.Shape;
+            if (pixels < SimpleBelowPixels && simplerOf[shape] >= 0) shape = simplerOf[shape];
             uint color = PackedColor.From(r.Color);
             if (seenVolume.Excludes(toWorld)) CulledShapes++;
             else
             {
-                (det < 0 ? mirrored : front)[(int)r.Shape].Add(toWorld, color);
+                (det < 0 ? mirrored : front)[shape].Add(toWorld, color);
                 DrawnShapes++;
             }
-            if (!shadows) continue;
-            Place(toWorld, color, (int)r.Shape, det < 0);
-            var centre = toWorld.Translation;
+            if (!shadows || !r.CastsShadows) continue;
+            Place(toWorld, color, shape, det < 0, r.Node.Static);
             fit.AddCaster(centre, ShapeBox.Reach(toWorld, fit.LightForward));
             float deep = ShapeBox.Reach(toWorld, forward);
-            var seen = Vector3.Transform(centre, view);
-            float wide = ShapeBox.Reach(toWorld, right), high = ShapeBox.Reach(toWorld, up);
             if (cam.Orthographic && (MathF.Abs(seen.X) > halfWidth + wide || MathF.Abs(seen.Y) > halfHeight + high)) continue;
             nearest = MathF.Min(nearest, seen.Z - deep);
             farthest = MathF.Max(farthest, seen.Z + deep);
@@ -159,7 +200,8 @@ public sealed class SceneRenderer : IDisposable
         if (DrawnShapes == drawnBefore && particles.Count == 0) return;
 
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
-        if (shadows) DrawShadowMap();
+        bool moving = false;
+        var readMap = shadows ? DrawShadowMaps(out moving) : null;
 
         if (depthStale)
         {
@@ -169,8 +211,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
-        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1);
-        if (shadows) shader.UseShadows(shadowMap!.Texture, fit);
+        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1, moving);
+        if (readMap != null) shader.UseShadows(readMap.Texture, moving ? movingMap!.Texture : 0, fit);
         DrawSeenShapes();
         if (particles.Count > 0)
         {
@@ -201,7 +243,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
     }
 
-    void Place(in Matrix4x4 toWorld, uint color, int shape, bool mirroring)
+    void Place(in Matrix4x4 toWorld, uint color, int shape, bool mirroring, bool still)
     {
         if (placedCount == placed.Length) Array.Resize(ref placed, placed.Length * 2);
         ref var p = ref placed[placedCount++];
@@ -209,18 +251,61 @@ public sealed class SceneRenderer : IDisposable
         p.Color = color;
         p.Shape = shape;
         p.Mirrored = mirroring;
+        p.Static = still;
     }
 
-    /// <summary>The sun's depth picture of the shapes inside its fitted view, which reaches back to every caster.</summary>
-    void DrawShadowMap()
+    /// <summary>
+    /// The sun's depth pictures of the shapes inside its fitted view, which reaches back to every
+    /// caster: the casters that never move in a map drawn again only when the sun's view or one of
+    /// them changed; the moving ones drawn each frame over a copy of it where the driver copies
+    /// textures straight, else in a map of their own, read beside it. Returns the map to read, and
+    /// whether the moving casters' own map is to be read too.
+    /// </summary>
+    ShadowMap DrawShadowMaps(out bool readMoving)
     {
+        readMoving = false;
         var sunVolume = new ViewVolume(fit.ViewProjection);
+        for (int k = 0; k < shapes.Length; k++)
+        {
+            staticCasters[k].Clear();
+            staticMirroredCasters[k].Clear();
+        }
+        bool staticChanged = !staticMapDrawn || fit.ViewProjection != staticViewProjection;
+        bool moving = false;
         for (int i = 0; i < placedCount; i++)
         {
             ref readonly var p = ref placed[i];
-            if (!sunVolume.Excludes(p.ToWorld)) (p.Mirrored ? mirroredCasters : casters)[p.Shape].Add(p.ToWorld, p.Color);
+            if (sunVolume.Excludes(p.ToWorld)) continue;
+            if (p.Static) staticChanged |= (p.Mirrored ? staticMirroredCasters : staticCasters)[p.Shape].AddChanged(p.ToWorld, p.Color);
+            else
+            {
+                (p.Mirrored ? mirroredCasters : casters)[p.Shape].Add(p.ToWorld, p.Color);
+                moving = true;
+            }
         }
-        shadowMap!.Begin();
+        for (int k = 0; k < shapes.Length; k++) staticChanged |= staticCasters[k].Shrank || staticMirroredCasters[k].Shrank;
+
+        if (staticChanged)
+        {
+            staticMap!.Begin();
+            DrawCasters(staticCasters, staticMirroredCasters);
+            staticMap.End(DrawsInto);
+            staticViewProjection = fit.ViewProjection;
+            staticMapDrawn = true;
+            StaticShadowDraws++;
+        }
+        if (!moving) return staticMap!;
+        bool copy = ShadowMap.CanCopy;
+        if (copy) movingMap!.CopyFrom(staticMap!);
+        movingMap!.Begin(clear: !copy);
+        DrawCasters(casters, mirroredCasters);
+        movingMap.End(DrawsInto);
+        readMoving = !copy;
+        return copy ? movingMap : staticMap!;
+    }
+
+    void DrawCasters(InstanceList[] upright, InstanceList[] mirroring)
+    {
         shader.BeginDepth(fit.ViewProjection);
         Rlgl.EnableDepthTest();
         for (int k = 0; k < shapes.Length; k++)
@@ -229,16 +314,15 @@ public sealed class SceneRenderer : IDisposable
             // map and is not drawn; flat shapes have one side, and from the sun it may be the back.
             if (shapes[k].Closed) Rlgl.EnableBackfaceCulling();
             else Rlgl.DisableBackfaceCulling();
-            casters[k].Upload();
-            casters[k].Draw();
+            upright[k].Upload();
+            upright[k].Draw();
             Rlgl.SetCullFace(CullFront);
-            mirroredCasters[k].Upload();
-            mirroredCasters[k].Draw();
+            mirroring[k].Upload();
+            mirroring[k].Draw();
             Rlgl.SetCullFace(CullBack);
         }
         Rlgl.EnableBackfaceCulling();
         LitShader.End();
-        shadowMap.End();
     }
 
     void AddParticles(Engine.Camera cam)
@@ -276,7 +360,8 @@ public sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        shadowMap?.Dispose();
+        staticMap?.Dispose();
+        movingMap?.Dispose();
         shader.Dispose();
         particles.Dispose();
         for (int k = 0; k < shapes.Length; k++)
@@ -285,6 +370,8 @@ public sealed class SceneRenderer : IDisposable
             mirrored[k].Dispose();
             casters[k].Dispose();
             mirroredCasters[k].Dispose();
+            staticCasters[k].Dispose();
+            staticMirroredCasters[k].Dispose();
             shapes[k].Dispose();
         }
     }

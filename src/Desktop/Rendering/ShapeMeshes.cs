@@ -8,10 +8,16 @@ internal static class ShapeMeshes
 {
     /// <summary>Latitude bands and longitude slices of the sphere; the cylinder uses the same slices.</summary>
     public const int SphereBands = 8, Slices = 12;
+    /// <summary>The same for the simpler sphere and cylinder drawn where they are a few pixels across.</summary>
+    public const int SimpleBands = 4, SimpleSlices = 8;
 
-    static readonly ShapeMesh[] meshes = { Box(), Sphere(), Cylinder(), Plane(), Quad() };
+    static readonly ShapeMesh[] meshes = { Box(), Sphere(SphereBands, Slices), Cylinder(Slices), Plane(), Quad() };
+    static readonly ShapeMesh?[] simple = { null, Sphere(SimpleBands, SimpleSlices), Cylinder(SimpleSlices), null, null };
 
     public static ShapeMesh Get(MeshShape shape) => meshes[(int)shape];
+
+    /// <summary>A coarser mesh of the shape for drawings too small to show the difference, or null where the shape has nothing to spare.</summary>
+    public static ShapeMesh? Simple(MeshShape shape) => simple[(int)shape];
 
     static ShapeMesh Box()
     {
@@ -28,47 +34,47 @@ internal static class ShapeMeshes
         return b.Build();
     }
 
-    static ShapeMesh Sphere()
+    static ShapeMesh Sphere(int bands, int slices)
     {
         var b = new ShapeMeshBuilder();
-        var ring = new ushort[SphereBands + 1, Slices + 1];
-        var point = new Vector3[SphereBands + 1, Slices + 1];
-        for (int i = 0; i <= SphereBands; i++)
-            for (int j = 0; j <= Slices; j++)
+        var ring = new ushort[bands + 1, slices + 1];
+        var point = new Vector3[bands + 1, slices + 1];
+        for (int i = 0; i <= bands; i++)
+            for (int j = 0; j <= slices; j++)
             {
-                float theta = MathF.PI * i / SphereBands, phi = 2f * MathF.PI * (j % Slices) / Slices;
+                float theta = MathF.PI * i / bands, phi = 2f * MathF.PI * (j % slices) / slices;
                 var p = new Vector3(MathF.Sin(theta) * MathF.Cos(phi), MathF.Cos(theta), MathF.Sin(theta) * MathF.Sin(phi)) * 0.5f;
                 point[i, j] = p;
                 // One normal per pole and per point of each ring; the seam repeats the first slice.
-                bool pole = i == 0 || i == SphereBands;
-                ring[i, j] = pole && j > 0 ? ring[i, 0] : j == Slices ? ring[i, 0] : b.Normal(p);
+                bool pole = i == 0 || i == bands;
+                ring[i, j] = pole && j > 0 ? ring[i, 0] : j == slices ? ring[i, 0] : b.Normal(p);
             }
-        for (int i = 0; i < SphereBands; i++)
-            for (int j = 0; j < Slices; j++)
+        for (int i = 0; i < bands; i++)
+            for (int j = 0; j < slices; j++)
             {
                 // Each band is a row of quads; at the poles a quad folds to one triangle.
                 if (i > 0) b.Triangle(point[i, j], ring[i, j], point[i, j + 1], ring[i, j + 1], point[i + 1, j + 1], ring[i + 1, j + 1]);
-                if (i < SphereBands - 1) b.Triangle(point[i, j], ring[i, j], point[i + 1, j + 1], ring[i + 1, j + 1], point[i + 1, j], ring[i + 1, j]);
+                if (i < bands - 1) b.Triangle(point[i, j], ring[i, j], point[i + 1, j + 1], ring[i + 1, j + 1], point[i + 1, j], ring[i + 1, j]);
             }
         return b.Build();
     }
 
-    static ShapeMesh Cylinder()
+    static ShapeMesh Cylinder(int slices)
     {
         var b = new ShapeMeshBuilder();
-        var side = new ushort[Slices];
-        var rim = new Vector3[Slices];
-        for (int j = 0; j < Slices; j++)
+        var side = new ushort[slices];
+        var rim = new Vector3[slices];
+        for (int j = 0; j < slices; j++)
         {
-            float phi = 2f * MathF.PI * j / Slices;
+            float phi = 2f * MathF.PI * j / slices;
             rim[j] = new Vector3(MathF.Cos(phi), 0f, MathF.Sin(phi)) * 0.5f;
             side[j] = b.Normal(rim[j]);
         }
         ushort top = b.Normal(Vector3.UnitY), bottom = b.Normal(-Vector3.UnitY);
         var up = new Vector3(0f, 0.5f, 0f);
-        for (int j = 0; j < Slices; j++)
+        for (int j = 0; j < slices; j++)
         {
-            int k = (j + 1) % Slices;
+            int k = (j + 1) % slices;
             b.Triangle(rim[j] - up, side[j], rim[k] - up, side[k], rim[k] + up, side[k]);
             b.Triangle(rim[j] - up, side[j], rim[k] + up, side[k], rim[j] + up, side[j]);
             b.Triangle(up, top, rim[j] + up, top, rim[k] + up, top);

@@ -6,12 +6,17 @@ namespace SeafoodPlant.Desktop;
 /// <summary>
 /// Light and shadow in known places, for checking the renderer by its pixels: a grey yard seen
 /// from a camera pitched 55° down and turned, a tall post whose shadow the sun throws across the
-/// yard, and a block whose top and two sides show in different shades. One scene for each of the
-/// sun's shadow modes, named by it ("ShadowCheck.Hard").
+/// yard, a thin post beside it that casts no shadow (its shadow would cross the sunny spot), and a
+/// block whose top and two sides show in different shades. One scene for each of the sun's shadow
+/// modes, named by it ("ShadowCheck.Hard"). The yard and the post are marked as never moving, the
+/// block is not, so both of the sun's maps are read; "ShadowCheck.Wandering" is the hard one whose
+/// camera pans and zooms, whose sun turns and whose post moves in its first frames before all go
+/// back, so that from its fifth frame on it must look as the hard one does.
 /// </summary>
 public static class ShadowCheckScene
 {
     public const string NAME = "ShadowCheck";
+    public const string WANDERING = NAME + ".Wandering";
 
     public static readonly Vector3 SunAngles = new(50f, -35f, 0f);
     public static readonly Vector3 CameraAngles = new(55f, 30f, 0f);
@@ -26,6 +31,7 @@ public static class ShadowCheckScene
     {
         foreach (var mode in Enum.GetValues<LightShadows>())
             SceneRegistry.Register(NameFor(mode), _ => Build(mode));
+        SceneRegistry.Register(WANDERING, _ => Build(LightShadows.Hard).AddComponent<Wander>());
     }
 
     /// <summary>Where the post's shadow falls on the yard: the yard point whose line to the sun passes through the post's middle.</summary>
@@ -42,7 +48,16 @@ public static class ShadowCheckScene
         return new Vector3(-shadow.X, 0f, -shadow.Z);
     }
 
-    static void Build(LightShadows mode)
+    /// <summary>The post that casts no shadow: its middle stands on the sunny spot's line to the sun.</summary>
+    public static Vector3 Unshadowed()
+    {
+        var towardsSun = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(SunAngles));
+        return InLight() + towardsSun * (UnshadowedSize.Y / 2f / towardsSun.Y);
+    }
+
+    public static readonly Vector3 UnshadowedSize = new(0.3f, 2f, 0.3f);
+
+    static Node Build(LightShadows mode)
     {
         var cameraNode = new Node("Camera") { LocalEulerAngles = CameraAngles };
         cameraNode.LocalPosition = -cameraNode.Forward * 30f;
@@ -55,16 +70,38 @@ public static class ShadowCheckScene
         var sun = new Node("Sun") { LocalEulerAngles = SunAngles }.AddComponent<Light>();
         sun.Shadows = mode;
 
-        Shape("Yard", MeshShape.Plane, Vector3.Zero, new Vector3(YardSize, 1f, YardSize), Yard);
-        Shape("Post", MeshShape.Box, Post, PostSize, PostColor);
-        Shape("Block", MeshShape.Box, Block, BlockSize, BlockColor);
+        Shape("Yard", MeshShape.Plane, Vector3.Zero, new Vector3(YardSize, 1f, YardSize), Yard, still: true);
+        Shape("Post", MeshShape.Box, Post, PostSize, PostColor, still: true);
+        Shape("Block", MeshShape.Box, Block, BlockSize, BlockColor, still: false);
+        Shape("Unshadowed", MeshShape.Box, Unshadowed(), UnshadowedSize, PostColor, still: false).CastsShadows = false;
+        return cameraNode;
     }
 
-    static void Shape(string name, MeshShape shape, Vector3 position, Vector3 size, Color color)
+    /// <summary>On the camera: a pan, a zoom, a turn of the sun and a move of the post, one a frame, then all back.</summary>
+    sealed class Wander : Component
+    {
+        int frame;
+
+        protected override void OnUpdate()
+        {
+            var cam = GetComponent<Camera>()!;
+            var sun = Light.Main!.Node;
+            var post = World.Current.FindNode("Post")!;
+            frame++;
+            cam.Node.LocalPosition = -cam.Node.Forward * 30f + (frame == 1 ? new Vector3(2f, 0f, 1f) : Vector3.Zero);
+            cam.OrthographicSize = frame == 2 ? 5f : 7f;
+            sun.LocalEulerAngles = frame == 3 ? SunAngles + new Vector3(10f, 20f, 0f) : SunAngles;
+            post.LocalPosition = frame == 4 ? Post + new Vector3(1.5f, 0f, 0f) : Post;
+        }
+    }
+
+    static MeshRenderer Shape(string name, MeshShape shape, Vector3 position, Vector3 size, Color color, bool still)
     {
         var r = new Node(name) { LocalPosition = position }.AddComponent<MeshRenderer>();
         r.Shape = shape;
         r.Size = size;
         r.Color = color;
+        r.Node.Static = still;
+        return r;
     }
 }

@@ -13,6 +13,8 @@ internal sealed class GameWindow : IDisposable
 
     readonly World world;
     readonly SceneRenderer renderer = new();
+    // Where the scene's edges are smoothed before it reaches the window; null draws it straight in.
+    SceneTarget? sceneTarget;
     readonly UiRenderer ui = new();
     readonly RaylibInput input;
     readonly SaveNotice saveNotice = new();
@@ -33,16 +35,9 @@ internal sealed class GameWindow : IDisposable
     public static GameWindow Open(World world, int? width, int? height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        const ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow;
-        // Smooth edges where the driver offers multisampling; plain edges where it refuses the window so.
-        Raylib.SetConfigFlags(flags | ConfigFlags.Msaa4xHint);
+        // The scene's edges are smoothed in a framebuffer of our own, so the window needs no multisampling.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Info("The window opens without multisampling.");
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
-        }
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         SetIcon();
         // An exact size is a scripted run's: it neither takes the player's placement nor keeps its own.
@@ -58,6 +53,14 @@ internal sealed class GameWindow : IDisposable
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape belongs to the game
         var window = new GameWindow(world) { rememberPlacement = remember };
+        try
+        {
+            window.sceneTarget = SceneTarget.For(EdgeSmoothings.Default);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Info("The scene's edges are drawn unsmoothed: " + e.Message + ".");
+        }
         window.OpenAudio();
         window.UpdateScreen();
         return window;
@@ -128,7 +131,7 @@ internal sealed class GameWindow : IDisposable
             bool stopping = world.FatalError != null || world.Platform.QuitRequested || ran == frames;
 
             Raylib.BeginDrawing();
-            renderer.Draw();
+            DrawScene();
             ui.Draw();
             FocusRing.Draw();
             overlay?.Draw();
@@ -138,6 +141,26 @@ internal sealed class GameWindow : IDisposable
             if (stopping) break;
         }
         return ran;
+    }
+
+    void DrawScene()
+    {
+        if (sceneTarget != null)
+        {
+            try
+            {
+                renderer.DrawsInto = sceneTarget.Begin();
+            }
+            catch (InvalidOperationException e)
+            {
+                Log.Info("The scene's edges are drawn unsmoothed: " + e.Message + ".");
+                sceneTarget.Dispose();
+                sceneTarget = null;
+                renderer.DrawsInto = 0;
+            }
+        }
+        renderer.Draw();
+        sceneTarget?.End();
     }
 
     void UpdateScreen()
@@ -162,7 +185,9 @@ internal sealed class GameWindow : IDisposable
     {
         if (rememberPlacement) WindowPlacements.Save(beforeFullScreen ?? WindowPlacements.Current());
         ui.Dispose();
+        saveNotice.Dispose();
         overlay?.Dispose();
+        sceneTarget?.Dispose();
         renderer.Dispose();
         if (audio != null)
         {

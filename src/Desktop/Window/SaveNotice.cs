@@ -1,20 +1,24 @@
-using System.Text;
+using System.Numerics;
 using Raylib_cs;
 using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Desktop;
 
 /// <summary>
-/// A red band across the top of the window while progress is not being saved, with the reason:
-/// the player must not believe that the plant's earnings are kept when they are not. The text is
-/// encoded once per reason; drawing it allocates nothing.
+/// A red band across the top of the window while progress is not being saved, with the reason in
+/// the game's font: the player must not believe that the plant's earnings are kept when they are
+/// not. The font is loaded when the band first shows, and the text laid out again only when the
+/// reason or the window's width changes; drawing it allocates nothing.
 /// </summary>
-internal sealed unsafe class SaveNotice
+internal sealed class SaveNotice : IDisposable
 {
     public static readonly Raylib_cs.Color Band = new(170, 20, 30, 255);
+    static readonly Engine.Color Ink = new(1f, 1f, 1f);
 
+    readonly TextLayout layout = new();
+    FontLibrary? fonts;
     string? shown;
-    byte[] text = [0];
+    string text = "";
 
     /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
     public void Draw()
@@ -24,13 +28,29 @@ internal sealed unsafe class SaveNotice
         if (!ReferenceEquals(problem, shown))
         {
             shown = problem;
-            text = Encoding.UTF8.GetBytes("Progress is not being saved: " + problem + "\0");
+            text = "Progress is not being saved: " + problem;
         }
-        int width = Raylib.GetScreenWidth();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         int fontSize = Math.Max(14, width / 40);
-        int height = fontSize * 2;
+        int band = fontSize * 2;
         Rlgl.DrawRenderBatchActive();
-        Raylib.DrawRectangle(0, 0, width, height, Band);
-        fixed (byte* p = text) Raylib.DrawText((sbyte*)p, fontSize / 2, fontSize / 2, fontSize, Raylib_cs.Color.White);
+        Raylib.DrawRectangle(0, 0, width, band, Band);
+        fonts ??= new FontLibrary(Platform.AssetsPath);
+        var font = fonts.Get();
+        if (font == null) return;
+        // Laid out in pixels: one pixel a unit. A reason too long for one line shrinks to fit the band.
+        var settings = new TextSettings
+        {
+            Width = width - fontSize,
+            Height = band,
+            Alignment = Alignment.Left,
+            ShrinkToFit = true,
+            MaxSize = fontSize,
+            MinSize = Math.Min(10, fontSize),
+        };
+        font.Update(layout, text, settings, 1f);
+        TextPainter.Draw(layout, font, 1f, new Vector2(fontSize / 2, height - band), Ink);
     }
+
+    public void Dispose() => fonts?.Dispose();
 }

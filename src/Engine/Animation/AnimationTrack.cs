@@ -6,12 +6,53 @@ namespace SeafoodPlant.Engine;
 public sealed class AnimationTrack
 {
     readonly Keyframe[] keys;
+    // Rotation tracks only: each key's rotation, and each span between two keys as a turn about one axis.
+    readonly Quaternion[]? keyRotations;
+    readonly Turn[]? turns;
+
+    /// <summary>
+    /// The rotation between two keys: Before · (a turn about Axis) · After, the turn's half angle
+    /// going linearly from HalfStart by HalfSpan. Keyed angles turn z, then x, then y, so a span
+    /// where only one angle changes is that; Axis is -1 where more than one changes.
+    /// </summary>
+    struct Turn
+    {
+        public Quaternion Before, After;
+        public float HalfStart, HalfSpan;
+        public int Axis;
+    }
 
     internal AnimationTrack(string childPath, AnimatedProperty property, Keyframe[] keys)
     {
         ChildPath = childPath;
         Property = property;
         this.keys = keys;
+        if (property != AnimatedProperty.LocalEulerAngles) return;
+        keyRotations = new Quaternion[keys.Length];
+        turns = new Turn[Math.Max(0, keys.Length - 1)];
+        for (int i = 0; i < keys.Length; i++) keyRotations[i] = EulerAngles.ToQuaternion(keys[i].Value);
+        for (int i = 0; i + 1 < keys.Length; i++) turns[i] = TurnBetween(keys[i].Value, keys[i + 1].Value);
+    }
+
+    static Turn TurnBetween(Vector3 a, Vector3 b)
+    {
+        const float HalfRadians = MathF.PI / 360f;
+        var changed = new bool[] { a.X != b.X, a.Y != b.Y, a.Z != b.Z };
+        int axis = -1, count = 0;
+        for (int i = 0; i < 3; i++)
+            if (changed[i]) { axis = i; count++; }
+        if (count != 1) return new Turn { Axis = -1 };
+        Quaternion x = EulerAngles.ToQuaternion(new Vector3(a.X, 0, 0)), y = EulerAngles.ToQuaternion(new Vector3(0, a.Y, 0)),
+            z = EulerAngles.ToQuaternion(new Vector3(0, 0, a.Z));
+        float from = axis == 0 ? a.X : axis == 1 ? a.Y : a.Z, to = axis == 0 ? b.X : axis == 1 ? b.Y : b.Z;
+        return new Turn
+        {
+            Axis = axis,
+            Before = axis == 0 ? y : axis == 1 ? Quaternion.Identity : y * x,
+            After = axis == 0 ? z : axis == 1 ? x * z : Quaternion.Identity,
+            HalfStart = from * HalfRadians,
+            HalfSpan = (to - from) * HalfRadians,
+        };
     }
 
     /// <summary>"" for the player's own node, else a descendant's slash path.</summary>
@@ -22,9 +63,36 @@ public sealed class AnimationTrack
     /// <summary>Linear between keys, held before the first and after the last.</summary>
     public Vector3 Sample(float time)
     {
-        if (time <= keys[0].Time) return keys[0].Value;
+        int at = Find(time, out float share);
+        if (share <= 0) return keys[at].Value;
+        return share >= 1 ? keys[at + 1].Value : Vector3.Lerp(keys[at].Value, keys[at + 1].Value, share);
+    }
+
+    /// <summary>A rotation track's rotation at a time, as Sample's angles would give it, without going through the angles where one alone turns.</summary>
+    internal Quaternion SampleRotation(float time)
+    {
+        int at = Find(time, out float share);
+        if (share <= 0) return keyRotations![at];
+        if (share >= 1) return keyRotations![at + 1];
+        ref readonly var turn = ref turns![at];
+        if (turn.Axis < 0) return EulerAngles.ToQuaternion(Vector3.Lerp(keys[at].Value, keys[at + 1].Value, share));
+        var (s, c) = MathF.SinCos(turn.HalfStart + turn.HalfSpan * share);
+        var spin = turn.Axis == 0 ? new Quaternion(s, 0, 0, c) : turn.Axis == 1 ? new Quaternion(0, s, 0, c) : new Quaternion(0, 0, s, c);
+        return turn.Before * spin * turn.After;
+    }
+
+    // The key at or before the time and the share of the way to the next one (0 on or before the first key, 1 at or past the last).
+    int Find(float time, out float share)
+    {
+        share = 0;
+        if (time <= keys[0].Time) return 0;
         int last = keys.Length - 1;
-        if (time >= keys[last].Time) return keys[last].Value;
+        if (time >= keys[last].Time)
+        {
+            if (last == 0) return 0;
+            share = 1;
+            return last - 1;
+        }
         int lo = 0, hi = last;
         while (hi - lo > 1)
         {
@@ -32,22 +100,20 @@ public sealed class AnimationTrack
             if (keys[mid].Time <= time) lo = mid;
             else hi = mid;
         }
-        var a = keys[lo];
-        var b = keys[hi];
-        float span = b.Time - a.Time;
-        return span <= 0 ? b.Value : Vector3.Lerp(a.Value, b.Value, (time - a.Time) / span);
+        float span = keys[hi].Time - keys[lo].Time;
+        share = span <= 0 ? 1 : (time - keys[lo].Time) / span;
+        return lo;
     }
 
     internal void Apply(Node target, float time)
     {
-        var value = Sample(time);
         switch (Property)
         {
-            case AnimatedProperty.LocalPosition: target.LocalPosition = value; break;
-            case AnimatedProperty.LocalEulerAngles: target.SetLocalRotationUnit(EulerAngles.ToQuaternion(value)); break;
-            case AnimatedProperty.LocalScale: target.LocalScale = value; break;
+            case AnimatedProperty.LocalPosition: target.LocalPosition = Sample(time); break;
+            case AnimatedProperty.LocalEulerAngles: target.SetLocalRotationUnit(SampleRotation(time)); break;
+            case AnimatedProperty.LocalScale: target.LocalScale = Sample(time); break;
             case AnimatedProperty.Active:
-                bool active = value.X > 0.5f;
+                bool active = Sample(time).X > 0.5f;
                 if (target.ActiveSelf != active) target.SetActive(active);
                 break;
         }

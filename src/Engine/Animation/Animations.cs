@@ -3,7 +3,7 @@ namespace SeafoodPlant.Engine;
 /// <summary>A world's enabled clip players and state controllers, advanced once a frame after the routines.</summary>
 internal sealed class Animations
 {
-    readonly ComponentRoster players = new();
+    readonly ComponentRoster players = new(RosterPlaces.OwnKind);
 
     public void Add(Component c) => players.Add(c);
     public void Remove(Component c) => players.Remove(c);

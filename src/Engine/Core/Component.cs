@@ -20,6 +20,7 @@ public abstract class Component
     internal bool wakeQueued;
     internal World? world;
     internal ComponentTypeInfo? typeInfo;
+    internal RosterPlaces rosterPlaces;
 
     public Node Node => node ?? throw new InvalidOperationException("Component is not attached to a node");
 

@@ -1,25 +1,43 @@
+using System.Runtime.CompilerServices;
+
 namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// Components that receive one per-frame hook, in registration order. Safe to change while it is
-/// being walked: removals leave a hole that is swept after the pass, additions wait for the next pass.
+/// being walked: additions wait for the next pass. A removal leaves a hole at the place the
+/// component keeps for this roster, found without a search, and the holes are swept out (keeping
+/// the order) once they make up a good share of the list, so pooling many components in and out
+/// costs the same at any roster size.
 /// </summary>
 internal sealed class ComponentRoster
 {
-    readonly List<Component?> items = new();
-    bool hasHoles;
-    int walking;
+    readonly int place;
+    Component?[] items = new Component?[16];
+    int count, holes, walking;
 
-    public int Count => items.Count;
+    /// <param name="place">Which of a component's roster places this roster uses; no component is in two rosters that share one.</param>
+    public ComponentRoster(int place) => this.place = place;
 
-    public void Add(Component c) => items.Add(c);
+    public int Count => count - holes;
+
+    public void Add(Component c)
+    {
+        if (count == items.Length)
+        {
+            if (walking == 0 && holes > 0) Sweep();
+            if (count == items.Length) Array.Resize(ref items, items.Length * 2);
+        }
+        c.rosterPlaces[place] = count;
+        items[count++] = c;
+    }
 
     public void Remove(Component c)
     {
-        int i = items.IndexOf(c);
-        if (i < 0) return;
-        if (walking > 0) { items[i] = null; hasHoles = true; }
-        else items.RemoveAt(i);
+        int i = c.rosterPlaces[place];
+        if ((uint)i >= (uint)count || items[i] != c) return;
+        items[i] = null;
+        holes++;
+        if (walking == 0 && holes * 4 > count) Sweep();
     }
 
     /// <summary>
@@ -29,10 +47,10 @@ internal sealed class ComponentRoster
     public void Run<THook>(THook hook, string hookName) where THook : struct, IRosterHook
     {
         walking++;
-        int count = items.Count;
+        int end = count;
         try
         {
-            for (int i = 0; i < count; i++)
+            for (int i = 0; i < end; i++)
             {
                 var c = items[i];
                 if (c == null || !c.started || !c.live) continue;
@@ -50,18 +68,40 @@ internal sealed class ComponentRoster
         {
             walking--;
         }
-        if (walking == 0 && hasHoles)
+        if (walking == 0 && holes * 4 > count) Sweep();
+    }
+
+    // Closes the holes in order; each component left learns its new place.
+    void Sweep()
+    {
+        int kept = 0;
+        for (int i = 0; i < count; i++)
         {
-            items.RemoveAll(static c => c == null);
-            hasHoles = false;
+            var c = items[i];
+            if (c == null) continue;
+            c.rosterPlaces[place] = kept;
+            items[kept++] = c;
         }
+        Array.Clear(items, kept, count - kept);
+        count = kept;
+        holes = 0;
     }
 
     public void Clear()
     {
-        items.Clear();
-        hasHoles = false;
+        Array.Clear(items, 0, count);
+        count = holes = 0;
     }
+}
+
+/// <summary>Where a component stands in each roster it is in, one place per kind of roster.</summary>
+[InlineArray(RosterPlaces.Kinds)]
+internal struct RosterPlaces
+{
+    /// <summary>Update, physics step, after-update, and the one roster of its own kind (animations or path followers).</summary>
+    public const int Kinds = 4, Update = 0, PhysicsStep = 1, AfterUpdate = 2, OwnKind = 3;
+
+    int first;
 }
 
 /// <summary>What a roster calls on each of its components.</summary>

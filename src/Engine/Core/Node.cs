@@ -25,6 +25,22 @@ public sealed partial class Node
     public string LayerName { get => Layers.NameOf(Layer); set => Layer = Math.Max(0, Layers.IndexOf(value)); }
     public bool IsTemplate { get; private set; }
 
+    /// <summary>
+    /// Set by content on a node whose shapes never move once built (the yard, belts' frames,
+    /// machines' bodies, buildings, props); its children are marked, or not, each for itself. A
+    /// renderer may keep what it works out from such shapes (the sun's shadows of them) from frame
+    /// to frame; it still notices one that does move, so a wrong mark costs speed, never a stale
+    /// picture.
+    /// </summary>
+    public bool Static { get; set; }
+
+    /// <summary>Marks this node and everything under it Static.</summary>
+    public void MarkStatic()
+    {
+        Static = true;
+        for (int i = 0; i < children.Count; i++) children[i].MarkStatic();
+    }
+
     public Node(string name) : this(name, null) { }
 
     public Node(string name, Node? parent)

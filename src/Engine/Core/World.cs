@@ -21,9 +21,9 @@ public sealed partial class World : IDisposable
     Scene? activeScene;
     Scene? sceneUnderConstruction;
 
-    readonly ComponentRoster updaters = new();
-    readonly ComponentRoster physicsSteppers = new();
-    readonly ComponentRoster afterUpdaters = new();
+    readonly ComponentRoster updaters = new(RosterPlaces.Update);
+    readonly ComponentRoster physicsSteppers = new(RosterPlaces.PhysicsStep);
+    readonly ComponentRoster afterUpdaters = new(RosterPlaces.AfterUpdate);
     readonly List<Component> startQueue = new();
     readonly List<Node> nodeDestroyQueue = new();
     readonly List<Component> componentDestroyQueue = new();

@@ -3,7 +3,7 @@ namespace SeafoodPlant.Engine;
 /// <summary>A world's enabled path followers, advanced once a frame after the tweens.</summary>
 internal sealed class PathFollowers
 {
-    readonly ComponentRoster followers = new();
+    readonly ComponentRoster followers = new(RosterPlaces.OwnKind);
 
     public void Add(PathFollower f) => followers.Add(f);
     public void Remove(PathFollower f) => followers.Remove(f);

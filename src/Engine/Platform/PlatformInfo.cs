@@ -123,7 +123,13 @@ public sealed class PlatformInfo
         for (string? at = path; !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
         {
             var type = FileTypeProbe(at);
-            if (type == FileType.Missing) continue;
+            if (type == FileType.Missing)
+            {
+                // A link to nothing is there and is not: the system's "already exists" would mislead.
+                if (new FileInfo(at).LinkTarget is { } target)
+                    return (at == path ? "it is" : at + " is") + $" a link to {target}, which does not exist";
+                continue;
+            }
             if (type == FileType.Directory) break;
             return at == path ? $"it is {type.Describe()}, not a folder" : $"{at} is {type.Describe()}, not a folder";
         }

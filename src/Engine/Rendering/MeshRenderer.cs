@@ -14,8 +14,16 @@ public sealed class MeshRenderer : Component, IColored
     public Vector3 Size = Vector3.One;
     /// <summary>The shape's centre in the node's local space.</summary>
     public Vector3 Offset;
+    /// <summary>
+    /// Whether it casts into the sun's shadow map. Switch it off for what lies flat under everything
+    /// (the sea, the land round the plant): it still shows shadows cast on it, and the sun's view is
+    /// fitted without it, so a vast plane does not spread the map's texels over the whole world.
+    /// </summary>
+    public bool CastsShadows = true;
     /// <summary>Shared with every clone; may be null.</summary>
     public Material? Material;
+    // Where it stands in the world's list of live renderers.
+    internal int listPlace = -1;
 
     // A property for colour tweens; the field behind it is what cloning copies.
     public Color Color { get => color; set => color = value; }

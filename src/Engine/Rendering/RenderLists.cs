@@ -7,7 +7,7 @@ namespace SeafoodPlant.Engine;
 internal sealed class RenderLists
 {
     public readonly List<Camera> Cameras = new();
-    public readonly List<MeshRenderer> MeshRenderers = new();
+    public readonly MeshRendererList MeshRenderers = new();
     public readonly List<Light> Lights = new();
     public readonly List<ParticleEmitter> Emitters = new();
 }

@@ -50,6 +50,7 @@ internal static class Cloner
         }
         if (!root) copy.Name = source.Name;
         copy.Layer = source.Layer;
+        copy.Static = source.Static;
         copy.CopyPoseFrom(source);
         for (int i = 0; i < copies.Count; i++) copies[i].Enabled = sources[i].Enabled;
         if (!root) copy.SetActive(source.ActiveSelf);
@@ -60,6 +61,7 @@ internal static class Cloner
     {
         var copy = copyParent == null ? Node.CreateTemplate(source.Name) : new Node(source.Name, copyParent);
         copy.Layer = source.Layer;
+        copy.Static = source.Static;
         copy.CopyPoseFrom(source);
         if (!source.ActiveSelf) copy.SetActive(false);
         map[source] = copy;

@@ -34,6 +34,8 @@ public static class BeltModel
             Shapes.Add(piece, MeshShape.Box, new Vector3(0.2f, 0.06f, PIECE * 1.05f), Palette.Rail, new Vector3(0.94f, 0.1f, 0));
             var roller = new Node("Roller", piece) { LocalPosition = new Vector3(0, -0.3f, 0), LocalEulerAngles = new Vector3(0, 0, 90) };
             Shapes.Add(roller, MeshShape.Cylinder, new Vector3(0.26f, 1.9f, 0.26f), Palette.Steel);
+            // The frame stands still; the slats below are what moves.
+            piece.Static = roller.Static = true;
             if (i % LEG_EVERY != 0) continue;
             float legHeight = -0.3f - FLOOR;
             Shapes.Add(piece, MeshShape.Box, new Vector3(0.12f, legHeight, 0.12f), Palette.BeltFrame, new Vector3(-0.8f, FLOOR + legHeight / 2, 0));

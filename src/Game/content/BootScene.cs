@@ -2,7 +2,7 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Content;
 
-/// <summary>The small scene the game starts in: S0, and a camera so the window shows the harbour's colour while it boots.</summary>
+/// <summary>The small scene the game starts in: S0, a camera in the harbour's colour and the boot screen over it.</summary>
 public static class BootScene
 {
     public const string NAME = "Boot";
@@ -15,5 +15,6 @@ public static class BootScene
         var camera = new Node("Camera").AddComponent<Camera>();
         camera.BackgroundColor = Palette.Water;
         camera.IsMain = true;
+        BootScreenTemplate.Build();
     }
 }

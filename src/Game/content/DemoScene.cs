@@ -38,6 +38,10 @@ public static class DemoScene
         foreach (var kind in new[] { SeafoodType.Fish, SeafoodType.Lobster, SeafoodType.Croaker })
             for (int posId = 0; posId < 3; posId++) MachineModels.Build(machines, main, kind, posId);
 
+        // The land under everything is drawn after what stands on it, so the depth test spares
+        // the pixels they hide.
+        LandModel.Build(root);
+
         // Last, so that the line it assembles at creation is complete.
         spline.AddComponent<SplineInitCom>();
     }
@@ -102,20 +106,20 @@ public static class DemoScene
             LocalEulerAngles = new Vector3(0, 90, 0),
         };
         generator.AddComponent<FishGeneratorMachineCom>()._mainConveyorBeltCom = main;
-        Shapes.Add(generator, MeshShape.Box, new Vector3(3f, 2.2f, 3f), Palette.Machine, new Vector3(0, 1.1f, 0));
-        Shapes.Part(generator, "Chute", MeshShape.Box, new Vector3(-2.9f, 0.05f, 0), new Vector3(2.4f, 0.1f, 1.6f), Palette.MachineDark);
+        GeneratorModel.Build(generator);
         Shapes.Part(wharf, "Pier", MeshShape.Box, new Vector3(0, -0.3f, -2f), new Vector3(5f, 0.4f, 6f), Palette.Pier);
         WharfModels.Build(wharf, id);
     }
 
-    // The game camera, the ground, the harbour water and a sun.
+    // The game camera, the land round the plant, the yard, the sea and a sun.
     static void BuildView(Node root)
     {
-        GameCamera.Build(root, Palette.Water);
+        GameCamera.Build(root, Palette.Deep);
         // High over the far right of the screen, so shadows fall towards the player, and warm.
         var sun = new Node("Sun", root) { LocalEulerAngles = new Vector3(50f, GameCamera.YAW - 125f, 0) }.AddComponent<Light>();
         sun.Color = new Color(1f, 0.95f, 0.84f);
         YardModel.Build(root, Const.GENERATOR_POS);
         WaterModel.Build(root);
+        OffshoreModel.Build(root);
     }
 }

@@ -3,20 +3,19 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Content;
 
-/// <summary>The template "Fish": a small fish with three looks and a tail that wags faster at each swimming level.</summary>
+/// <summary>The template "Fish": a small fish with three looks, head first along +z, and a tail that wags faster at each swimming level.</summary>
 public static class FishTemplate
 {
     public const string NAME = "Fish";
     const float TAIL_SWING = 30f;
 
-    // Body proportions of each look: a slim silver fish, a round orange one, a long green one.
-    static readonly (MeshShape Shape, Vector3 Size)[] looks =
+    // Body of each look, a spindle longest along the swim: a slim silver fish, a round orange one, a long green one.
+    static readonly Vector3[] looks =
     {
-        (MeshShape.Box, new Vector3(0.2f, 0.18f, 0.6f)),
-        (MeshShape.Sphere, new Vector3(0.28f, 0.24f, 0.55f)),
-        (MeshShape.Sphere, new Vector3(0.18f, 0.16f, 0.7f)),
+        new(0.32f, 0.2f, 1f),
+        new(0.42f, 0.25f, 0.9f),
+        new(0.28f, 0.18f, 1.2f),
     };
-
     public static void Register() => ResourceRegistry.AddTemplate(NAME, Build);
 
     static Node Build()
@@ -29,10 +28,11 @@ public static class FishTemplate
         // All looks start hidden: each fish shows one, drawn at set-up.
         var meshes = new Node("Fish_Mesh", root);
         for (int i = 0; i < looks.Length; i++)
-            Shapes.Part(meshes, "Look" + i, looks[i].Shape, Vector3.Zero, looks[i].Size, Palette.FishLooks[i])
+            Shapes.Part(meshes, "Look" + i, MeshShape.Sphere, Vector3.Zero, looks[i], Palette.FishLooks[i])
                 .GetComponent<MeshRenderer>()!.Enabled = false;
-        var tail = new Node("Tail", root) { LocalPosition = new Vector3(0, 0, -0.28f) };
-        Shapes.Add(tail, MeshShape.Box, new Vector3(0.04f, 0.2f, 0.22f), Palette.FishFin, new Vector3(0, 0, -0.1f));
+        // Seen from above: a broad flat fan behind the body (a squashed disc, cheaper than a ball) that wags from side to side.
+        var tail = new Node("Tail", root) { LocalPosition = new Vector3(0, 0, -0.4f) };
+        Shapes.Add(tail, MeshShape.Cylinder, new Vector3(0.45f, 0.06f, 0.32f), Palette.FishFin, new Vector3(0, 0, -0.12f));
 
         var anim = root.AddComponent<Animator>();
         anim.Clips.Add(Wag("Swim1", 0.8f));

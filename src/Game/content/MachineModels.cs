@@ -69,9 +69,11 @@ public static class MachineModels
     {
         float floor = -lift, top = 2f - lift;
         var body = Color.Lerp(colour, Color.White, 0.12f);
-        Shapes.Part(node, "Plinth", MeshShape.Box, new Vector3(0.2f, floor + 0.08f, 2.5f), new Vector3(2.8f, 0.16f, 3f), Palette.MachineDark);
-        Shapes.Part(node, "Housing", MeshShape.Box, new Vector3(0.2f, 1f - lift, 2.5f), new Vector3(2.2f, 2f, 2.4f), body);
-        Shapes.Part(node, "Stripe", MeshShape.Box, new Vector3(0.2f, top + 0.02f, 2.5f), new Vector3(2.3f, 0.12f, 2.5f), colour);
+        // The body stands still; the press, the beacon, the flywheel and the worker move.
+        node.Static = true;
+        Shapes.Part(node, "Plinth", MeshShape.Box, new Vector3(0.2f, floor + 0.08f, 2.5f), new Vector3(2.8f, 0.16f, 3f), Palette.MachineDark).Static = true;
+        Shapes.Part(node, "Housing", MeshShape.Box, new Vector3(0.2f, 1f - lift, 2.5f), new Vector3(2.2f, 2f, 2.4f), body).Static = true;
+        Shapes.Part(node, "Stripe", MeshShape.Box, new Vector3(0.2f, top + 0.02f, 2.5f), new Vector3(2.3f, 0.12f, 2.5f), colour).Static = true;
         // A dark skirt and a panel line keep the sides from reading as one flat slab.
         Shapes.Add(node, MeshShape.Box, new Vector3(2.24f, 0.3f, 2.44f), Color.Lerp(colour, Color.Black, 0.45f), new Vector3(0.2f, floor + 0.3f, 2.5f));
         Shapes.Add(node, MeshShape.Box, new Vector3(2.24f, 0.08f, 2.44f), Palette.Steel, new Vector3(0.2f, floor + 1.35f, 2.5f));
@@ -80,10 +82,12 @@ public static class MachineModels
         var intake = Shapes.Part(node, "Intake", MeshShape.Box, new Vector3(0.2f, floor + 1.15f, 1.15f), new Vector3(1.3f, 0.7f, 0.4f), Palette.Steel);
         Shapes.Add(intake, MeshShape.Box, new Vector3(1f, 0.42f, 0.06f), Palette.Opening, new Vector3(0, 0.02f, -0.2f));
         Shapes.Add(intake, MeshShape.Box, new Vector3(1.5f, 0.1f, 0.6f), Palette.MachineDark, new Vector3(0, 0.4f, -0.05f));
+        intake.Static = true;
 
         var outlet = Shapes.Part(node, "Outlet", MeshShape.Box, new Vector3(-1.1f, floor + 0.55f, 1.5f), new Vector3(0.5f, 0.7f, 0.9f), Palette.Steel);
         Shapes.Add(outlet, MeshShape.Box, new Vector3(0.06f, 0.45f, 0.7f), Palette.Opening, new Vector3(-0.25f, 0.05f, 0));
         Shapes.Add(outlet, MeshShape.Box, new Vector3(0.6f, 0.06f, 0.9f), Palette.MachineDark, new Vector3(-0.3f, -0.22f, 0));
+        outlet.Static = true;
 
         Shapes.Part(node, "press", MeshShape.Box, new Vector3(0.2f, 2.3f - lift, 1.2f), new Vector3(1.2f, 0.3f, 0.8f), Palette.MachineDark);
         Shapes.Part(node, "Beacon", MeshShape.Sphere, new Vector3(1.05f, top + 0.2f, 3.45f), new Vector3(0.28f), Palette.Beacon);

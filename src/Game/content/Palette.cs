@@ -8,6 +8,14 @@ public static class Palette
 {
     public static readonly Color Ground = new(0.55f, 0.62f, 0.52f);
     public static readonly Color Water = new(0.18f, 0.45f, 0.72f);
+    /// <summary>The sea's surface, see-through over the deep water below it.</summary>
+    public static readonly Color Sea = new(0.22f, 0.55f, 0.85f, 0.45f);
+    public static readonly Color Deep = new(0.1f, 0.32f, 0.55f);
+    public static readonly Color Grass = new(0.5f, 0.66f, 0.36f);
+    public static readonly Color GrassDark = new(0.42f, 0.58f, 0.3f);
+    public static readonly Color Quay = new(0.62f, 0.6f, 0.56f);
+    public static readonly Color Road = new(0.3f, 0.31f, 0.33f);
+    public static readonly Color Sand = new(0.86f, 0.8f, 0.62f);
     public static readonly Color Pier = new(0.55f, 0.42f, 0.3f);
     public static readonly Color BeltFrame = new(0.32f, 0.34f, 0.38f);
     public static readonly Color BeltSurface = new(0.16f, 0.17f, 0.19f);
@@ -25,7 +33,7 @@ public static class Palette
     public static readonly Color Net = new(0.12f, 0.2f, 0.22f);
     public static readonly Color Coin = new(1f, 0.84f, 0.25f);
     public static readonly Color Foam = new(0.95f, 0.98f, 1f, 0.8f);
-    public static readonly Color FishFin = new(0.35f, 0.4f, 0.45f);
+    public static readonly Color FishFin = new(0.62f, 0.7f, 0.78f);
     // Models and yard.
     public static readonly Color Steel = new(0.72f, 0.75f, 0.78f);
     public static readonly Color Opening = new(0.08f, 0.08f, 0.1f);
@@ -52,7 +60,8 @@ public static class Palette
     public static readonly Color LobsterShell = new(0.55f, 0.08f, 0.06f);
     public static readonly Color HullBottom = new(0.18f, 0.2f, 0.26f);
     public static readonly Color WaterLight = new(0.35f, 0.62f, 0.85f);
-    public static readonly ImmutableArray<Color> FishLooks = [new(0.72f, 0.78f, 0.85f), new(0.95f, 0.6f, 0.2f), new(0.4f, 0.62f, 0.42f)];
+    // Bright, since they show through the sea.
+    public static readonly ImmutableArray<Color> FishLooks = [new(0.86f, 0.9f, 0.96f), new(1f, 0.62f, 0.18f), new(0.72f, 0.9f, 0.36f)];
 
     public static Color Seafood(SeafoodType kind) => kind switch
     {

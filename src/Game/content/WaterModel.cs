@@ -4,7 +4,7 @@ using SeafoodPlant.Engine;
 namespace SeafoodPlant.Content;
 
 /// <summary>
-/// The harbour: the water plane, rows of lighter wave crests that drift to and fro, and foam along
+/// The sea: the water to every edge of the world, rows of lighter wave crests that drift to and fro, and foam along
 /// the shore that swells and ebbs. One looping clip moves them all.
 /// </summary>
 public static class WaterModel
@@ -13,10 +13,15 @@ public static class WaterModel
     const float SHORE_Z = -5f;
     const float CYCLE = 6f;
     const int ROWS = 9;
+    const float SEA_SIZE = 4000f;
 
     public static void Build(Node root)
     {
-        Shapes.Part(root, "Harbour", MeshShape.Plane, new Vector3(28f, WATER_Y, -20f), new Vector3(120f, 1f, 40f), Palette.Water);
+        // Far past anything the camera can reach, in every window shape. See-through, so the fish
+        // show under its surface against the deep below; flat, so it casts no shadow.
+        var sea = Shapes.Part(root, "Sea", MeshShape.Plane, new Vector3(28f, WATER_Y, 0f), new Vector3(SEA_SIZE, 1f, SEA_SIZE), Palette.Sea);
+        sea.Static = true;
+        sea.GetComponent<MeshRenderer>()!.CastsShadows = false;
         var waves = new Node("Waves", root);
         var clip = new AnimationClip("Swell", CYCLE, loop: true);
         for (int row = 0; row < ROWS; row++)

@@ -10,8 +10,8 @@ namespace SeafoodPlant.Content;
 public static class WharfModels
 {
     const float WATER_Y = -1.5f;
-    // The harbour water is an opaque plane, so the school swims in its top layer, just showing.
-    const float SCHOOL_Y = -1.3f;
+    // Just under the see-through surface, the biggest fish's back at it.
+    const float SCHOOL_Y = -1.74f;
     const float FIRST_BAND_Z = -7.5f;
     const float BAND_SPACING = 6f;
     const float LOOP_HALF_WIDTH = 1.5f;
@@ -45,11 +45,13 @@ public static class WharfModels
                 Shapes.Add(deck, MeshShape.Cylinder, new Vector3(0.35f, 1.6f, 0.35f), Palette.Wood, new Vector3(x, -0.8f, z));
         foreach (float x in new[] { -1.6f, 0.2f })
             Shapes.Add(deck, MeshShape.Cylinder, new Vector3(0.25f, 0.3f, 0.25f), Palette.MachineDark, new Vector3(x, 0.05f, -4.7f));
+        deck.Static = true;
     }
 
     static void BuildCrane(Node wharf)
     {
-        var crane = new Node("diaoji01", wharf) { LocalPosition = new Vector3(1.7f, -0.1f, -4.2f) };
+        // The pillar stands still; what turns on it does not.
+        var crane = new Node("diaoji01", wharf) { LocalPosition = new Vector3(1.7f, -0.1f, -4.2f), Static = true };
         crane.AddComponent<CraneCom>();
         Shapes.Add(crane, MeshShape.Cylinder, new Vector3(0.45f, CRANE_HEIGHT, 0.45f), Palette.Crane, new Vector3(0, CRANE_HEIGHT / 2, 0));
         var turning = new Node("zhuan", crane) { LocalPosition = new Vector3(0, CRANE_HEIGHT, 0) };

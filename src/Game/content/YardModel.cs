@@ -19,13 +19,15 @@ public static class YardModel
     public static void Build(Node root, ImmutableArray<float> pierXs)
     {
         var yard = new Node("Yard", root);
+        // Nothing in the yard moves: the sun's shadows of it are drawn once.
         Shapes.Part(root, "Ground", MeshShape.Box, new Vector3((MIN_X + MAX_X) / 2, TOP - 0.5f, (SHORE_Z + BACK_Z) / 2),
-            new Vector3(MAX_X - MIN_X, 1f, BACK_Z - SHORE_Z), Palette.Paving);
+            new Vector3(MAX_X - MIN_X, 1f, BACK_Z - SHORE_Z), Palette.Paving).Static = true;
         BuildPaving(yard);
         BuildLanes(yard);
         BuildBuilding(yard);
         BuildFence(yard, pierXs);
         BuildProps(yard);
+        yard.MarkStatic();
     }
 
     // Every other slab a shade darker, so the yard reads as paving and shows the view's scale.

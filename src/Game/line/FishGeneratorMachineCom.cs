@@ -10,6 +10,12 @@ public class FishGeneratorMachineCom : BaseObjCom
     static readonly Vector3 SpawnPos = new(-1.826f, 0.12f, 0);
     static readonly Vector3 HatchPos = new(-4f, 0.12f, 0);
     const float SLIDE_TIME = 1.0f;
+    /// <summary>
+    /// Crates out of the hatch and not yet on the belt, at most. Where the belt is full the pile
+    /// would grow for as long as the game runs; a few waiting crates take every slot that comes
+    /// free as surely, and a new one comes out as soon as one of them leaves.
+    /// </summary>
+    public const int MAX_WAITING = 3;
 
     public int MachineId;
     public MainConveyorBeltCom? _mainConveyorBeltCom;
@@ -50,11 +56,21 @@ public class FishGeneratorMachineCom : BaseObjCom
     {
         base.OnUpdate();
         generateTimeCounter += FrameTime.Delta;
-        if (_canGenerate && generateTimeCounter > info!.generateGapTime)
+        if (_canGenerate && generateTimeCounter > info!.generateGapTime && WaitingCrates() < MAX_WAITING)
         {
             generateTimeCounter = 0;
             GenerateFish();
         }
+    }
+
+    /// <summary>The crates at the hatch, sliding out or waiting for a slot: until they enter the belt they are the machine's children.</summary>
+    public int WaitingCrates()
+    {
+        var node = Node;
+        int n = 0;
+        for (int i = 0; i < node.ChildCount; i++)
+            if (node.GetChild(i).GetComponent<CasesCom>() != null) n++;
+        return n;
     }
 
     public void GenerateFish()

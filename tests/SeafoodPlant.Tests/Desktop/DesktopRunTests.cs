@@ -85,4 +85,40 @@ public class DesktopRunTests : WorldTest
         Assert.Contains($"[warn] Ignoring {Path.Combine(DataDir, "Protos", "DataSources.bytes")}: it is a named pipe, not a regular file; reading the shipped Protos/DataSources.bytes instead.", run.Output);
         Assert.Contains("Finished!", run.Output);
     }
+
+    [Theory]
+    [InlineData("random bytes")]
+    [InlineData("a truncated table")]
+    public void A_damaged_table_in_the_save_folder_gives_a_start_that_plays_and_the_next_start_is_clean(string damage)
+    {
+        var shipped = File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "assets", "Protos", "DataSources.bytes"));
+        var table = Path.Combine(DataDir, "Protos", "DataSources.bytes");
+        Directory.CreateDirectory(Path.GetDirectoryName(table)!);
+        File.WriteAllBytes(table, damage == "random bytes" ? RandomBytes(4096) : shipped[..(shipped.Length / 2)]);
+        string[] args = { "--headless", "--verbose", "--speed", "100", "--frames", "400", "--data-dir", DataDir };
+        int coins = 0;
+        for (int start = 1; start <= 2; start++)
+        {
+            var run = ChildProcess.Desktop.Run(args, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+            Assert.True(run.ExitCode == 0, $"start {start}: exit {run.ExitCode}\n{run.Output}{run.Errors}");
+            Assert.Equal("", run.Errors);
+            Assert.Contains("Finished!", run.Output);
+            var warnings = run.Output.Split('\n').Where(l => l.StartsWith("[warn] ", StringComparison.Ordinal)).ToArray();
+            if (start == 1) Assert.StartsWith($"[warn] Table file {table} is damaged (", Assert.Single(warnings));
+            else Assert.Empty(warnings);
+            int now = new GameSaveManager(new LoadManager()).Load<PlayerInfo>().coin;
+            Assert.True(now > coins, $"start {start} paid nothing");
+            coins = now;
+            SeafoodPlant.Engine.Preferences.Close();
+        }
+        Assert.False(File.Exists(table));
+        Assert.True(File.Exists(table + ".corrupt"));
+    }
+
+    static byte[] RandomBytes(int length)
+    {
+        var bytes = new byte[length];
+        new Random(22).NextBytes(bytes);
+        return bytes;
+    }
 }

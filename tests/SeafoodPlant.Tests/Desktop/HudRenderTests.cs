@@ -7,7 +7,7 @@ namespace SeafoodPlant.Tests.Desktop;
 /// <summary>The game in the real window: the heads-up display's pictures and numbers where the layout puts them.</summary>
 public class HudRenderTests : GameTest
 {
-    const int Width = 720, Height = 1280;
+    const int Width = 540, Height = 960;
 
     /// <summary>A rectangle of the interface in screenshot pixels (rows from the top), as the same layout places it headless.</summary>
     readonly record struct Box(float Left, float Top, float Right, float Bottom)
@@ -25,9 +25,11 @@ public class HudRenderTests : GameTest
         return new Box(lowerLeft.X, Height - upperRight.Y, upperRight.X, Height - lowerLeft.Y);
     }
 
-    static bool Ink((byte R, byte G, byte B, byte A) p) => p.R > 200 && p.G > 200 && p.B > 200;
+    static bool Ink((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
 
-    [Fact]
+    static bool Gold((byte R, byte G, byte B) p) => p.R > 200 && p.G > 140 && p.B < 120;
+
+    [FactNeeding(Need.Xdotool)]
     public void The_top_bar_shows_its_icons_on_dark_pills_and_its_numbers_in_the_font()
     {
         Platform.ScreenWidth = Width;
@@ -41,29 +43,28 @@ public class HudRenderTests : GameTest
         // The window keeps its own save folder: this test's world holds the other one.
         var windowData = Path.Combine(DataDir, "window");
         SavedGames.PastNewPlayerTutorial(windowData);
-        // Enough frames for the two-second boot: the lit, shadowed scene takes several milliseconds a
-        // frame even on a fast machine's virtual screen.
-        var png = WindowShot.Take(windowData, ["--frames", "900", "--size", $"{Width}x{Height}"], out var output, screen: "1200x2000x24");
-        Assert.Contains("get!", output);
-
-        var gold = png[coin.Centre.X, coin.Centre.Y];
-        Assert.True(gold.R > 200 && gold.G > 140 && gold.B < 120, $"coin centre {gold}");
-        var blue = png[gem.Centre.X, gem.Centre.Y];
-        Assert.True(blue.B > blue.R + 50, $"gem centre {blue}");
-        var button = png[(int)machines.Left + 12, (int)machines.Bottom - 30];
-        Assert.True(button.B > button.R + 60, $"machines button {button}");
+        // The window opens once the top bar has said it is up; then the coin shows as soon as it is drawn.
+        using var run = ScriptedWindow.Start(Path.Combine(DataDir, "x"), "720x1280x24", ["--size", $"{Width}x{Height}", "--data-dir", windowData]);
+        (byte R, byte G, byte B) Px(int x, int y) => run.Pixel(new Vector2(x, y));
+        bool Blue((byte R, byte G, byte B) p, int by) => p.B > p.R + by;
+        // The panels may still be on their way in when the window opens: each check waits for its colour.
+        run.WaitUntil(() => Gold(Px(coin.Centre.X, coin.Centre.Y)), "the coin's gold at its centre");
+        run.WaitUntil(() => Blue(Px(gem.Centre.X, gem.Centre.Y), 50), "the gem's blue at its centre");
+        run.WaitUntil(() => Blue(Px((int)machines.Left + 12, (int)machines.Bottom - 30), 60), "the machines button's blue");
 
         // "10" in white on the dark pill: two separate strokes of ink, not a filled box.
         var inkColumns = new List<int>();
         for (int x = (int)money.Left + 1; x < (int)money.Right - 1; x++)
             for (int y = (int)money.Top + 1; y < (int)money.Bottom - 1; y++)
-                if (Ink(png[x, y])) { inkColumns.Add(x); break; }
+                if (Ink(Px(x, y))) { inkColumns.Add(x); break; }
         Assert.NotEmpty(inkColumns);
         int runs = 1;
         for (int i = 1; i < inkColumns.Count; i++) if (inkColumns[i] != inkColumns[i - 1] + 1) runs++;
         Assert.True(runs >= 2, $"the number drew as {runs} run(s) of ink across columns {inkColumns[0]}..{inkColumns[^1]}");
         Assert.True(inkColumns.Count < (money.Right - money.Left) / 3, "the number fills its box like a block");
-        var pill = png[(int)money.Left + 4, money.Centre.Y];
+        var pill = Px((int)money.Left + 4, money.Centre.Y);
         Assert.True(pill.R + pill.G + pill.B < 3 * 110, $"pill behind the number {pill}");
+        run.Terminate();
+        Assert.True(run.WaitForExit() == 0, run.Output + run.Errors);
     }
 }

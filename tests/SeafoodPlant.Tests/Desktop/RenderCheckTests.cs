@@ -140,8 +140,9 @@ public class RenderCheckTests : WorldTest
     [Fact]
     public void The_boot_runs_in_a_window_fitted_to_the_screen_and_saves_its_last_frame()
     {
-        var png = Shoot(new[] { "--frames", "120" });
-        Assert.Equal(WindowFit.Fit(1280, 1024), (png.Width, png.Height));
+        // A small screen keeps the software-drawn frames cheap; the fit is the same rule at any size.
+        var png = WindowShot.Take(DataDir, new[] { "--frames", "30" }, out _, screen: "640x512x24");
+        Assert.Equal(WindowFit.Fit(640, 512), (png.Width, png.Height));
         Assert.Equal(255, png[png.Width / 2, png.Height / 2].A);
     }
 

@@ -56,9 +56,14 @@ public class SaveFailureRunTests : WorldTest
     /// Plays headless; once the game scene is up, something starts to fail its saves (then, when
     /// given, something else ends that as soon as the game has said so).
     /// </summary>
-    Played Play(int frames, Func<IDisposable> fail, Action<IDisposable>? mend = null)
+    /// <param name="frames">The frames to run; null to run until the game says saving works again, then end it as a system would.</param>
+    Played Play(int? frames, Func<IDisposable> fail, Action<IDisposable>? mend = null)
     {
-        using var game = ChildProcess.Desktop.Start(new[] { "--headless", "--verbose", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", DataDir }, unset: NoDisplay);
+        var args = new List<string> { "--headless", "--verbose", "--data-dir", DataDir };
+        if (frames is int n) args.AddRange(["--frames", n.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        using var game = ChildProcess.Desktop.Start(args, unset: NoDisplay);
+        // A game that never gets there is ended, and the test fails on what it printed.
+        using var deadline = new Timer(_ => { try { game.Kill(); } catch (InvalidOperationException) { } }, null, TimeSpan.FromSeconds(180), Timeout.InfiniteTimeSpan);
         var errors = game.StandardError.ReadToEndAsync();
         var output = new List<string>();
         IDisposable? failing = null;
@@ -75,6 +80,8 @@ public class SaveFailureRunTests : WorldTest
                     clock.Start();
                 }
                 if (line.StartsWith("[warn] Progress is not being saved", StringComparison.Ordinal) && failing != null) mend?.Invoke(failing);
+                // The game runs its frames as fast as it can: it waits for no answer of the test.
+                if (frames == null && line.StartsWith("[warn] Saving works again", StringComparison.Ordinal)) Signals.Terminate(game.Id);
             }
             Assert.True(game.WaitForExit(60_000), "the game did not end");
             clock.Stop();
@@ -129,7 +136,7 @@ public class SaveFailureRunTests : WorldTest
     public void A_store_that_comes_free_again_is_saved_to_with_one_warning_each_way()
     {
         Seed();
-        var played = Play(1200, () => new WriteLock(Db), mend: held => ((WriteLock)held).Release());
+        var played = Play(null, () => new WriteLock(Db), mend: held => ((WriteLock)held).Release());
 
         Assert.True(played.ExitCode == 0, $"exit {played.ExitCode}\n{string.Join('\n', played.Output)}\n{played.Errors}");
         Assert.Equal([
@@ -167,27 +174,25 @@ public class SaveFailureRunTests : WorldTest
         public void Dispose() => undo();
     }
 
-    [Fact]
+    [FactNeeding(Need.Xdotool)]
     public void The_window_shows_a_band_while_progress_is_not_being_saved()
     {
         Directory.CreateDirectory(DataDir);
-        var shot = Path.Combine(DataDir, "shot.png");
         // Held from before the start: the first record a new player's boot writes already fails.
         using var held = new WriteLock(Db, create: true);
 
-        // Long enough for the game scene to be drawn, in a window fitted to the screen rather than
-        // opened at its size: the 3D pass must leave the whole window to what is drawn after it.
-        var run = ChildProcess.Desktop.Run(new[] { "--frames", "600", "--screenshot", shot, "--data-dir", DataDir }, wrapper: VirtualScreen.Wrapper(Path.Combine(DataDir, "x")));
-
-        Assert.True(run.ExitCode == NotSaved, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
-        Assert.Contains($"[warn] Progress is not being saved: {Busy}.", run.Output);
-        var png = Png.Read(File.ReadAllBytes(shot));
+        // In a window fitted to the screen rather than opened at its size: the 3D pass must leave
+        // the whole window to what is drawn after it. The window is looked at once the game scene is up.
+        using var run = ScriptedWindow.Start(Path.Combine(DataDir, "x"), "640x512x24", ["--data-dir", DataDir]);
         var band = SeafoodPlant.Desktop.SaveNotice.Band;
-        foreach (var (x, y) in new[] { (2, 2), (png.Width - 3, 3), (png.Width / 2, 1) })
-            Assert.Equal((band.R, band.G, band.B), (png[x, y].R, png[x, y].G, png[x, y].B));
+        var (width, height) = SeafoodPlant.Desktop.WindowFit.Fit(640, 512);
+        bool Band(float x, float y) => run.Pixel(new System.Numerics.Vector2(x, y)) == (band.R, band.G, band.B);
+        run.WaitUntil(() => Band(2, 2) && Band(width - 3, 3) && Band(width / 2, 1), "the band across the top");
         // Below the band the game is drawn as usual.
-        var below = png[png.Width / 2, png.Height / 2];
-        Assert.NotEqual((band.R, band.G, band.B), (below.R, below.G, below.B));
+        Assert.False(Band(width / 2, height / 2));
+        run.Terminate();
+        Assert.True(run.WaitForExit() == NotSaved, $"{run.Output}\n{run.Errors}");
+        Assert.Contains($"[warn] Progress is not being saved: {Busy}.", run.Output);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public class SettingsWindowTests : PanelTest
     const string Screen = "720x1280x24";
 
     /// <summary>Window pixels (from the top left) of what the run clicks and looks at, laid out as the game lays them out at this size.</summary>
-    sealed record Spots(Vector2 SettingsButton, Vector2 Music, Vector2 Close, Vector2 Leave, Vector2 MusicTrackLeft, Vector2 SoundTrackLeft);
+    sealed record Spots(Vector2 Coins, Vector2 SettingsButton, Vector2 Music, Vector2 Close, Vector2 Leave, Vector2 MusicTrackLeft, Vector2 SoundTrackLeft);
 
     Spots Layout()
     {
@@ -21,7 +21,7 @@ public class SettingsWindowTests : PanelTest
         Host.Step();
         var settingsButton = Centre(Mgr.uiMgr.Get<MainPanel>()!.m_panel!.SetBtn!);
         var view = Open<SettingPanel>().m_panel!;
-        var spots = new Spots(settingsButton, Centre(view.musicBtn!), Centre(view.closeBtn!), Centre(Open<QuitPanel>().m_panel!.ConfirmBtn!),
+        var spots = new Spots(Centre(Mgr.uiMgr.Get<TopPanel>()!.m_panel!.MoneyIconImg!), settingsButton, Centre(view.musicBtn!), Centre(view.closeBtn!), Centre(Open<QuitPanel>().m_panel!.ConfirmBtn!),
             TrackLeft(view.musicBtn!), TrackLeft(view.soundBtn!));
         RestartWorld();
         return spots;
@@ -42,7 +42,24 @@ public class SettingsWindowTests : PanelTest
 
     static Vector2 ToWindow(Vector2 screen) => new(screen.X, Height - screen.Y);
 
-    static bool Green((byte R, byte G, byte B, byte A) p) => p.G > p.R + 40 && p.G > p.B + 40;
+    static bool Green((byte R, byte G, byte B) p) => p.G > p.R + 40 && p.G > p.B + 40;
+
+    static float Brightness((byte R, byte G, byte B) p) => p.R + p.G + p.B;
+
+    // What a spot shows once it stays the same over a fifth of a second.
+    static (byte R, byte G, byte B) Steady(ScriptedWindow run, Vector2 at)
+    {
+        var last = run.Pixel(at);
+        run.WaitUntil(() =>
+        {
+            Thread.Sleep(200);
+            var now = run.Pixel(at);
+            bool same = now == last;
+            last = now;
+            return same;
+        }, "the heads-up display settled");
+        return last;
+    }
 
     [FactNeeding(Need.Xdotool)]
     public void Music_switched_off_in_the_window_is_still_off_when_the_program_starts_again()
@@ -54,29 +71,31 @@ public class SettingsWindowTests : PanelTest
 
         using (var first = ScriptedWindow.Start(Path.Combine(DataDir, "x1"), Screen, args))
         {
-            first.Click(spots.SettingsButton);
-            first.Click(spots.Music);
-            first.Click(spots.Close);
-            first.Click(spots.SettingsButton);
+            // The coin icon as it shows with no dialog's shade over it, once the heads-up display has settled.
+            var clear = Steady(first, spots.Coins);
+            bool Shaded() => Brightness(first.Pixel(spots.Coins)) < Brightness(clear) * 0.8f;
+            bool Clear() => Brightness(first.Pixel(spots.Coins)) > Brightness(clear) * 0.97f;
+            bool SettingsShown() => Green(first.Pixel(spots.SoundTrackLeft));
+            first.Until(() => first.Click(spots.SettingsButton), SettingsShown, "the settings");
+            // A switch or a key pressed twice would undo itself: those are pressed again only after a long while.
+            first.Until(() => first.Click(spots.Music), () => !Green(first.Pixel(spots.MusicTrackLeft)), "the music switched off", everySeconds: 30);
+            first.Until(() => first.Click(spots.Close), Clear, "the settings closed");
+            first.Until(() => first.Click(spots.SettingsButton), SettingsShown, "the settings again");
             // Esc backs out of the settings, then asks whether to leave; leaving ends the program.
-            first.Key("Escape");
-            first.Key("Escape");
-            first.ClickToEnd(spots.Leave);
+            first.Until(() => first.Key("Escape"), Clear, "the settings closed by Esc", everySeconds: 30);
+            first.Until(() => first.Key("Escape"), Shaded, "the question whether to leave", everySeconds: 30);
+            first.Until(() => first.ClickToEnd(spots.Leave), () => first.EndsWithin(0), "the program ended by Leave");
             Assert.True(first.WaitForExit() == 0, first.Output + first.Errors);
         }
 
-        var shot = Path.Combine(DataDir, "settings.png");
-        using (var second = ScriptedWindow.Start(Path.Combine(DataDir, "x2"), Screen, [.. args, "--frames", "2147483647", "--screenshot", shot]))
+        using (var second = ScriptedWindow.Start(Path.Combine(DataDir, "x2"), Screen, args))
         {
-            second.Click(spots.SettingsButton);
-            // The last frame is the screenshot: on a busy machine the panel may need a few slow frames to show.
-            Thread.Sleep(TimeSpan.FromSeconds(2));
+            // While the window grows in, its switches pass over other spots: what counts is the settled window.
+            second.Until(() => second.Click(spots.SettingsButton), () => Green(second.Pixel(spots.SoundTrackLeft)) && !Green(second.Pixel(spots.MusicTrackLeft)),
+                "the settings with the music switch off and the sound switch on");
             second.Terminate();
             Assert.True(second.WaitForExit() == 0, second.Output + second.Errors);
         }
-        var png = Png.Read(File.ReadAllBytes(shot));
-        Assert.False(Green(png[(int)spots.MusicTrackLeft.X, (int)spots.MusicTrackLeft.Y]), "the music switch shows on");
-        Assert.True(Green(png[(int)spots.SoundTrackLeft.X, (int)spots.SoundTrackLeft.Y]), "the sound switch does not show on");
 
         Platform.PersistentDataPath = game;
         var saved = new GameSaveManager(new LoadManager()).Load<SettingInfo>();

@@ -48,13 +48,31 @@ public class ShadowRenderTests : WorldTest
     [Theory]
     [InlineData(LightShadows.Hard)]
     [InlineData(LightShadows.Soft)]
-    public void The_post_throws_its_shadow_on_the_yard_where_the_sun_puts_it(LightShadows mode)
+    public void The_post_throws_its_shadow_on_the_yard_where_the_sun_puts_it_and_one_that_casts_none_throws_none(LightShadows mode)
     {
         var png = Shoot(mode);
         float shade = ShareOf(Seen(png, ShadowCheckScene.InShadow()), ShadowCheckScene.Yard);
         float sunny = ShareOf(Seen(png, ShadowCheckScene.InLight()), ShadowCheckScene.Yard);
         Assert.False(float.IsNaN(shade) || float.IsNaN(sunny), $"the yard shows as another colour: {shade}, {sunny}");
         Assert.True(shade < 0.7f * sunny, $"the shadow is {shade} of the yard's colour, the sunny yard {sunny}");
+        // The sunny spot lies where the post that casts no shadow would throw one: it is as bright
+        // as open yard a quarter turn round the post from it.
+        var light = ShadowCheckScene.InLight();
+        float open = ShareOf(Seen(png, new Vector3(light.Z, 0f, -light.X)), ShadowCheckScene.Yard);
+        Assert.InRange(sunny, open - 0.03f, open + 0.03f);
+    }
+
+    [Fact]
+    public void After_a_pan_a_zoom_a_turn_of_the_sun_and_a_moved_still_shape_the_shadows_are_as_if_drawn_afresh()
+    {
+        var args = new[] { "--frames", "6", "--size", $"{W}x{H}", "--scene" };
+        var plain = WindowShot.Take(DataDir, args.Append(ShadowCheckScene.NameFor(LightShadows.Hard)), out _);
+        var wandered = WindowShot.Take(DataDir, args.Append(ShadowCheckScene.WANDERING), out _);
+        int differing = 0;
+        for (int y = 0; y < H; y++)
+            for (int x = 0; x < W; x++)
+                if (plain[x, y] != wandered[x, y]) differing++;
+        Assert.Equal(0, differing);
     }
 
     [Fact]

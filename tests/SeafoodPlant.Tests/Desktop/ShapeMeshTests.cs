@@ -13,9 +13,27 @@ public class ShapeMeshTests
     [InlineData(MeshShape.Cylinder, 144)]   // 12 slices: two triangles of side and one of each cap
     [InlineData(MeshShape.Plane, 6)]
     [InlineData(MeshShape.Quad, 6)]
-    public void Every_triangle_faces_out_and_the_shape_fills_the_unit_cube(MeshShape shape, int vertices)
+    public void Every_triangle_faces_out_and_the_shape_fills_the_unit_cube(MeshShape shape, int vertices) =>
+        FacesOutAndFills(ShapeMeshes.Get(shape), shape, vertices);
+
+    [Theory]
+    [InlineData(MeshShape.Sphere, 144)]     // 8 slices, 4 bands
+    [InlineData(MeshShape.Cylinder, 96)]    // 8 slices
+    public void The_simpler_meshes_of_small_drawings_face_out_fill_the_unit_cube_and_are_closed(MeshShape shape, int vertices)
     {
-        var mesh = ShapeMeshes.Get(shape);
+        var mesh = ShapeMeshes.Simple(shape)!;
+        FacesOutAndFills(mesh, shape, vertices);
+        Assert.True(mesh.Closed);
+    }
+
+    [Theory]
+    [InlineData(MeshShape.Box)]
+    [InlineData(MeshShape.Plane)]
+    [InlineData(MeshShape.Quad)]
+    public void Shapes_of_few_triangles_have_no_simpler_mesh(MeshShape shape) => Assert.Null(ShapeMeshes.Simple(shape));
+
+    static void FacesOutAndFills(ShapeMesh mesh, MeshShape shape, int vertices)
+    {
         Assert.Equal(vertices, mesh.Positions.Length);
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);

@@ -41,6 +41,27 @@ public sealed class PreferencesTests : WorldTest
     }
 
     [Fact]
+    public void AnHourOfSavesKeepsTheWriteAheadLogSmallAndEverySaveReadable()
+    {
+        // The autosave's rhythm: the player record every 2 s, the others now and then, each a new text.
+        var random = new Random(4);
+        string Text(int length) => Convert.ToBase64String(Enumerable.Range(0, length).Select(_ => (byte)random.Next(256)).ToArray());
+        long largest = 0;
+        for (int second = 0; second < 3600; second += 2)
+        {
+            Preferences.SetString("PlayerInfo", second + Text(1500));
+            if (second % 60 == 0) Preferences.SetString("PlayerRecordInfo", second + Text(600));
+            if (second % 300 == 0) Preferences.SetString("SettingInfo", second + Text(200));
+            largest = Math.Max(largest, new FileInfo(DbPath + "-wal").Length);
+        }
+        Preferences.SetString("PlayerInfo", "last");
+        Assert.InRange(largest, 1, 512 * 1024);
+        Reopen();
+        Assert.Equal("last", Preferences.GetString("PlayerInfo"));
+        Assert.StartsWith("3540", Preferences.GetString("PlayerRecordInfo"));
+    }
+
+    [Fact]
     public void DeleteAllEmptiesTheStoreAndItKeepsWorking()
     {
         for (int i = 0; i < 20; i++) Preferences.SetString("k" + i, "v" + i);

@@ -46,6 +46,7 @@ public sealed class StoreFaultTests : WorldTest
         { "prefs.db is another program's database", "prefs.db in it is another program's database (its prefs table has the columns a, b, c)" },
         { "prefs.db holds other tables", "prefs.db in it is another program's database (it holds the tables notes, people)" },
         { "prefs.db has the columns but not their types", "prefs.db in it is another program's database (its prefs table has the columns key, value)" },
+        { "the folder is a link to nothing", "it is a link to /nonexistent/seafood-save, which does not exist" },
     };
 
     [Theory]
@@ -86,6 +87,10 @@ public sealed class StoreFaultTests : WorldTest
                 using (Connect(DbPath, "CREATE TABLE prefs (key INTEGER, value BLOB);")) { }
                 before = File.ReadAllBytes(DbPath);
                 break;
+            case "the folder is a link to nothing":
+                folder = Path.Combine(DataDir, "ln");
+                Directory.CreateSymbolicLink(folder, "/nonexistent/seafood-save");
+                break;
         }
 
         var e = OpenFails(folder);
@@ -94,6 +99,25 @@ public sealed class StoreFaultTests : WorldTest
         Assert.Empty(Log.Entries);
         if (before != null) Assert.Equal(before, File.ReadAllBytes(DbPath));
         Assert.False(File.Exists(DbPath + ".corrupt"), situation);
+        // A refused start leaves no lock file behind either.
+        Assert.False(File.Exists(Path.Combine(DataDir, "prefs.lock")), situation);
+    }
+
+    [Fact]
+    public void A_store_damaged_inside_is_reported_in_one_line_and_a_new_one_started()
+    {
+        for (int i = 0; i < 300; i++) Preferences.SetString("key" + i, new string('v', 200) + i);
+        Preferences.Close();
+        var bytes = File.ReadAllBytes(DbPath);
+        // Past the header and the schema: the rows' pages, which only the integrity check reads before a query would.
+        for (int at = 3 * 4096 + 16; at < 3 * 4096 + 1024; at++) bytes[at] = 0xA5;
+        File.WriteAllBytes(DbPath, bytes);
+
+        Preferences.SetString("after", "1");
+        var error = Assert.Single(Log.Entries, e => e.Level == LogLevel.Error);
+        Assert.StartsWith($"Preferences file {DbPath} is damaged (", error.Text);
+        Assert.DoesNotContain('\n', error.Text);
+        Assert.True(File.Exists(DbPath + ".corrupt"));
     }
 
     [FactNeeding(Need.NamedPipes)]

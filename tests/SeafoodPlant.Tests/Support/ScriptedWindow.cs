@@ -8,8 +8,9 @@ namespace SeafoodPlant.Tests;
 
 /// <summary>
 /// The desktop program in its window on a virtual screen of its own, played with xdotool as a
-/// player would: clicks at window pixels (from the top left, as X counts), held keys, and the
-/// game's output read line by line as it comes.
+/// player would: clicks at window pixels (from the top left, as X counts), held keys, the game's
+/// output read line by line as it comes, and the screen's pixels read as the game draws them
+/// (the virtual screen keeps its picture in a file), so that a test waits for what it looks for.
 /// </summary>
 public sealed class ScriptedWindow : IDisposable
 {
@@ -22,14 +23,17 @@ public sealed class ScriptedWindow : IDisposable
     readonly ConcurrentQueue<string> output = new();
     readonly ConcurrentQueue<string> errors = new();
     readonly string xauthority;
+    readonly string framebuffer;
     string display = "", window = "";
     int gamePid;
+    Vector2 windowAt;
 
     ScriptedWindow(string folder, string screen, IEnumerable<string> args)
     {
         xauthority = Path.Combine(folder, "Xauthority");
+        framebuffer = Path.Combine(folder, "Xvfb_screen0");
         // The shell says which display xvfb-run chose and which process the game will be, then becomes it.
-        var wrapper = VirtualScreen.Wrapper(folder, screen).Concat(["sh", "-c", "echo \"DISPLAY=$DISPLAY PID=$$\"; exec \"$@\"", "sh"]).ToArray();
+        var wrapper = VirtualScreen.Wrapper(folder, screen + " -fbdir " + folder).Concat(["sh", "-c", "echo \"DISPLAY=$DISPLAY PID=$$\"; exec \"$@\"", "sh"]).ToArray();
         // Its lines tell the test how far the game has come.
         process = ChildProcess.Desktop.Start(args.Append("--verbose"), wrapper);
         process.OutputDataReceived += (_, e) =>
@@ -55,7 +59,50 @@ public sealed class ScriptedWindow : IDisposable
         run.WaitFor(static l => l == "get!");
         run.window = run.Xdo("search", "--sync", "--name", "^Seafood Plant [0-9]").Split('\n')[0].Trim();
         run.Xdo("windowfocus", run.window);
+        var geometry = run.Geometry();
+        run.windowAt = new Vector2(geometry("X"), geometry("Y"));
         return run;
+    }
+
+    /// <summary>The colour the screen shows at a window pixel now, read from the virtual screen's picture.</summary>
+    public (byte R, byte G, byte B) Pixel(Vector2 at)
+    {
+        using var file = new FileStream(framebuffer, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        // An XWD image: a big-endian header, a colour map of 12-byte entries, then 32-bit pixels, blue first.
+        var header = new byte[100];
+        file.ReadExactly(header);
+        uint Word(int index) => System.Buffers.Binary.BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(index * 4));
+        long pixels = Word(0) + Word(19) * 12L;
+        int x = (int)MathF.Round(windowAt.X + at.X), y = (int)MathF.Round(windowAt.Y + at.Y);
+        file.Position = pixels + y * (long)Word(12) + x * 4L;
+        Span<byte> bgrx = stackalloc byte[4];
+        file.ReadExactly(bgrx);
+        return (bgrx[2], bgrx[1], bgrx[0]);
+    }
+
+    /// <summary>Waits until the pixels hold what the test looks for; fails, with what they show, after a generous time.</summary>
+    public void WaitUntil(Func<bool> shown, string what, int seconds = 180) => Until(null, shown, what, seconds, seconds);
+
+    /// <summary>
+    /// Does something and waits for what it shows, doing it again when nothing has shown after a
+    /// while: an input that reaches a panel still on its way in or out is swallowed, as a player's
+    /// would be, and a player would press again.
+    /// </summary>
+    public void Until(Action? act, Func<bool> shown, string what, int everySeconds = 10, int seconds = 180)
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            act?.Invoke();
+            var tried = Stopwatch.StartNew();
+            while (tried.Elapsed < TimeSpan.FromSeconds(everySeconds))
+            {
+                if (shown()) return;
+                if (clock.Elapsed > TimeSpan.FromSeconds(seconds) || process.HasExited)
+                    throw new Xunit.Sdk.XunitException($"{what}: not shown within {clock.Elapsed.TotalSeconds:F0} s (exit {(process.HasExited ? process.ExitCode : "none yet")})\n{Output}\n{Errors}");
+                Thread.Sleep(50);
+            }
+        }
     }
 
     public string Output => string.Join("\n", output);
@@ -74,15 +121,15 @@ public sealed class ScriptedWindow : IDisposable
         }
     }
 
-    /// <summary>Presses the left button over a window pixel, holds it, lets go, then gives the game a second to answer.</summary>
+    /// <summary>Presses the left button over a window pixel, holds it and lets go; what it does, the test waits for.</summary>
     public void Click(Vector2 at) =>
-        Xdo("mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "sleep", HOLD, "mouseup", "1", "sleep", "1");
+        Xdo("mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "sleep", HOLD, "mouseup", "1");
 
     /// <summary>A click that ends the program: its virtual screen goes with it, so xdotool may lose its connection as it finishes.</summary>
     public void ClickToEnd(Vector2 at) =>
         Xdo(mayLoseScreen: true, "mousemove", "--window", window, Px(at.X), Px(at.Y), "mousedown", "1", "sleep", HOLD, "mouseup", "1");
 
-    public void Key(string key) => Xdo("keydown", key, "sleep", HOLD, "keyup", key, "sleep", "1");
+    public void Key(string key) => Xdo("keydown", key, "sleep", HOLD, "keyup", key);
 
     /// <summary>A click with no time between press and release, as a touchpad's tap may be; nothing waits for the game.</summary>
     public void Tap(Vector2 at) =>
@@ -94,13 +141,22 @@ public sealed class ScriptedWindow : IDisposable
     /// <summary>The window's size on the screen, as X has it now.</summary>
     public (int Width, int Height) WindowSize()
     {
+        var geometry = Geometry();
+        return (geometry("WIDTH"), geometry("HEIGHT"));
+    }
+
+    /// <summary>X's answer on the window's place and size, field by field.</summary>
+    Func<string, int> Geometry()
+    {
         var said = Xdo("getwindowgeometry", "--shell", window).Split('\n');
-        int Value(string name) => int.Parse(said.First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
-        return (Value("WIDTH"), Value("HEIGHT"));
+        return name => int.Parse(said.First(l => l.StartsWith(name + "=", StringComparison.Ordinal))[(name.Length + 1)..], CultureInfo.InvariantCulture);
     }
 
     /// <summary>Sends the game SIGTERM, as a system that shuts down does.</summary>
     public void Terminate() => Signals.Terminate(gamePid);
+
+    /// <summary>Whether the game ends within the time.</summary>
+    public bool EndsWithin(int seconds) => process.WaitForExit(seconds * 1000);
 
     /// <summary>The game's exit code, once it has ended by itself within the time.</summary>
     public int WaitForExit(int seconds = 60)

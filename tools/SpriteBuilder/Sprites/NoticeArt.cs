@@ -28,7 +28,6 @@ public static class NoticeArt
         var play = new Polygon((40, 33), (68, 49), (40, 65)).Grown(4);
         c.Fill(play.Moved(0, 2.5), Rgba.Hex("#9c1830", 0.6));
         c.Fill(play, LinearPaint.Vertical(29, 69, Rgba.White, Rgba.Hex("#ffe2e8")));
-        Look.Sparkle(c, 84, 17, 10);
     }
 
     static void Wait(Canvas c)

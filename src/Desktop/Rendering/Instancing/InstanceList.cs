@@ -19,6 +19,8 @@ internal sealed unsafe class InstanceList : IDisposable
 
     public ShapeInstance[] Items = new ShapeInstance[64];
     public int Count { get; private set; }
+    // How many the list held before the last Clear, so a list refilled each frame can tell whether it changed.
+    int previousCount;
 
     public InstanceList(ShapeVertices vertices)
     {
@@ -30,7 +32,22 @@ internal sealed unsafe class InstanceList : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        previousCount = Count;
+        Count = 0;
+    }
+
+    /// <summary>Adds, and says whether this place held another matrix before the last Clear.</summary>
+    public bool AddChanged(in System.Numerics.Matrix4x4 toWorld, uint color)
+    {
+        bool changed = Count >= previousCount || Items[Count].ToWorld != toWorld;
+        Add(toWorld, color);
+        return changed;
+    }
+
+    /// <summary>Whether the list holds fewer than before the last Clear.</summary>
+    public bool Shrank => Count < previousCount;
 
     public void Add(in System.Numerics.Matrix4x4 toWorld, uint color)
     {

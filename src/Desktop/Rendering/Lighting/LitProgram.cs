@@ -7,7 +7,7 @@ internal sealed class LitProgram
 {
     public readonly Shader Shader;
     public readonly int ViewProjection, LitFlag, SunDirection, SunColor, SkyAmbient, GroundAmbient,
-        LightViewProjection, ShadowMap, ShadowTexel, DepthBias;
+        LightViewProjection, ShadowMap, MovingMap, ShadowTexel, DepthBias;
 
     public LitProgram(Shader shader)
     {
@@ -20,6 +20,7 @@ internal sealed class LitProgram
         GroundAmbient = Raylib.GetShaderLocation(shader, "groundAmbient");
         LightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
         ShadowMap = Raylib.GetShaderLocation(shader, "shadowMap");
+        MovingMap = Raylib.GetShaderLocation(shader, "movingMap");
         ShadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
         DepthBias = Raylib.GetShaderLocation(shader, "depthBias");
     }

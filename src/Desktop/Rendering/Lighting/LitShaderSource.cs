@@ -16,9 +16,11 @@ internal static class LitShaderSource
         layout(location = 3) in vec4 instanceColor;
         layout(location = 4) in mat4 instanceToWorld;
         uniform mat4 viewProjection;
-        out vec3 worldPosition;
+        uniform mat4 lightViewProjection;
+        uniform float shadowTexel;
         out vec3 worldNormal;
         out vec4 albedo;
+        out vec3 lightPosition;
         void main()
         {
             vec4 world = instanceToWorld * vec4(vertexPosition, 1.0);
@@ -27,8 +29,12 @@ internal static class LitShaderSource
             vec3 x = instanceToWorld[0].xyz, y = instanceToWorld[1].xyz, z = instanceToWorld[2].xyz;
             vec3 n = cross(y, z) * vertexNormal.x + cross(z, x) * vertexNormal.y + cross(x, y) * vertexNormal.z;
             worldNormal = normalize(n) * sign(dot(x, cross(y, z)));
-            worldPosition = world.xyz;
             albedo = instanceColor;
+            // Where the sun's maps are read, pushed out along the normal so surfaces do not shadow
+            // themselves. The sun's view is orthographic, so it is worked out here, per corner,
+            // and the fragments between take it in a straight line.
+            vec4 sunClip = lightViewProjection * vec4(world.xyz + worldNormal * shadowTexel * 1.5, 1.0);
+            lightPosition = sunClip.xyz * 0.5 + 0.5;
             gl_Position = viewProjection * world;
         }
         """;
@@ -61,39 +67,44 @@ internal static class LitShaderSource
         void main() { finalColor = albedo; }
         """;
 
-    /// <summary>The lit program for one way of shadowing (0 none, 1 hard, 2 soft), fixed when it is compiled so no fragment pays for the others.</summary>
-    public static string Fragment(int shadowMode) => "#version 330\nconst int shadowMode = " + shadowMode + ";\n" + FragmentBody;
+    /// <summary>
+    /// The lit program for one way of shadowing (0 none, 1 hard, 2 soft), and whether the moving
+    /// casters' map is read beside the still ones', fixed when it is compiled so no fragment pays
+    /// for the others.
+    /// </summary>
+    public static string Fragment(int shadowMode, bool moving) =>
+        "#version 330\nconst int shadowMode = " + shadowMode + ";\nconst bool moving = " + (moving ? "true" : "false") + ";\n" + FragmentBody;
 
     const string FragmentBody = """
-        in vec3 worldPosition;
         in vec3 worldNormal;
+        in vec3 lightPosition;
         in vec4 albedo;
         uniform int lit;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
-        uniform mat4 lightViewProjection;
         uniform sampler2DShadow shadowMap;
-        uniform float shadowTexel;
+        uniform sampler2DShadow movingMap;
         uniform float depthBias;
         out vec4 finalColor;
 
         // The share of the four texels round a point that stand nearer the sun, weighted by
-        // nearness (the map compares and blends them itself): a shadow edge without stairs.
+        // nearness (the map compares and blends them itself): a shadow edge without stairs. The
+        // still casters and the moving ones have a map each; the one that blocks more counts.
         float blockedSmooth(vec2 uv, float depth)
         {
-            return 1.0 - texture(shadowMap, vec3(uv, depth));
+            float lit = texture(shadowMap, vec3(uv, depth));
+            if (moving) lit = min(lit, texture(movingMap, vec3(uv, depth)));
+            return 1.0 - lit;
         }
 
         // The share of the sun that reaches this point: hard shadows read the texels at the point,
         // soft ones average a wider patch for a penumbra.
-        float sunlight(vec3 n, float facing)
+        float sunlight(float facing)
         {
-            // Pushed out along the normal, and further back in depth the more the surface slopes
-            // from the sun, so surfaces do not shadow themselves.
-            vec4 clip = lightViewProjection * vec4(worldPosition + n * shadowTexel * 1.5, 1.0);
-            vec3 s = clip.xyz * 0.5 + 0.5;
+            // Further back in depth the more the surface slopes from the sun, so surfaces do not shadow themselves.
+            vec3 s = lightPosition;
             if (s.x <= 0.0 || s.x >= 1.0 || s.y <= 0.0 || s.y >= 1.0 || s.z >= 1.0) return 1.0;
             float spread = shadowMode == 1 ? 1.0 : 2.5;
             float slope = min(sqrt(max(0.0, 1.0 - facing * facing)) / max(facing, 0.05), 4.0);
@@ -112,7 +123,7 @@ internal static class LitShaderSource
             if (lit == 0) { finalColor = albedo; return; }
             vec3 n = normalize(worldNormal);
             float diffuse = max(0.0, -dot(n, sunDirection));
-            if (diffuse > 0.0 && shadowMode != 0) diffuse *= sunlight(n, diffuse);
+            if (diffuse > 0.0 && shadowMode != 0) diffuse *= sunlight(diffuse);
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             finalColor = vec4(albedo.rgb * (ambient + sunColor * diffuse), albedo.a);
         }

@@ -10,6 +10,7 @@ internal static class ADPanelTemplate
     public const string Path = "UI/adpanel";
     static readonly Vector2 Centre = new(0.5f, 0.5f), Top = new(0.5f, 1), TopRight = new(1, 1);
     public static readonly Color Ink = new(0.36f, 0.22f, 0.1f);
+    const float RIBBON = 470;
 
     public static void Register() => ResourceRegistry.AddTemplate(Path, Build);
 
@@ -21,8 +22,9 @@ internal static class ADPanelTemplate
         var card = At(root, "Root", Centre, new Vector2(0, 20), new Vector2(600, 700));
         card.Image("panel_frame", catchesPointers: true);
         var node = card.Node;
-        At(node, "Header", Top, new Vector2(0, 40), new Vector2(470, 100)).Image("panel_header");
-        At(node, "TitleTxt", Top, new Vector2(0, 50), new Vector2(380, 70)).Label(42, Alignment.Center, "Offer_Title");
+        // The ribbon and its title as every dialog has them, the title on the ribbon's raised face.
+        DialogBuild.Ribbon(node, "Header", RIBBON);
+        DialogBuild.RibbonTitle(node, "TitleTxt", "Offer_Title", RIBBON);
 
         var icons = At(node, "Icons", Centre, new Vector2(0, 120), new Vector2(260, 260)).Node;
         At(icons, "Plate", Centre, Vector2.Zero, new Vector2(230, 230)).Image("btn_round", new Color(1f, 0.93f, 0.75f));

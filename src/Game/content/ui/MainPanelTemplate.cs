@@ -90,9 +90,12 @@ internal static class MainPanelTemplate
         At(bg.Node, "Icon", Centre, new Vector2(0, 2), new Vector2(80, 80)).Image("icon_gift");
         At(bg.Node, "TimeText", new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(120, 32), new Vector2(0.5f, 1))
             .Label(22, Alignment.Center, content: "29:59");
-        var hot = At(gift.Node, "HotImg", TopRight, new Vector2(10, 4), new Vector2(64, 32));
+        // The rectangle has the tag picture's own proportions (128 x 75), and the label keeps to the
+        // tag's body, right of the hole and inside the outline.
+        var hot = At(gift.Node, "HotImg", TopRight, new Vector2(10, 6), new Vector2(68, 40));
         hot.Image("icon_hot");
-        Stretch(hot.Node, "HotTitle").Label(18, Alignment.Center, "Main_Hot");
+        var hotTitle = Stretch(hot.Node, "HotTitle", left: 23, right: 6, top: 4, bottom: 6).Label(18, Alignment.Center, "Main_Hot");
+        hotTitle.MinSize = 9;
     }
 
     static void RightMenu(Node centre)

@@ -5,8 +5,8 @@ using static SeafoodPlant.Content.UiBuild;
 namespace SeafoodPlant.Content;
 
 /// <summary>
-/// A rewarded-video button: a green face with the video icon and its label while a video is ready
-/// (with a glint across it), covered by a grey face with its own label while none is.
+/// A rewarded-video button: a green face with the video icon and its label while a video is ready,
+/// covered by a grey face with its own label while none is.
 /// </summary>
 internal static class VideoButtonTemplate
 {
@@ -20,7 +20,8 @@ internal static class VideoButtonTemplate
         var ready = Stretch(rect.Node, VideoButton.READY).Node;
         var flash = Stretch(ready, "Flash", left: 10, right: 10, top: 8, bottom: 18);
         flash.Image("white", new Color(1, 1, 1, 0)).KeepsAspect = false;
-        var light = At(flash.Node, "Light", Left, new Vector2(size.X * 0.22f, 0), new Vector2(22, size.Y * 0.7f), Centre).Image("white", new Color(1, 1, 1, 0.3f));
+        // The glint is kept clear, as the flash is: a bar standing still across the face read as a stray slash.
+        var light = At(flash.Node, "Light", Left, new Vector2(size.X * 0.22f, 0), new Vector2(22, size.Y * 0.7f), Centre).Image("white", new Color(1, 1, 1, 0));
         light.KeepsAspect = false;
         light.Node.LocalEulerAngles = new Vector3(0, 0, -25);
         Face(ready, readyKey, Color.White);
@@ -34,10 +35,14 @@ internal static class VideoButtonTemplate
         return button;
     }
 
+    // The icon and a label box wide enough for the longest label sit side by side, centred on the
+    // face's raised part (above its darker lip), the label centred in its box.
     static void Face(Node parent, string key, Color iconColour)
     {
+        const float ICON = 72, GAP = 8, LABEL = 200, LIP = 5;
         var face = Stretch(parent, "Root").Node;
-        At(face, "Icon", Left, new Vector2(54, 5), new Vector2(80, 80), Centre).Image("icon_video", iconColour);
-        Stretch(face, "Text", left: 100, right: 18, top: 8, bottom: 18).Label(36, Alignment.Center, key);
+        float left = -(ICON + GAP + LABEL) / 2;
+        At(face, "Icon", Centre, new Vector2(left + ICON / 2, LIP), new Vector2(ICON, ICON), Centre).Image("icon_video", iconColour);
+        At(face, "Text", Centre, new Vector2(left + ICON + GAP + LABEL / 2, LIP), new Vector2(LABEL, 80), Centre).Label(36, Alignment.Center, key);
     }
 }

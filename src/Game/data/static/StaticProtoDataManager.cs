@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using ProtoBuf;
 using SeafoodPlant.Engine;
 
@@ -6,8 +7,9 @@ namespace SeafoodPlant;
 
 /// <summary>
 /// Loads the table file and the status file, each from the persistent data folder when a copy is
-/// there (a downloaded update), else from the shipped assets. Ready once the table is parsed; a
-/// table that cannot be read or parsed keeps it from ever being ready, so the boot times out.
+/// there (a downloaded update), else from the shipped assets. Ready once the table is parsed. A
+/// copy in the save folder that cannot be read or parsed gives way to the shipped file; only a
+/// shipped table that fails keeps the manager from ever being ready, so the boot times out.
 /// </summary>
 public sealed class StaticProtoDataManager : IProtoManager
 {
@@ -86,47 +88,104 @@ public sealed class StaticProtoDataManager : IProtoManager
     {
         // Files arrive on a later frame, as a request would; Init itself stays cheap.
         yield return null;
-        var bytes = Read(PROTO_PATH, static path => LocalFile.ReadAllBytes(path, MAX_TABLE_BYTES));
-        if (bytes == null) yield break;
-        try
-        {
-            m_data = Serializer.Deserialize<DataSources>(new ReadOnlyMemory<byte>(bytes));
-        }
-        catch (Exception e)
-        {
-            Log.Error($"Table file {PROTO_PATH} is damaged: {e.Message}");
-        }
+        m_data = Load(PROTO_SUFFIX, "Table file", MAX_TABLE_BYTES, static bytes => Serializer.Deserialize<DataSources>(new ReadOnlyMemory<byte>(bytes)));
     }
 
     IEnumerator LoadEmf()
     {
         yield return null;
-        var text = Read(EMF_PATH, static path => LocalFile.ReadAllText(path, MAX_EMF_BYTES));
-        if (text == null) yield break;
-        try
+        m_emfData = Load(EMF_SUFFIX, "Status file", MAX_EMF_BYTES, static bytes =>
         {
-            var data = JsonReader.Read<EmfData>(text);
+            using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            var data = JsonReader.Read<EmfData>(text.ReadToEnd());
             // The records' reader lets null through (Fill keeps the default); the status has no defaults to fall back on.
             if (data is null or { status: null } or { message: null }) throw new FormatException("JSON: null where the status file needs an object of texts");
-            m_emfData = data;
-        }
-        catch (FormatException e)
-        {
-            Log.Error($"Status file {EMF_PATH} is damaged: {e.Message}");
-        }
+            return data;
+        });
     }
 
-    /// <summary>A read that fails is logged as information, like a failed request, and gives null.</summary>
-    static T? Read<T>(string path, Func<string, T> read) where T : class
+    /// <summary>
+    /// Reads the file at its resolved path. A copy in the save folder that cannot be read or
+    /// parsed must not stop the game: it is reported with one warning, a damaged one is set aside
+    /// (so the next start is clean), and the shipped file is read instead.
+    /// </summary>
+    static T? Load<T>(string suffix, string what, long maxBytes, Func<byte[], T> parse) where T : class
     {
+        string path = suffix == PROTO_SUFFIX ? PROTO_PATH : EMF_PATH;
+        string shipped = Platform.AssetsPath + suffix;
+        if (path == shipped) return LoadShipped(path, what, maxBytes, parse);
+        byte[] bytes;
         try
         {
-            return read(path);
+            bytes = LocalFile.ReadAllBytes(path, maxBytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            Log.Warning($"{what} {path} cannot be read ({e.Message}); reading the shipped {suffix.TrimStart('/')} instead.");
+            return Fallback(suffix, shipped, what, maxBytes, parse);
+        }
+        try
+        {
+            return parse(bytes);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"{what} {path} is damaged ({e.Message}); {SetAside(path)} and reading the shipped {suffix.TrimStart('/')} instead.");
+            return Fallback(suffix, shipped, what, maxBytes, parse);
+        }
+    }
+
+    static T? Fallback<T>(string suffix, string shipped, string what, long maxBytes, Func<byte[], T> parse) where T : class
+    {
+        if (suffix == PROTO_SUFFIX) PROTO_PATH = shipped;
+        else EMF_PATH = shipped;
+        return LoadShipped(shipped, what, maxBytes, parse);
+    }
+
+    // The shipped file is the game's own: when it fails, the fault is logged and the object stays absent.
+    static T? LoadShipped<T>(string path, string what, long maxBytes, Func<byte[], T> parse) where T : class
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = LocalFile.ReadAllBytes(path, maxBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Logged as information, like a failed request.
             Log.Info(e.Message);
             return null;
         }
+        try
+        {
+            return parse(bytes);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{what} {path} is damaged: {e.Message}");
+            return null;
+        }
     }
+
+    // Like a damaged saved record: the newest copy at path.corrupt, older ones moved one place on
+    // to .corrupt.1 and so on, the oldest beyond the limit dropped. Says what it did.
+    static string SetAside(string path)
+    {
+        try
+        {
+            File.Delete(AsidePath(path, SaveManager.KEPT_CORRUPT - 1));
+            for (int place = SaveManager.KEPT_CORRUPT - 2; place >= 0; place--)
+                if (File.Exists(AsidePath(path, place))) File.Move(AsidePath(path, place), AsidePath(path, place + 1), overwrite: true);
+            File.Move(path, AsidePath(path, 0));
+            return "kept it as " + AsidePath(path, 0);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be set aside ({e.Message})";
+        }
+    }
+
+    /// <summary>Where a damaged copy goes at a place in the line, newest (0) first.</summary>
+    public static string AsidePath(string path, int place) =>
+        place == 0 ? path + SaveManager.CORRUPT_SUFFIX : path + SaveManager.CORRUPT_SUFFIX + "." + place;
 }

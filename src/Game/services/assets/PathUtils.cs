@@ -7,6 +7,7 @@ public static class PathUtils
 {
     public const string OUTSIDE_FOLDER = "Rejected a path that leaves its folder: ";
     public const string NO_WEB_ROOT = "No update server is set";
+    public const string THROUGH_LINK = "Refused to write through a link in the data folder: ";
 
     /// <summary>
     /// The address of the update file server, such as "https://files.example/seafood"; null until
@@ -70,6 +71,27 @@ public static class PathUtils
         foreach (var segment in trimmed.Split('/'))
             if (segment.Trim() == "..") return false;
         return true;
+    }
+
+    /// <summary>
+    /// The first part of path below the persistent data folder that is a link (a folder link, or a
+    /// link in place of the file), described with its target; null when there is none. A write
+    /// through one could land anywhere, so writers from outside input refuse it.
+    /// </summary>
+    public static string? LinkOnPath(string path)
+    {
+        var root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Platform.PersistentDataPath));
+        var full = Path.GetFullPath(path);
+        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return full + " (outside the data folder)";
+        var at = root;
+        foreach (var part in full[(root.Length + 1)..].Split(Path.DirectorySeparatorChar))
+        {
+            at += Path.DirectorySeparatorChar + part;
+            if (new FileInfo(at).LinkTarget is { } target) return at + " -> " + target;
+            // Below a part that is not there, nothing is.
+            if (!Path.Exists(at)) return null;
+        }
+        return null;
     }
 
     // What the system makes of the path, not its text, decides: it must resolve to below the folder.

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Net.Http.Headers;
+using System.Security.Cryptography;
 using System.Threading.Channels;
 using SeafoodPlant.Engine;
 
@@ -25,6 +26,8 @@ internal sealed class DownloadTransfer
     readonly CancellationTokenSource cancel = new();
     bool begun, ended, dropPartial;
     string? failure;
+    // The finished file's digest, read in the background: a large file would hold the frame up.
+    Task<string>? digest;
 
     public DownloadTransfer(string url, WebloadHandler handler)
     {
@@ -82,13 +85,24 @@ internal sealed class DownloadTransfer
         }
         var body = chunks.Reader.Completion;
         if (!body.IsCompleted) return false;
-        return End(body.Exception is { } failed ? failed.InnerException?.Message ?? failed.Message : null);
+        if (body.Exception is { } failed) return End(failed.InnerException?.Message ?? failed.Message);
+        if (handler.Md5 == null) return End(null);
+        if (digest == null)
+        {
+            handler.Seal();
+            string path = handler.TempPath;
+            digest = Background.Run(() => Task.FromResult(DigestOf(path)));
+            return false;
+        }
+        if (!digest.IsCompleted) return false;
+        // A file that cannot be read is the handler's to report, as it reports a missing one.
+        return End(null);
     }
 
     /// <summary>Moves the finished file into place or reports the failure, through the handler's callbacks.</summary>
     public void Finish()
     {
-        if (failure == null) handler.CompleteContent();
+        if (failure == null) handler.CompleteContent(digest is { IsCompletedSuccessfully: true } done ? done.Result : null);
         else handler.Fail("Download of " + url + " failed: " + failure, dropPartial);
     }
 
@@ -104,6 +118,12 @@ internal sealed class DownloadTransfer
         this.failure = failure;
         this.dropPartial = dropPartial;
         return true;
+    }
+
+    static string DigestOf(string path)
+    {
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16, FileOptions.SequentialScan);
+        return Convert.ToHexStringLower(MD5.HashData(file));
     }
 
     async Task Receive(HttpClient client, long from, CancellationToken token)

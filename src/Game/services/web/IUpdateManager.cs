@@ -11,7 +11,8 @@ public interface IUpdateManager : IMgr
 
     /// <summary>
     /// Downloads every file that differs; <paramref name="finishCb"/> once all are in place. A
-    /// file that fails reaches <paramref name="errorCb"/> and keeps its old copy.
+    /// file that fails keeps its old copy, the others are still fetched, and once every line has
+    /// ended <paramref name="errorCb"/> hears of the failures, once, in place of the finish.
     /// </summary>
     void CheckAndUpdateFiles(Action? finishCb, Action<float>? progressCb, Action<string>? errorCb);
 }

@@ -11,6 +11,7 @@ namespace SeafoodPlant;
 public sealed class WebloadHandler
 {
     public const int BUFFER_SIZE = 204800;
+    public const string TEMP_SUFFIX = ".temp";
     public const string NO_FILE = "生成文件失败=>下载的文件不存在！";
     public const string NO_DATA = "没有获取到数据缓存！";
 
@@ -40,10 +41,13 @@ public sealed class WebloadHandler
     public long ContentLength => _contentLength;
     public long DownedLength => _downedLength;
     public string FileName => _fileName;
-    public string FileNameTemp => _fileName + ".temp";
+    public string FileNameTemp => _fileName + TEMP_SUFFIX;
     public string DirectoryPath => savePath.LastIndexOf('/') is var slash and >= 0 ? savePath[..slash] : ".";
     public string CompleteFilePath => DirectoryPath + "/" + _fileName;
-    string TempPath => DirectoryPath + "/" + FileNameTemp;
+    internal string TempPath => DirectoryPath + "/" + FileNameTemp;
+
+    /// <summary>The digest the whole file must have, or null when any will do.</summary>
+    internal string? Md5 => md5;
 
     public void RegisteReceiveTotalLengthBack(Action<long>? cb)
     {
@@ -66,14 +70,16 @@ public sealed class WebloadHandler
     }
 
     /// <summary>
-    /// Opens the temporary file for appending when the transfer starts, not when it is queued, so
-    /// that two queued downloads to one path never write the same file at once.
+    /// Looks at the temporary file when the transfer starts, not when it is queued, so that two
+    /// queued downloads to one path never write the same file at once. Nothing is created yet:
+    /// an answer without a body leaves no file behind.
     /// </summary>
     /// <returns>The bytes already there: where the transfer asks the server to go on from.</returns>
     public long Open()
     {
-        fs = new FileStream(TempPath, FileMode.Append, FileAccess.Write, FileShare.Read);
-        _downedLength = fs.Length;
+        RefuseUnsafePartial();
+        var partial = new FileInfo(TempPath);
+        _downedLength = partial.Exists ? partial.Length : 0;
         return _downedLength;
     }
 
@@ -81,11 +87,11 @@ public sealed class WebloadHandler
     public void Begin(RangeVerdict verdict)
     {
         if (closed) return;
-        if (verdict.Outcome == RangeVerdict.Kind.Restart)
+        if (verdict.ReadsBody)
         {
-            fs?.Dispose();
-            fs = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.Read);
-            _downedLength = 0;
+            bool restart = verdict.Outcome == RangeVerdict.Kind.Restart;
+            fs = OpenPartial(restart);
+            if (restart) _downedLength = 0;
         }
         _contentLength = verdict.Outcome == RangeVerdict.Kind.Complete ? _downedLength : verdict.Total;
         if (_contentLength >= 0) _eventTotalLength?.Invoke(_contentLength);
@@ -106,8 +112,16 @@ public sealed class WebloadHandler
         return true;
     }
 
+    /// <summary>Closes the temporary file once the last byte is in, so that its digest can be taken off the game's frame.</summary>
+    internal void Seal()
+    {
+        fs?.Dispose();
+        fs = null;
+    }
+
     /// <summary>All data has arrived: the file is checked and moved into place, or the error callback hears why not.</summary>
-    public void CompleteContent()
+    /// <param name="digest">The temporary file's digest, taken by the transfer; null to take it here when one is needed.</param>
+    public void CompleteContent(string? digest = null)
     {
         if (closed) return;
         var complete = _eventComplete;
@@ -126,7 +140,7 @@ public sealed class WebloadHandler
         }
         try
         {
-            if (md5 != null && IOHelper.md5file(TempPath) is var actual && actual != md5)
+            if (md5 != null && (digest ?? IOHelper.md5file(TempPath)) is var actual && actual != md5)
             {
                 // Resuming after a wrong file could never make it right.
                 Drop();
@@ -150,7 +164,8 @@ public sealed class WebloadHandler
         if (closed) return;
         var error = _eventError;
         Close();
-        if (dropPartial) Drop();
+        // A partial file that holds nothing helps no later try.
+        if (dropPartial || _downedLength == 0 && new FileInfo(TempPath) is { Exists: true, LinkTarget: null, Length: 0 }) Drop();
         Report(text, error);
     }
 
@@ -164,6 +179,24 @@ public sealed class WebloadHandler
         _eventProgress = null;
         _eventComplete = null;
         _eventError = null;
+    }
+
+    // A link left in place of the temporary file, or a pipe or device there, would take the
+    // download somewhere else, or stall it for ever.
+    void RefuseUnsafePartial()
+    {
+        if (new FileInfo(TempPath).LinkTarget is { } target) throw new IOException($"{TempPath} is a link to {target}; the download does not write through it");
+        var type = Platform.GetFileType(TempPath);
+        if (type is not (FileType.Regular or FileType.Missing)) throw new IOException($"{TempPath} is {type.Describe()}, not a regular file");
+    }
+
+    // A missing partial file is made new, which fails rather than follow a link put there meanwhile.
+    FileStream OpenPartial(bool restart)
+    {
+        if (!Path.Exists(TempPath) && new FileInfo(TempPath).LinkTarget == null)
+            return new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        RefuseUnsafePartial();
+        return new FileStream(TempPath, restart ? FileMode.Truncate : FileMode.Append, FileAccess.Write, FileShare.Read);
     }
 
     static void Report(string text, Action<string>? error)

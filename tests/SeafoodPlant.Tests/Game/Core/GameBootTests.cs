@@ -29,14 +29,16 @@ public class GameBootTests : GameTest
     }
 
     [Fact]
-    public void A_broken_table_file_stops_the_boot_with_the_parser_error()
+    public void A_broken_table_file_in_the_save_folder_does_not_stop_the_boot()
     {
         var protos = Path.Combine(DataDir, "Protos");
         Directory.CreateDirectory(protos);
         File.WriteAllBytes(Path.Combine(protos, "DataSources.bytes"), new byte[] { 0x0A, 0xFF, 0xFF, 0xFF });
         GameEntry.Start();
         Host.RunSeconds(10);
-        Assert.Equal("StaticProtoDataManager Init cost too much time!(5s)", World.FatalError?.Message);
-        Assert.Contains(Errors(), e => e.Contains("DataSources.bytes"));
+        Assert.Null(World.FatalError);
+        Assert.NotNull(S1.inst);
+        Assert.Empty(Errors());
+        Assert.Single(Log.Entries, e => e.Level == LogLevel.Warning && e.Text.Contains("DataSources.bytes is damaged", StringComparison.Ordinal));
     }
 }

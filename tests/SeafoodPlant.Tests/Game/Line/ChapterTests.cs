@@ -85,6 +85,25 @@ public class ChapterTests : GameTest
     }
 
     [Fact]
+    public void Where_the_belt_takes_no_crate_three_wait_at_the_hatch_and_the_next_comes_out_when_one_leaves()
+    {
+        BootToGameScene();
+        // The belt stands still: each generator's slot stays taken by its first crate.
+        foreach (var f in MainBelt.Node.GetComponentsInChildren<PathFollower>()) f.Speed = 0;
+        var generators = World.FindComponents<FishGeneratorMachineCom>();
+        Host.RunSeconds(120);
+        Assert.All(generators, g => Assert.Equal(3, g.WaitingCrates()));
+
+        var generator = generators.Single(g => g.MachineId == 0);
+        var slot = MainBelt.GetEmptyByPos(18f)!;
+        Node.Destroy(slot.RemoveCase()!.Node);
+        // One crate takes the freed slot at its next look (0.4 s), and a new one slides out at once.
+        Host.RunSeconds(0.5f);
+        Assert.NotNull(slot.GetCases());
+        Assert.Equal(3, generator.WaitingCrates());
+    }
+
+    [Fact]
     public void At_time_scale_zero_no_crates_are_made_but_a_waiting_crate_keeps_checking()
     {
         BootToGameScene();

@@ -125,7 +125,7 @@ public class WharfTests : GameTest
                 if (fish.GetCurrentState() is not SeafoodIdleState idle) continue;
                 Assert.InRange(idle.defaultPos.X - centre.X, -22f, 22f);
                 Assert.InRange(idle.defaultPos.Z - centre.Z, -2f, 2f);
-                Assert.Equal(-1.3f, idle.defaultPos.Y);
+                Assert.Equal(-1.74f, idle.defaultPos.Y);
             }
             var homes = school.fishList.Select(f => f.GetComponent<FishCom>()!.GetCurrentState()).OfType<SeafoodIdleState>().Select(s => s.defaultPos.X - centre.X).ToList();
             Assert.True(homes.Min() < -15f && homes.Max() > 15f, "the school spreads along the whole band");
@@ -138,7 +138,7 @@ public class WharfTests : GameTest
     public void A_fish_3_from_home_swims_home_and_a_nearer_one_takes_a_new_heading(float away, bool swimsHome)
     {
         var fish = FreeFish(0);
-        var home = new Vector3(5f, -1.3f, -10f);
+        var home = new Vector3(5f, -1.74f, -10f);
         Tweens.KillAll(fish.Node);
         fish.Node.LocalPosition = home;
         fish.ChangeIdleState();
@@ -162,7 +162,7 @@ public class WharfTests : GameTest
             Host.RunSeconds(0.3f + 0.5f);
             var p = fish.Node.LocalPosition;
             Assert.NotEqual(home + new Vector3(away, 0, 0), p);
-            Assert.Equal(-1.3f, p.Y);
+            Assert.Equal(-1.74f, p.Y);
         }
     }
 

@@ -168,6 +168,22 @@ public class LocalizationTests : WorldTest
             Assert.NotEqual(key, manager.GetStr(key));
     }
 
+    /// <summary>The guide speaks of the desktop's mouse, wheel and keys, and promises nothing the game lacks.</summary>
+    [Theory]
+    [InlineData("en-US", new[] { "Drag", "wheel", "arrow keys" }, new[] { "pinch", "upgrade", "tap" }, "Click to continue")]
+    [InlineData("zh-CN", new[] { "拖动", "滚轮", "方向键" }, new[] { "捏合", "升级" }, "点击继续")]
+    public void The_guide_tells_a_desktop_player_what_is_so(string deviceTag, string[] said, string[] unsaid, string hint)
+    {
+        Platform.AssetsPath = ShippedAssets;
+        var manager = Boot(deviceTag);
+        var guide = string.Join("\n", new[] { "Tutorial1", "Tutorial2", "Tutorial3" }.Select(manager.GetStr));
+
+        foreach (var word in said) Assert.Contains(word, guide, StringComparison.Ordinal);
+        foreach (var word in unsaid) Assert.DoesNotContain(word, guide, StringComparison.OrdinalIgnoreCase);
+        Assert.Contains("5", manager.GetStr("Tutorial3"), StringComparison.Ordinal);
+        Assert.Equal(hint, manager.GetStr("Tutorial_Tap"));
+    }
+
     static SortedSet<string> Keys(string code) =>
         new(LanguageTextParser.Parse(ResourceRegistry.LoadText("Localization/" + code)!, code).Keys);
 }

@@ -93,21 +93,61 @@ public class StaticProtoDataManagerTests : WorldTest
     };
 
     [Theory, MemberData(nameof(BrokenTables))]
-    public void A_broken_table_logs_the_parser_error_and_stops_the_boot_by_time_out(string parserError, byte[] content)
+    public void A_damaged_copy_in_the_save_folder_is_set_aside_with_one_warning_and_the_shipped_table_read(string parserError, byte[] content)
     {
+        string table = DataDir + "/Protos/DataSources.bytes";
+        Put(DataDir, "/Protos/DataSources.bytes", TableWith(7));
+        File.Move(table, table + ".corrupt");
         Put(DataDir, "/Protos/DataSources.bytes", content);
+
+        var mgr = Start();
+        Assert.Equal(new[] { 1, 2, 3, 4, 5 }, Ids(mgr));
+        Assert.Equal(ShippedAssets + "/Protos/DataSources.bytes", StaticProtoDataManager.PROTO_PATH);
+        var warning = Assert.Single(Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith($"Table file {table} is damaged (", warning.Text);
+        Assert.Contains(parserError, warning.Text);
+        Assert.EndsWith($"; kept it as {table}.corrupt and reading the shipped Protos/DataSources.bytes instead.", warning.Text);
+        // The older damaged copy moved one place on, as a damaged record's does.
+        Assert.False(File.Exists(table));
+        Assert.Equal(content, File.ReadAllBytes(table + ".corrupt"));
+        Assert.Equal(TableWith(7), File.ReadAllBytes(table + ".corrupt.1"));
+
+        Log.Clear();
+        Assert.Equal(5, Start().GetData()!.m_ShopData.Length);
+        Assert.DoesNotContain(Log.Entries, e => e.Level >= LogLevel.Warning);
+    }
+
+    [Theory, MemberData(nameof(BrokenTables))]
+    public void A_broken_shipped_table_logs_the_parser_error_and_stops_the_boot_by_time_out(string parserError, byte[] content)
+    {
+        Platform.AssetsPath = Path.Combine(DataDir, "assets");
+        Put(Platform.AssetsPath, "/Protos/DataSources.bytes", content);
         var mgr = new StaticProtoDataManager();
         Mgr.inst.Add(mgr);
         GameEntry.Start();
         Host.RunFrames(400);
 
         Assert.Equal("StaticProtoDataManager Init cost too much time!(5s)", World.FatalError!.Message);
-        var errors = Errors();
+        // The boot screen reads the language tables, which this assets folder lacks.
+        var errors = Errors().Where(e => !e.EndsWith(".txt No Exits!", StringComparison.Ordinal)).ToArray();
         Assert.Equal(2, errors.Length);
-        Assert.StartsWith($"Table file {DataDir}/Protos/DataSources.bytes is damaged: ", errors[0]);
+        Assert.StartsWith($"Table file {Platform.AssetsPath}/Protos/DataSources.bytes is damaged: ", errors[0]);
         Assert.Contains(parserError, errors[0]);
         Assert.False(mgr.IsInited());
         Assert.Null(mgr.GetData());
+    }
+
+    [Fact]
+    public void A_damaged_status_copy_in_the_save_folder_gives_way_to_the_shipped_one()
+    {
+        Put(DataDir, "/Emf/emfile.json", "{\"status\":"u8.ToArray());
+        var mgr = Start();
+        Assert.Equal("ok", mgr.GetEmfData()!.status);
+        var warning = Assert.Single(Log.Entries, e => e.Level >= LogLevel.Warning);
+        Assert.StartsWith($"Status file {DataDir}/Emf/emfile.json is damaged (", warning.Text);
+        Assert.True(File.Exists(DataDir + "/Emf/emfile.json.corrupt"));
+        Assert.False(File.Exists(DataDir + "/Emf/emfile.json"));
     }
 
     [Fact]

@@ -219,11 +219,26 @@ public class DownloadTests : WebTest
     }
 
     [Fact]
+    public void A_file_the_server_does_not_have_leaves_nothing_behind()
+    {
+        loads.LoadFromWeb(Url("/files/missing.bin"), DataFile("dl/missing.bin"), null, done.Add, errors.Add);
+        StepUntilSettled();
+        Assert.Contains("404", Assert.Single(errors));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(DataFile("dl")));
+    }
+
+    [Fact]
     public void Dispose_stops_every_download_and_keeps_what_it_wrote()
     {
-        Download();
-        Host.Step();
-        loads.Dispose();
+        bool disposed = false;
+        // Disposed once the first bytes are written, as a game that ends mid-download would.
+        loads.LoadFromWeb(BigUrl, Target, _ =>
+        {
+            if (disposed) return;
+            disposed = true;
+            loads.Dispose();
+        }, done.Add, errors.Add);
+        StepUntil(() => disposed, "the first bytes");
         Assert.Empty(loads.allWebReqs);
         Assert.Empty(DownloadHelper.inst.Urls);
         Assert.Null(DownloadHelper.inst.CurrentUrl);
@@ -265,6 +280,7 @@ public class DownloadTests : WebTest
         var handler = new WebloadHandler(Target);
         Directory.CreateDirectory(Path.GetDirectoryName(Target)!);
         handler.Open();
+        handler.Begin(new RangeVerdict(RangeVerdict.Kind.Restart, 3));
         Assert.False(handler.ReceiveData(ReadOnlySpan<byte>.Empty));
         Assert.Equal(new[] { "没有获取到数据缓存！" }, Errors());
         Assert.True(handler.ReceiveData(new byte[] { 1, 2, 3 }));

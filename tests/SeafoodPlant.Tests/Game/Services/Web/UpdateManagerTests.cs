@@ -120,6 +120,83 @@ public class UpdateManagerTests : WebTest
     }
 
     [Fact]
+    public void Links_planted_in_the_data_folder_are_refused_and_nothing_outside_it_changes()
+    {
+        string outside = DataDir + "-outside";
+        Directory.CreateDirectory(DataDir);
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "file"), "mine");
+        Directory.CreateSymbolicLink(Path.Combine(DataDir, "link"), outside);
+        Directory.CreateDirectory(Path.Combine(DataDir, "Protos"));
+        File.CreateSymbolicLink(Path.Combine(DataDir, "Protos/DataSources.bytes.temp"), Path.Combine(outside, "file"));
+        Serve("link/evil.txt", "evil");
+        Serve("Protos/DataSources.bytes", "new table");
+        Serve("fine.txt", "fine");
+        Serve("UpdateFile/file.txt", $"0|link/evil.txt|{Md5("evil")}\n0|Protos/DataSources.bytes|{Md5("new table")}\n0|fine.txt|{Md5("fine")}\n");
+
+        Update();
+        StepUntil(() => errors.Count > 0, "the update's end");
+        StepFrames(30);
+
+        Assert.Equal(new[] { "file" }, Directory.EnumerateFileSystemEntries(outside).Select(Path.GetFileName));
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(outside, "file")));
+        Assert.Equal("fine", LocalText("fine.txt"));
+        Assert.Equal(new[] { "/UpdateFile/file.txt", "/fine.txt" }, Server.Paths.Order(StringComparer.Ordinal));
+        Assert.Equal(2, Errors().Count(e => e.StartsWith(UpdateManager.REFUSED, StringComparison.Ordinal) && e.Contains(PathUtils.THROUGH_LINK, StringComparison.Ordinal)));
+        Assert.Single(errors);
+        Assert.Equal(0, finished);
+    }
+
+    [Fact]
+    public void A_partial_file_planted_as_a_link_is_not_written_through_by_a_download()
+    {
+        string outside = DataDir + "-outside";
+        Directory.CreateDirectory(DataDir);
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "file"), "mine");
+        File.CreateSymbolicLink(DataFile("got.bin.temp"), Path.Combine(outside, "file"));
+        Serve("got.bin", "abcd");
+        string? error = null;
+        loads.LoadFromWeb(Url("/got.bin"), DataFile("got.bin"), null, null, e => error = e);
+        StepUntil(() => error != null, "the refusal");
+        Assert.Contains("is a link", error);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(outside, "file")));
+        Assert.False(File.Exists(DataFile("got.bin")));
+    }
+
+    [Fact]
+    public void Names_the_system_cannot_take_fail_alone_and_the_update_ends_once_with_the_valid_line_fetched()
+    {
+        string longName = new string('n', 5000) + ".txt";
+        string deep = string.Concat(Enumerable.Repeat("d/", 3000)) + "deep.txt";
+        Serve("fine.txt", "fine");
+        // The valid line twice: both join one download, and each counts.
+        Serve("UpdateFile/file.txt", $"0|{longName}|{Md5("x")}\n0|fine.txt|{Md5("fine")}\n0|{deep}|{Md5("x")}\n1|fine.txt|{Md5("fine")}\n");
+        Update();
+        StepUntil(() => errors.Count > 0 || finished > 0, "the update's end");
+        StepFrames(30);
+        Assert.Equal("fine", LocalText("fine.txt"));
+        Assert.Single(errors);
+        Assert.StartsWith("2 of 4 lines of the update list failed", errors[0]);
+        Assert.Equal(0, finished);
+        Assert.Contains(Errors(), e => e.Contains(longName, StringComparison.Ordinal));
+        Assert.Contains(Errors(), e => e.Contains("d/d/deep.txt", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_that_cannot_be_written_ends_the_update_with_its_error_once()
+    {
+        // A folder where the list's file would go: its download cannot be moved into place.
+        Directory.CreateDirectory(DataFile("UpdateFile/file.txt"));
+        Serve("UpdateFile/file.txt", "0|fine.txt|" + Md5("fine") + "\n");
+        Update();
+        StepUntil(() => errors.Count > 0, "the update's end");
+        StepFrames(30);
+        Assert.Single(errors);
+        Assert.Equal(0, finished);
+    }
+
+    [Fact]
     public void Without_a_server_the_update_reports_so_and_asks_nobody()
     {
         PathUtils.webRoot = null;
