@@ -135,9 +135,9 @@ internal static class MainPanelTemplate
 
     static void BottomMenu(Node root)
     {
-        var bottom = At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 176));
-        bottom.LowAnchor = Vector2.Zero;
-        bottom.HighAnchor = new Vector2(1, 0);
+        // As wide as the reference screen, centred: the canvas is never narrower, and a landscape
+        // window's extra width goes to the side menus' margins rather than to four huge buttons.
+        var bottom = At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(UiRootTemplate.ReferenceSize.X, 176));
         var menu = Stretch(bottom.Node, "MainMenu");
         var row = menu.Node.AddComponent<RowLayout>();
         row.Padding = new Padding(14, 14, 12, 18);
