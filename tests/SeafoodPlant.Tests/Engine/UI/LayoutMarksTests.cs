@@ -56,6 +56,8 @@ public class LayoutMarksTests : WorldTest
 
     UISystem Pass => World.UI;
 
+    CanvasFit Fit => tree.Canvas.GetComponent<CanvasFit>()!;
+
     Tree Settled()
     {
         var t = new Tree();
@@ -82,6 +84,7 @@ public class LayoutMarksTests : WorldTest
         { "a child moved to another parent", 4, true },     // canvas, panel, side, the moved child
         { "the window's size", 10, false },
         { "the canvas fit", 10, false },
+        { "the canvas fit's mode", 10, false },
     };
 
     void Make(string change)
@@ -102,7 +105,8 @@ public class LayoutMarksTests : WorldTest
             case "a child destroyed": Node.Destroy(tree.B.Node); break;
             case "a child moved to another parent": tree.C.Node.SetParent(tree.Side.Node); break;
             case "the window's size": Platform.ScreenWidth = 540; Platform.ScreenHeight = 1200; break;
-            case "the canvas fit": tree.Canvas.GetComponent<CanvasFit>()!.ReferenceSize = new Vector2(1080, 1920); break;
+            case "the canvas fit": Fit.ReferenceSize = new Vector2(1080, 1920); break;
+            case "the canvas fit's mode": (Fit.Mode, Fit.PixelScale) = (FitMode.FixedScale, 2f); break;
             default: throw new ArgumentException(change);
         }
     }
@@ -130,7 +134,7 @@ public class LayoutMarksTests : WorldTest
         tree = Settled();
         tree.Side.Node.SetActive(false);
         Host.Step();
-        tree.Canvas.GetComponent<CanvasFit>()!.ReferenceSize = new Vector2(1080, 1920);
+        Fit.ReferenceSize = new Vector2(1080, 1920);
         Host.Step();
 
         tree.Side.Node.SetActive(true);
