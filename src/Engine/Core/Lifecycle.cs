@@ -16,6 +16,7 @@ internal static class Lifecycle
         if (node.ActiveInHierarchy && !c.created)
         {
             c.created = true;
+            ChildBinder.Bind(c);
             world.Guard(c, static c => c.CallCreate(), "OnCreate");
         }
         bool wanted = c.Enabled && node.ActiveInHierarchy && !c.destroyed;

@@ -32,6 +32,14 @@ public sealed partial class Node
         return null;
     }
 
+    /// <summary>The first live component that is a type (a class or an interface), or null.</summary>
+    public Component? GetComponent(Type type)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (type.IsInstanceOfType(components[i]) && !components[i].destroyed) return components[i];
+        return null;
+    }
+
     /// <summary>The T on the descendant at a slash-separated path, or null when the node or its T is missing.</summary>
     public T? GetComponentAt<T>(string path) where T : class => Find(path)?.GetComponent<T>();
 
