@@ -11,6 +11,8 @@ internal sealed class ComponentTypeInfo
     const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit, HasTriggerEnter;
+    /// <summary>Whether its coming and going changes what the interface lays out or draws.</summary>
+    public readonly bool ShapesInterface;
     public readonly FieldInfo[] ConfiguredFields;
     public readonly ImmutableArray<ChildBinding> Children;
     readonly ConcurrentDictionary<string, ComponentMessage?> messages = new();
@@ -30,6 +32,7 @@ internal sealed class ComponentTypeInfo
         HasFocus = Overrides(type, "OnApplicationFocus");
         HasQuit = Overrides(type, "OnApplicationQuit");
         HasTriggerEnter = Overrides(type, "OnTriggerEnter");
+        ShapesInterface = UISystem.Shapes(type);
         ConfiguredFields = FindConfiguredFields(type);
         Children = ChildBinder.Scan(type);
     }

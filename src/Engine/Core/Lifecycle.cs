@@ -24,6 +24,7 @@ internal static class Lifecycle
         {
             c.live = true;
             world.Register(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             if (!c.started && !c.startQueued) world.QueueStart(c);
             world.Guard(c, static c => c.CallEnable(), "OnEnable");
         }
@@ -31,6 +32,7 @@ internal static class Lifecycle
         {
             c.live = false;
             world.Unregister(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
     }
@@ -44,6 +46,7 @@ internal static class Lifecycle
         {
             c.live = false;
             world.Unregister(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
         if (c.created) world.Guard(c, static c => c.CallDestroy(), "OnDestroy");

@@ -17,7 +17,7 @@ public sealed partial class Node
         {
             if (uiRect != null) throw new InvalidOperationException($"Node '{Name}' already has a UiRect");
             uiRect = rect;
-            rect.FollowLocalPosition(localPosition);
+            rect.Attached(localPosition);
         }
         if (!IsTemplate) Lifecycle.Refresh(component);
         return component;
