@@ -28,16 +28,19 @@ public class LandscapeWindowTests : GameTest
     }
 
     // The bright faces of the four menu buttons; the sea and the plant's shaded sides are darker or greyer.
-    static Func<(byte R, byte G, byte B, byte A), bool> FaceLike((byte R, byte G, byte B, byte A) seed)
+    static readonly Func<(byte R, byte G, byte B, byte A), bool>[] Faces =
     {
-        static bool Blue((byte R, byte G, byte B, byte A) p) => p.B >= 200 && p.B - p.R >= 100;
-        static bool Green((byte R, byte G, byte B, byte A) p) => p.G >= 150 && p.G - p.R >= 50 && p.G - p.B >= 50;
-        static bool Orange((byte R, byte G, byte B, byte A) p) => p.R >= 200 && p.G is >= 110 and <= 200 && p.B <= 110;
-        static bool Red((byte R, byte G, byte B, byte A) p) => p.R >= 190 && p.G <= 120 && p.B <= 120;
-        foreach (var face in new Func<(byte R, byte G, byte B, byte A), bool>[] { Blue, Green, Orange, Red })
-            if (face(seed)) return face;
-        throw new Xunit.Sdk.XunitException($"no menu button's face at the seed: {seed}");
-    }
+        static p => p.B >= 200 && p.B - p.R >= 100,
+        static p => p.G >= 150 && p.G - p.R >= 50 && p.G - p.B >= 50,
+        static p => p.R >= 200 && p.G is >= 110 and <= 200 && p.B <= 110,
+        static p => p.R >= 190 && p.G <= 120 && p.B <= 120,
+    };
+
+    static Func<(byte R, byte G, byte B, byte A), bool> FaceLike((byte R, byte G, byte B, byte A) seed) =>
+        Faces.FirstOrDefault(face => face(seed)) ?? throw new Xunit.Sdk.XunitException($"no menu button's face at the seed: {seed}");
+
+    // Seeded a tenth of the way in from the left and just above the lip, clear of icon and title.
+    static (int X, int Y) Seed(Box box) => (box.Left + box.Width / 10, box.Bottom - box.Height / 16);
 
     /// <summary>How far the button's face runs each way from a seed on it, along its row and its column, stepping over its icon and title.</summary>
     static Box Measure(Png png, int x, int y)
@@ -72,6 +75,12 @@ public class LandscapeWindowTests : GameTest
         using (var window = ScriptedWindow.Start(Path.Combine(DataDir, "x"), "1920x1080x24",
             ["--size", $"{Width}x{Height}", "--data-dir", game, "--frames", "2147483647", "--screenshot", shot]))
         {
+            // The boot screen fades away after the display is up: the faces must show first.
+            window.WaitUntil(() => laidOut.All(box =>
+            {
+                var (r, g, b) = window.Pixel(new Vector2(Seed(box).X, Seed(box).Y));
+                return Faces.Any(face => face((r, g, b, 255)));
+            }), "the four menu buttons' faces");
             window.Terminate();
             Assert.True(window.WaitForExit() == 0, window.Output + window.Errors);
         }
@@ -81,8 +90,7 @@ public class LandscapeWindowTests : GameTest
         int area = 0;
         foreach (var box in laidOut)
         {
-            // Seeded a tenth of the way in from the left and just above the lip, clear of icon and title.
-            var drawn = Measure(png, box.Left + box.Width / 10, box.Bottom - box.Height / 16);
+            var drawn = Measure(png, Seed(box).X, Seed(box).Y);
             Assert.True(drawn.Top >= Height / 2, $"a menu button reaches up to row {drawn.Top}");
             Assert.InRange(drawn.Width, box.Width * 0.8f, box.Width * 1.1f);
             Assert.InRange(drawn.Height, box.Height * 0.8f, box.Height * 1.1f);
