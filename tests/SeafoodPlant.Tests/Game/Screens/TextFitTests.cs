@@ -54,7 +54,7 @@ public class TextFitTests : PanelTest
     FitChecker checker = null!;
     UiRenderer renderer = null!;
 
-    /// <summary>Draws what is on the screen now in every window shape, the tweens of a new panel done first.</summary>
+    /// <summary>Draws what is on the screen now in each window shape, the tweens of a new panel done first.</summary>
     void Look(string what)
     {
         foreach (var (width, height) in Shapes)
@@ -86,7 +86,7 @@ public class TextFitTests : PanelTest
     [Theory]
     [InlineData("en-US")]
     [InlineData("zh-CN")]
-    public void Every_text_the_player_sees_fits_its_box_in_every_window_shape(string language)
+    public void Every_text_the_player_sees_fits_its_box_in_portrait_and_landscape_windows(string language)
     {
         Platform.SystemLanguage = language;
         (Platform.ScreenWidth, Platform.ScreenHeight) = Shapes[0];
