@@ -113,8 +113,11 @@ public static class SqliteKeyValueStore
     {
         /// <summary>How long a write waits for a store that another program holds, before it is reported busy and kept for later.</summary>
         const int BusyMilliseconds = 5;
-        /// <summary>Pages of log after which a commit folds the log into the file (SQLite's default is 1000).</summary>
-        const int CheckpointPages = 32;
+        /// <summary>
+        /// Pages of log after which a commit folds the log into the file (SQLite's default is 1000):
+        /// under 500 KB. Folding every few saves instead (32 pages) doubled a save's cost.
+        /// </summary>
+        const int CheckpointPages = 120;
         /// <summary>What the log file keeps of its length once folded in.</summary>
         const int LogBytesKept = 64 * 1024;
 
