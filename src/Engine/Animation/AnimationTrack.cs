@@ -9,6 +9,18 @@ public sealed class AnimationTrack
     // Rotation tracks only: each key's rotation, and each span between two keys as a turn about one axis.
     readonly Quaternion[]? keyRotations;
     readonly Turn[]? turns;
+    // Rotation tracks only: the last rotations sampled, by time. Clones share their template's
+    // clips, and a school of fish that entered a clip in the same frame samples it at the same
+    // times: one evaluation serves them all. A clip belongs to one world, run on one thread at a time.
+    readonly Sampled[]? sampled;
+    const int SampledBits = 6;
+
+    struct Sampled
+    {
+        public int TimeBits;
+        public bool Set;
+        public Quaternion Rotation;
+    }
 
     /// <summary>
     /// The rotation between two keys: Before · (a turn about Axis) · After, the turn's half angle
@@ -30,6 +42,7 @@ public sealed class AnimationTrack
         if (property != AnimatedProperty.LocalEulerAngles) return;
         keyRotations = new Quaternion[keys.Length];
         turns = new Turn[Math.Max(0, keys.Length - 1)];
+        sampled = new Sampled[1 << SampledBits];
         for (int i = 0; i < keys.Length; i++) keyRotations[i] = EulerAngles.ToQuaternion(keys[i].Value);
         for (int i = 0; i + 1 < keys.Length; i++) turns[i] = TurnBetween(keys[i].Value, keys[i + 1].Value);
     }
@@ -70,6 +83,18 @@ public sealed class AnimationTrack
 
     /// <summary>A rotation track's rotation at a time, as Sample's angles would give it, without going through the angles where one alone turns.</summary>
     internal Quaternion SampleRotation(float time)
+    {
+        int bits = BitConverter.SingleToInt32Bits(time);
+        ref var memo = ref sampled![(int)(((uint)bits * 0x9E3779B1u) >> (32 - SampledBits))];
+        if (memo.Set && memo.TimeBits == bits) return memo.Rotation;
+        var rotation = Evaluate(time);
+        memo.TimeBits = bits;
+        memo.Rotation = rotation;
+        memo.Set = true;
+        return rotation;
+    }
+
+    Quaternion Evaluate(float time)
     {
         int at = Find(time, out float share);
         if (share <= 0) return keyRotations![at];
