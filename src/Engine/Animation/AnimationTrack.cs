@@ -9,18 +9,11 @@ public sealed class AnimationTrack
     // Rotation tracks only: each key's rotation, and each span between two keys as a turn about one axis.
     readonly Quaternion[]? keyRotations;
     readonly Turn[]? turns;
-    // Rotation tracks only: the last rotations sampled, by time. Clones share their template's
-    // clips, and a school of fish that entered a clip in the same frame samples it at the same
-    // times: one evaluation serves them all. A clip belongs to one world, run on one thread at a time.
-    readonly Sampled[]? sampled;
-    const int SampledBits = 6;
-
-    struct Sampled
-    {
-        public int TimeBits;
-        public bool Set;
-        public Quaternion Rotation;
-    }
+    // Rotation tracks of a clip that shares its poses: the rotation at each whole step of time,
+    // worked out the first time a player reaches it.
+    float poseStep;
+    Quaternion[]? poses;
+    bool[]? posed;
 
     /// <summary>
     /// The rotation between two keys: Before · (a turn about Axis) · After, the turn's half angle
@@ -42,7 +35,6 @@ public sealed class AnimationTrack
         if (property != AnimatedProperty.LocalEulerAngles) return;
         keyRotations = new Quaternion[keys.Length];
         turns = new Turn[Math.Max(0, keys.Length - 1)];
-        sampled = new Sampled[1 << SampledBits];
         for (int i = 0; i < keys.Length; i++) keyRotations[i] = EulerAngles.ToQuaternion(keys[i].Value);
         for (int i = 0; i + 1 < keys.Length; i++) turns[i] = TurnBetween(keys[i].Value, keys[i + 1].Value);
     }
@@ -68,6 +60,28 @@ public sealed class AnimationTrack
         };
     }
 
+    internal void SharePoses(float step)
+    {
+        if (keyRotations == null) return;
+        int steps = (int)MathF.Ceiling(keys[^1].Time / step) + 1;
+        poseStep = step;
+        poses = new Quaternion[steps];
+        posed = new bool[steps];
+    }
+
+    Quaternion SharedRotation(float time)
+    {
+        // Held keys stay exact: a clip that ends rests on its last key.
+        if (time <= keys[0].Time || time >= keys[^1].Time) return SampleRotation(time);
+        int at = Math.Clamp((int)MathF.Round(time / poseStep), 0, poses!.Length - 1);
+        if (!posed![at])
+        {
+            poses[at] = SampleRotation(at * poseStep);
+            posed[at] = true;
+        }
+        return poses[at];
+    }
+
     /// <summary>"" for the player's own node, else a descendant's slash path.</summary>
     public string ChildPath { get; }
     public AnimatedProperty Property { get; }
@@ -83,18 +97,6 @@ public sealed class AnimationTrack
 
     /// <summary>A rotation track's rotation at a time, as Sample's angles would give it, without going through the angles where one alone turns.</summary>
     internal Quaternion SampleRotation(float time)
-    {
-        int bits = BitConverter.SingleToInt32Bits(time);
-        ref var memo = ref sampled![(int)(((uint)bits * 0x9E3779B1u) >> (32 - SampledBits))];
-        if (memo.Set && memo.TimeBits == bits) return memo.Rotation;
-        var rotation = Evaluate(time);
-        memo.TimeBits = bits;
-        memo.Rotation = rotation;
-        memo.Set = true;
-        return rotation;
-    }
-
-    Quaternion Evaluate(float time)
     {
         int at = Find(time, out float share);
         if (share <= 0) return keyRotations![at];
@@ -135,7 +137,7 @@ public sealed class AnimationTrack
         switch (Property)
         {
             case AnimatedProperty.LocalPosition: target.LocalPosition = Sample(time); break;
-            case AnimatedProperty.LocalEulerAngles: target.SetLocalRotationUnit(SampleRotation(time)); break;
+            case AnimatedProperty.LocalEulerAngles: target.SetLocalRotationUnit(poses != null ? SharedRotation(time) : SampleRotation(time)); break;
             case AnimatedProperty.LocalScale: target.LocalScale = Sample(time); break;
             case AnimatedProperty.Active:
                 bool active = Sample(time).X > 0.5f;

@@ -30,21 +30,4 @@ public class RotationTrackTests
             Assert.True(MathF.Abs(Quaternion.Dot(expected, got)) > 0.99999f, $"at {t}: {got} against {expected}");
         }
     }
-
-    [Fact]
-    public void A_time_sampled_again_after_many_others_gives_its_own_rotation()
-    {
-        // More times than the track keeps, each sampled twice, the second pass backwards: a kept
-        // rotation answers only its own time.
-        var clip = new AnimationClip("wag", 0.8f).AddTrack("", AnimatedProperty.LocalEulerAngles,
-            new Keyframe(0, new Vector3(0, -30, 0)), new Keyframe(0.4f, new Vector3(0, 30, 0)), new Keyframe(0.8f, new Vector3(0, -30, 0)));
-        var track = clip.Tracks[0];
-        var times = Enumerable.Range(0, 500).Select(i => i * 0.8f / 500).ToArray();
-        foreach (float t in times) track.SampleRotation(t);
-        foreach (float t in times.Reverse())
-        {
-            var expected = EulerAngles.ToQuaternion(track.Sample(t));
-            Assert.True(MathF.Abs(Quaternion.Dot(expected, track.SampleRotation(t))) > 0.99999f, $"at {t}");
-        }
-    }
 }
