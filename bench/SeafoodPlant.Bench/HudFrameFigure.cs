@@ -40,7 +40,9 @@ public static class HudFrameFigure
         foreach (var panel in panels) panel?.Show();
         Frame();
         for (int i = 0; i < batches.Count; i++) graphics += batches[i].Graphics.Count;
-        Console.WriteLine($"hud-frame: {graphics} graphics; frame median with the HUD {up[up.Count / 2]:F1} us (rounds {string.Join(", ", up.Select(v => v.ToString("F1")))}), " +
+        // The layout pass alone, over a HUD that stands still between passes.
+        var (layout, _) = Measure.MicrosEach(UserInterface.Layout, FramesPerRound);
+        Console.WriteLine($"hud-frame: {graphics} graphics; layout pass {layout:F2} us; frame median with the HUD {up[up.Count / 2]:F1} us (rounds {string.Join(", ", up.Select(v => v.ToString("F1")))}), " +
             $"hidden {hidden[hidden.Count / 2]:F1} us (rounds {string.Join(", ", hidden.Select(v => v.ToString("F1")))}); " +
             $"bytes/frame {upBytes / (Rounds / 2):F0} with, {hiddenBytes / (Rounds / 2):F0} without");
     }

@@ -156,10 +156,12 @@ if (!row && sun != null)
 }
 
 double hud = 0, hudBytes = 0;
+int hudCalls = 0;
 if (!row)
 {
     hud = Median(Alternate(ui.Draw)[0]);
     hudBytes = BytesPerFrame(ui.Draw);
+    hudCalls = ui.DrawCalls;
 }
 
 if (shotFolder != null)
@@ -195,5 +197,5 @@ Console.WriteLine(string.Format(inv, "render: the game's own frame (play, scene,
     gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, 100 * staticRedraws, EdgeSmoothings.Name(smoothing)));
 Console.WriteLine(string.Format(inv, "render: ours drew {0} shapes and culled {1}; it allocates {2:0} bytes a frame", drawn, culled, bytes));
 Console.WriteLine(string.Format(inv, "render: sun's shadows hard {0:0.000} ms, soft {1:0.000} ms a frame", hard, soft));
-Console.WriteLine(string.Format(inv, "render: the game's HUD {0:0.000} ms a frame; drawing it allocates {1:0} bytes a frame", hud, hudBytes));
+Console.WriteLine(string.Format(inv, "render: the game's HUD {0:0.000} ms a frame in {2} draw calls; drawing it allocates {1:0} bytes a frame", hud, hudBytes, hudCalls));
 return 0;

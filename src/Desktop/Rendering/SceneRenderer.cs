@@ -26,7 +26,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>A shape spanning less than a pixel is not drawn, nor cast into the sun's map.</summary>
     public const float HiddenBelowPixels = 1f;
 
-    readonly ParticleBatch particles = new();
+    readonly GpuList<ParticleVertex> particles = new(1 << 12);
     readonly LitShader shader = new();
     // The sun's depth pictures: of the casters that never move, kept between frames, and the one
     // the moving casters are drawn into each frame, over a copy of the first or on their own.
@@ -345,13 +345,12 @@ public sealed class SceneRenderer : IDisposable
                 ref readonly var p = ref live[k];
                 var r = right * (p.Size * 0.5f);
                 var u = up * (p.Size * 0.5f);
-                int at = particles.Take(6);
-                var quad = particles.Positions.AsSpan(at, 6);
-                quad[0] = quad[3] = p.Position - r - u;
-                quad[1] = p.Position + r - u;
-                quad[2] = quad[4] = p.Position + r + u;
-                quad[5] = p.Position - r + u;
-                particles.Colors.AsSpan(at, 6).Fill(PackedColor.From(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining));
+                var quad = particles.Take(6);
+                uint color = PackedColor.From(p.Color.R, p.Color.G, p.Color.B, p.Color.A * p.Remaining);
+                quad[0] = quad[3] = new ParticleVertex { Position = p.Position - r - u, Color = color };
+                quad[1] = new ParticleVertex { Position = p.Position + r - u, Color = color };
+                quad[2] = quad[4] = new ParticleVertex { Position = p.Position + r + u, Color = color };
+                quad[5] = new ParticleVertex { Position = p.Position - r + u, Color = color };
             }
         }
     }

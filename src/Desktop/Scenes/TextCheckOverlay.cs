@@ -4,10 +4,11 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Desktop;
 
-/// <summary>Draws the text check scene's samples with the text painter, straight over the frame.</summary>
+/// <summary>Draws the text check scene's samples with the text painter, straight over the frame: the frames first, then the texts in one batch.</summary>
 internal sealed class TextCheckOverlay : IDisposable
 {
     readonly FontLibrary fonts;
+    readonly UiBatch batch = new();
     readonly TextLayout[] layouts = new TextLayout[TextCheckScene.Samples.Length];
 
     public TextCheckOverlay(string assetsPath)
@@ -27,15 +28,25 @@ internal sealed class TextCheckOverlay : IDisposable
         for (int i = 0; i < samples.Length; i++)
         {
             var s = samples[i];
-            font.Update(layouts[i], s.Text, s.Settings, scale);
-            float left = s.Left * scale, top = s.Top * scale;
-            if (s.Framed)
-                Raylib.DrawRectangleLines((int)MathF.Round(left) - 1, (int)MathF.Round(top) - 1,
-                    (int)MathF.Round(s.Settings.Width * scale) + 2, (int)MathF.Round(s.Settings.Height * scale) + 2, new Raylib_cs.Color(90, 110, 150, 255));
-            var corner = new Vector2(left, height - top - s.Settings.Height * scale);
-            TextPainter.Draw(layouts[i], font, scale, corner, TextCheckScene.Ink);
+            if (!s.Framed) continue;
+            Raylib.DrawRectangleLines((int)MathF.Round(s.Left * scale) - 1, (int)MathF.Round(s.Top * scale) - 1,
+                (int)MathF.Round(s.Settings.Width * scale) + 2, (int)MathF.Round(s.Settings.Height * scale) + 2, new Raylib_cs.Color(90, 110, 150, 255));
         }
+        Rlgl.DrawRenderBatchActive();
+        batch.Begin(width, height);
+        for (int i = 0; i < samples.Length; i++)
+        {
+            var s = samples[i];
+            font.Update(layouts[i], s.Text, s.Settings, scale);
+            var corner = new Vector2(s.Left * scale, height - s.Top * scale - s.Settings.Height * scale);
+            TextPainter.Draw(batch, layouts[i], font, scale, corner, TextCheckScene.Ink);
+        }
+        batch.End();
     }
 
-    public void Dispose() => fonts.Dispose();
+    public void Dispose()
+    {
+        batch.Dispose();
+        fonts.Dispose();
+    }
 }

@@ -7,8 +7,8 @@ namespace SeafoodPlant.Desktop;
 /// <summary>
 /// A red band across the top of the window while progress is not being saved, with the reason in
 /// the game's font: the player must not believe that the plant's earnings are kept when they are
-/// not. The font is loaded when the band first shows, and the text laid out again only when the
-/// reason or the window's width changes; drawing it allocates nothing.
+/// not. The font and the glyphs' batch are made when the band first shows, and the text laid out
+/// again only when the reason or the window's width changes; drawing it allocates nothing.
 /// </summary>
 internal sealed class SaveNotice : IDisposable
 {
@@ -17,6 +17,7 @@ internal sealed class SaveNotice : IDisposable
 
     readonly TextLayout layout = new();
     FontLibrary? fonts;
+    UiBatch? batch;
     string? shown;
     string text = "";
 
@@ -33,8 +34,8 @@ internal sealed class SaveNotice : IDisposable
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         int fontSize = Math.Max(14, width / 40);
         int band = fontSize * 2;
-        Rlgl.DrawRenderBatchActive();
         Raylib.DrawRectangle(0, 0, width, band, Band);
+        Rlgl.DrawRenderBatchActive(); // the band lies under the glyphs, which our batch draws at once
         fonts ??= new FontLibrary(Platform.AssetsPath);
         var font = fonts.Get();
         if (font == null) return;
@@ -49,8 +50,15 @@ internal sealed class SaveNotice : IDisposable
             MinSize = Math.Min(10, fontSize),
         };
         font.Update(layout, text, settings, 1f);
-        TextPainter.Draw(layout, font, 1f, new Vector2(fontSize / 2, height - band), Ink);
+        batch ??= new UiBatch();
+        batch.Begin(width, height);
+        TextPainter.Draw(batch, layout, font, 1f, new Vector2(fontSize / 2, height - band), Ink);
+        batch.End();
     }
 
-    public void Dispose() => fonts?.Dispose();
+    public void Dispose()
+    {
+        batch?.Dispose();
+        fonts?.Dispose();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Reflection;
 
 namespace SeafoodPlant.Engine;
@@ -10,7 +11,10 @@ internal sealed class ComponentTypeInfo
     const BindingFlags InstanceAny = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public readonly bool HasUpdate, HasPhysicsStep, HasAfterUpdate, HasPause, HasFocus, HasQuit, HasTriggerEnter;
+    /// <summary>Whether its coming and going changes what the interface lays out or draws.</summary>
+    public readonly bool ShapesInterface;
     public readonly FieldInfo[] ConfiguredFields;
+    public readonly ImmutableArray<ChildBinding> Children;
     readonly ConcurrentDictionary<string, ComponentMessage?> messages = new();
     readonly Type type;
     FieldCopier? copier;
@@ -28,7 +32,9 @@ internal sealed class ComponentTypeInfo
         HasFocus = Overrides(type, "OnApplicationFocus");
         HasQuit = Overrides(type, "OnApplicationQuit");
         HasTriggerEnter = Overrides(type, "OnTriggerEnter");
+        ShapesInterface = UISystem.Shapes(type);
         ConfiguredFields = FindConfiguredFields(type);
+        Children = ChildBinder.Scan(type);
     }
 
     public static ComponentTypeInfo Of(Type type)
@@ -75,6 +81,7 @@ internal sealed class ComponentTypeInfo
             {
                 if (f.IsInitOnly || f.IsLiteral || typeof(Delegate).IsAssignableFrom(f.FieldType)) continue;
                 if (f.Name.Contains('<')) continue; // compiler-made backing fields
+                if (f.GetCustomAttribute<ChildAttribute>() != null) continue; // each copy binds its own
                 bool configured = f.IsPublic ? f.GetCustomAttribute<RuntimeAttribute>() == null : f.GetCustomAttribute<ConfiguredAttribute>() != null;
                 if (configured) fields.Add(f);
             }

@@ -16,6 +16,7 @@ internal static class Lifecycle
         if (node.ActiveInHierarchy && !c.created)
         {
             c.created = true;
+            ChildBinder.Bind(c);
             world.Guard(c, static c => c.CallCreate(), "OnCreate");
         }
         bool wanted = c.Enabled && node.ActiveInHierarchy && !c.destroyed;
@@ -23,6 +24,7 @@ internal static class Lifecycle
         {
             c.live = true;
             world.Register(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             if (!c.started && !c.startQueued) world.QueueStart(c);
             world.Guard(c, static c => c.CallEnable(), "OnEnable");
         }
@@ -30,6 +32,7 @@ internal static class Lifecycle
         {
             c.live = false;
             world.Unregister(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
     }
@@ -43,6 +46,7 @@ internal static class Lifecycle
         {
             c.live = false;
             world.Unregister(c);
+            if (c.typeInfo!.ShapesInterface) world.UI.LiveChanged(c);
             world.Guard(c, static c => c.CallDisable(), "OnDisable");
         }
         if (c.created) world.Guard(c, static c => c.CallDestroy(), "OnDestroy");

@@ -103,6 +103,7 @@ public sealed partial class Node
         if (activeSelf == active) return;
         activeSelf = active;
         RefreshActive();
+        LayoutActiveChanged();
     }
 
     void RefreshActive()
@@ -126,6 +127,7 @@ public sealed partial class Node
             var list = Siblings();
             list.Remove(this);
             list.Insert(Math.Clamp(value, 0, list.Count), this);
+            LayoutPlaceChanged();
         }
     }
 
@@ -146,6 +148,7 @@ public sealed partial class Node
             throw new InvalidOperationException("Templates and live nodes cannot be mixed; clone the template instead");
 
         Matrix4x4 worldMatrix = WorldMatrix;
+        if (uiRect != null) MarkParentLayouts();
         if (parent != null) parent.children.Remove(this);
         else scene?.roots.Remove(this);
 
@@ -170,6 +173,7 @@ public sealed partial class Node
         }
         MarkPoseDirty();
         RefreshActive();
+        LayoutParentChanged();
     }
 
     /// <summary>
@@ -181,6 +185,7 @@ public sealed partial class Node
     {
         if (IsTemplate) throw new InvalidOperationException($"Template '{Name}' is in no scene to leave");
         if (destroyed || (parent == null && scene == null)) return;
+        if (uiRect != null) MarkParentLayouts();
         if (parent != null) parent.children.Remove(this);
         else scene?.roots.Remove(this);
         parent = null;
@@ -198,7 +203,11 @@ public sealed partial class Node
     /// its tweens end without completing and its routines stop. Runtime fields are the components'
     /// own to clear. The two trees must have the same nodes and component types.
     /// </summary>
-    public void ResetFrom(Node source) => Cloner.Reset(this, source);
+    public void ResetFrom(Node source)
+    {
+        Cloner.Reset(this, source);
+        LayoutRenewed();
+    }
 
     internal void SetScene(Scene? s)
     {
@@ -260,6 +269,7 @@ public sealed partial class Node
 
     internal void DetachForDestroy()
     {
+        if (uiRect != null) MarkParentLayouts();
         if (parent != null) parent.children.Remove(this);
         else scene?.roots.Remove(this);
         parent = null;
@@ -297,6 +307,7 @@ public sealed partial class Node
         uiRect?.Apply();
         MarkPoseDirty();
         RefreshActive();
+        LayoutRenewed();
     }
 
     void SetTemplateFlag(bool template)

@@ -17,7 +17,7 @@ public sealed partial class Node
         {
             if (uiRect != null) throw new InvalidOperationException($"Node '{Name}' already has a UiRect");
             uiRect = rect;
-            rect.FollowLocalPosition(localPosition);
+            rect.Attached(localPosition);
         }
         if (!IsTemplate) Lifecycle.Refresh(component);
         return component;
@@ -29,6 +29,14 @@ public sealed partial class Node
     {
         for (int i = 0; i < components.Count; i++)
             if (components[i] is T t && !components[i].destroyed) return t;
+        return null;
+    }
+
+    /// <summary>The first live component that is a type (a class or an interface), or null.</summary>
+    public Component? GetComponent(Type type)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (type.IsInstanceOfType(components[i]) && !components[i].destroyed) return components[i];
         return null;
     }
 

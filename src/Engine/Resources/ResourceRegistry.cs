@@ -16,6 +16,9 @@ public static class ResourceRegistry
 
     public static bool HasTemplate(string path) => Store.HasTemplate(path);
 
+    /// <summary>The paths of every registered template.</summary>
+    public static IReadOnlyCollection<string> TemplatePaths => Store.TemplatePaths;
+
     public static void AddText(string path, string text) => Store.AddText(path, text);
 
     /// <summary>The text at the path, or null. Registered texts win over shipped files.</summary>

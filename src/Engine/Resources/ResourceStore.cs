@@ -30,6 +30,8 @@ internal sealed class ResourceStore(World world)
 
     public bool HasTemplate(string path) => templateBuilders.ContainsKey(path);
 
+    public IReadOnlyCollection<string> TemplatePaths => templateBuilders.Keys;
+
     public void AddText(string path, string text) => texts[path] = text;
 
     public string? LoadText(string path)

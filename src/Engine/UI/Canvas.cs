@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SeafoodPlant.Engine;
 
 public enum CanvasMode
@@ -22,16 +24,36 @@ public sealed class Canvas : Component
     public Camera? Camera;
     /// <summary>How far in front of its camera a camera-plane canvas lies.</summary>
     public float CameraDistance = 100f;
-    public bool OwnOrder;
+    [Configured] bool ownOrder;
     [Configured] int order;
 
     /// <summary>Reference units to screen pixels, set by the layout pass from the canvas fit.</summary>
     [Runtime] public float PixelScale = 1f;
 
+    // The screen's width, height and pixel scale the canvas was last laid out for.
+    internal Vector3 placedFor;
+
+    /// <summary>Whether a nested canvas is a batch of its own, drawn by its own order.</summary>
+    public bool OwnOrder
+    {
+        get => ownOrder;
+        set
+        {
+            if (ownOrder == value) return;
+            ownOrder = value;
+            world?.UI.MarkDrawOrder();
+        }
+    }
+
     public int Order
     {
         get => order;
-        set => order = value;
+        set
+        {
+            if (order == value) return;
+            order = value;
+            world?.UI.MarkDrawOrder();
+        }
     }
 
     /// <summary>The nearest canvas above this one, or null for a root canvas.</summary>
@@ -50,14 +72,10 @@ public sealed class Canvas : Component
     }
 
     /// <summary>The camera that draws this canvas, or null when it is drawn straight onto the screen.</summary>
-    public Camera? DrawingCamera
-    {
-        get
-        {
-            var root = OutermostCanvas;
-            return root.Mode == CanvasMode.Overlay || !Alive(root.Camera) ? null : root.Camera;
-        }
-    }
+    public Camera? DrawingCamera => OutermostCanvas.OwnCamera;
+
+    // The camera this canvas would draw through as a root canvas.
+    internal Camera? OwnCamera => Mode == CanvasMode.Overlay || !Alive(Camera) ? null : Camera;
 
     protected override void OnEnable() => world!.UI.Canvases.Add(this);
     protected override void OnDisable() => world!.UI.Canvases.Remove(this);

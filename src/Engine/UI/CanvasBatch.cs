@@ -7,6 +7,8 @@ public sealed class CanvasBatch
     internal readonly List<UiRect?> clips = new();
 
     public Canvas Canvas { get; internal set; } = null!;
+    /// <summary>The root canvas it is drawn under, whose camera it takes.</summary>
+    internal Canvas Root = null!;
     /// <summary>The camera that draws it, or null for straight onto the screen.</summary>
     public Camera? Camera { get; internal set; }
     public int Order { get; internal set; }

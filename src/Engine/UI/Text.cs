@@ -3,8 +3,9 @@ using System.Numerics;
 namespace SeafoodPlant.Engine;
 
 /// <summary>
-/// A label drawn in its rectangle in a font (the game's own when none is set). The renderer lays
-/// it out again only when <see cref="Version"/> changes.
+/// A label drawn in its rectangle in a font (the game's own when none is set). It takes no part
+/// in the layout pass: the renderer keeps each text's glyph layout and lays it out again only
+/// when the string, a setting or the box it is drawn in differs from the one it was made from.
 /// </summary>
 public sealed class Text : Graphic
 {
@@ -23,26 +24,17 @@ public sealed class Text : Graphic
     /// <summary>The shadow's offset in reference units, y up.</summary>
     public Vector2 ShadowOffset = new(2, -2);
 
-    [Runtime] public int Version;
-
     public Text() => CatchesPointers = false;
 
-    public string Content { get => content; set => Set(ref content, value ?? ""); }
-    public Font? Font { get => font; set => Set(ref font, value); }
-    public int FontSize { get => fontSize; set => Set(ref fontSize, value); }
-    public Alignment Alignment { get => alignment; set => Set(ref alignment, value); }
-    public LineWrap Wrapping { get => wrapping; set => Set(ref wrapping, value); }
-    public TextOverflow Overflow { get => overflow; set => Set(ref overflow, value); }
-    public float LineSpacing { get => lineSpacing; set => Set(ref lineSpacing, value); }
+    public string Content { get => content; set => content = value ?? ""; }
+    public Font? Font { get => font; set => font = value; }
+    public int FontSize { get => fontSize; set => fontSize = value; }
+    public Alignment Alignment { get => alignment; set => alignment = value; }
+    public LineWrap Wrapping { get => wrapping; set => wrapping = value; }
+    public TextOverflow Overflow { get => overflow; set => overflow = value; }
+    public float LineSpacing { get => lineSpacing; set => lineSpacing = value; }
     /// <summary>Picks the largest size from MaxSize down to MinSize at which the text fits its rectangle.</summary>
-    public bool ShrinkToFit { get => shrinkToFit; set => Set(ref shrinkToFit, value); }
-    public int MinSize { get => minSize; set => Set(ref minSize, value); }
-    public int MaxSize { get => maxSize; set => Set(ref maxSize, value); }
-
-    void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value)) return;
-        field = value;
-        Version++;
-    }
+    public bool ShrinkToFit { get => shrinkToFit; set => shrinkToFit = value; }
+    public int MinSize { get => minSize; set => minSize = value; }
+    public int MaxSize { get => maxSize; set => maxSize = value; }
 }

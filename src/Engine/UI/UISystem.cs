@@ -4,8 +4,9 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// A world's canvases. Once a frame, after the after-updates, the layout pass places each root
-/// canvas over the screen, lays out its rectangles and child layouts top-down, and lists what
-/// every canvas draws in sorting order. Pointer hits are looked up in that list.
+/// canvas over the screen, lays out the rectangles and child layouts that were marked as changed,
+/// top-down, and lists what every canvas draws in sorting order when that changed. Pointer hits
+/// are looked up in that list.
 /// </summary>
 internal sealed class UISystem
 {
@@ -16,25 +17,78 @@ internal sealed class UISystem
     readonly List<CanvasBatch> batchPool = new();
     readonly List<UiHit> hits = new();
     int batchesUsed;
+    bool drawOrderDirty;
     World world = null!;
 
     public void Attach(World owner) => world = owner;
 
     public IReadOnlyList<CanvasBatch> DrawOrder => drawOrder;
 
+    /// <summary>Nodes the last pass laid out, and nodes it listed for drawing: none on a frame where nothing changed.</summary>
+    public int LaidOut { get; private set; }
+    public int Listed { get; private set; }
+
+    /// <summary>What the canvases draw changed (a graphic, clip or canvas came or went, a node moved among its siblings): list it again.</summary>
+    public void MarkDrawOrder() => drawOrderDirty = true;
+
+    /// <summary>Whether components of the type change the layout or the draw lists when they wake or sleep.</summary>
+    public static bool Shapes(Type type) =>
+        typeof(Graphic).IsAssignableFrom(type) || type == typeof(ClipRect) || type == typeof(Canvas)
+        || typeof(ChildLayout).IsAssignableFrom(type) || type == typeof(LayoutSize);
+
+    /// <summary>A component of such a type woke or went to sleep.</summary>
+    public void LiveChanged(Component c)
+    {
+        switch (c)
+        {
+            case ChildLayout:
+                c.Node.MarkLayout(LayoutMarks.Arrange);
+                c.Node.MarkParentLayouts();
+                break;
+            case LayoutSize:
+                c.Node.MarkParentLayouts();
+                break;
+            default:
+                drawOrderDirty = true;
+                break;
+        }
+    }
+
     public void Layout()
     {
-        drawOrder.Clear();
-        batchesUsed = 0;
+        LaidOut = Listed = 0;
         for (int i = 0; i < Canvases.Count; i++)
         {
             var canvas = Canvases[i];
             if (!canvas.IsOutermost) continue;
             Place(canvas);
-            LayoutTree(canvas.Node);
-            Collect(canvas.Node, NewBatch(canvas), canvas, null);
+            if (canvas.Node.layoutMarks != LayoutMarks.None) LayoutTree(canvas.Node, place: false, all: false);
+        }
+        if (drawOrderDirty) ListDrawOrder();
+        else FollowCameras();
+    }
+
+    void ListDrawOrder()
+    {
+        drawOrderDirty = false;
+        drawOrder.Clear();
+        batchesUsed = 0;
+        for (int i = 0; i < Canvases.Count; i++)
+        {
+            var canvas = Canvases[i];
+            if (canvas.IsOutermost) Collect(canvas.Node, NewBatch(canvas, canvas), canvas, null);
         }
         SortBatches();
+    }
+
+    // A canvas's camera may go or change between listings.
+    void FollowCameras()
+    {
+        for (int i = 0; i < drawOrder.Count; i++)
+        {
+            var batch = drawOrder[i];
+            batch.Camera = batch.Root.OwnCamera;
+        }
     }
 
     void Place(Canvas canvas)
@@ -44,6 +98,13 @@ internal sealed class UISystem
         var scaler = node.GetComponent<CanvasFit>();
         float sf = scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFor(sw, sh) : 1f;
         canvas.PixelScale = sf;
+        // A new window size or fit lays the whole canvas out again.
+        var placed = new Vector3(sw, sh, sf);
+        if (canvas.placedFor != placed)
+        {
+            canvas.placedFor = placed;
+            node.MarkLayout(LayoutMarks.Subtree);
+        }
         var rect = node.UiRect;
         if (canvas.Mode == CanvasMode.InWorld || rect == null) return;
 
@@ -77,18 +138,46 @@ internal sealed class UISystem
         if (Vector3.DistanceSquared(node.WorldPosition, position) > 1e-10f) node.WorldPosition = position;
     }
 
-    static void LayoutTree(Node node)
+    /// <summary>
+    /// Lays out a marked node: its rectangle when it or its parent's shape changed, its child
+    /// layout when asked or when its own shape changed, then the children that are marked or
+    /// whose parent's shape changed. Inactive children keep what they missed as marks.
+    /// </summary>
+    void LayoutTree(Node node, bool place, bool all)
     {
-        node.UiRect?.Apply();
-        var group = node.GetComponent<ChildLayout>();
-        if (group != null && group.IsActiveAndEnabled) group.Arrange();
+        LaidOut++;
+        var marks = node.layoutMarks;
+        all |= (marks & LayoutMarks.Subtree) != 0;
+        bool reshaped = false;
+        var rect = node.uiRect;
+        if (rect != null && (all || place || (marks & LayoutMarks.Rect) != 0))
+        {
+            rect.Apply();
+            reshaped = rect.TakeShapeChange();
+        }
+        if (all || reshaped || (marks & LayoutMarks.Arrange) != 0)
+        {
+            var group = node.GetComponent<ChildLayout>();
+            if (group != null && group.IsActiveAndEnabled) group.Arrange();
+        }
         var children = node.ChildList;
         for (int i = 0; i < children.Count; i++)
-            if (children[i].ActiveSelf) LayoutTree(children[i]);
+        {
+            var child = children[i];
+            if (!child.ActiveSelf)
+            {
+                if (all) child.layoutMarks |= LayoutMarks.Subtree;
+                else if (reshaped) child.layoutMarks |= LayoutMarks.Rect;
+            }
+            else if (all || reshaped || child.layoutMarks != LayoutMarks.None) LayoutTree(child, reshaped, all);
+        }
+        // Marks made below while laying out were all taken on the way down.
+        node.layoutMarks = LayoutMarks.None;
     }
 
     void Collect(Node node, CanvasBatch batch, Canvas owner, UiRect? clip)
     {
+        Listed++;
         var clipRect = node.GetComponent<ClipRect>();
         if (clipRect != null && clipRect.IsActiveAndEnabled && node.UiRect != null) clip = node.UiRect;
         var graphic = node.GetComponent<Graphic>();
@@ -104,19 +193,20 @@ internal sealed class UISystem
             if (!child.ActiveInHierarchy) continue;
             var nested = child.GetComponent<Canvas>();
             if (nested != null && nested != owner && nested.IsActiveAndEnabled && nested.OwnOrder)
-                Collect(child, NewBatch(nested), nested, clip);
+                Collect(child, NewBatch(nested, batch.Root), nested, clip);
             else Collect(child, batch, owner, clip);
         }
     }
 
-    CanvasBatch NewBatch(Canvas canvas)
+    CanvasBatch NewBatch(Canvas canvas, Canvas root)
     {
         if (batchesUsed == batchPool.Count) batchPool.Add(new CanvasBatch());
         var batch = batchPool[batchesUsed++];
         batch.graphics.Clear();
         batch.clips.Clear();
         batch.Canvas = canvas;
-        batch.Camera = canvas.DrawingCamera;
+        batch.Root = root;
+        batch.Camera = root.OwnCamera;
         batch.Order = canvas.Order;
         drawOrder.Add(batch);
         return batch;

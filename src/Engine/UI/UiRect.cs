@@ -16,15 +16,18 @@ public sealed class UiRect : Component
     [Configured] Vector2 extraSize = new(100f, 100f);
     [Configured] Vector2 anchorOffset;
 
-    public Vector2 LowAnchor { get => lowAnchor; set { lowAnchor = value; Apply(); } }
-    public Vector2 HighAnchor { get => highAnchor; set { highAnchor = value; Apply(); } }
-    public Vector2 Pivot { get => pivot; set { pivot = value; Apply(); } }
-    public Vector2 ExtraSize { get => extraSize; set { extraSize = value; Apply(); } }
+    // The shape and the place last laid out: children are placed again only when the shape changed.
+    Rect laidRect;
+
+    public Vector2 LowAnchor { get => lowAnchor; set => Reshape(value, highAnchor, pivot, extraSize, anchorOffset); }
+    public Vector2 HighAnchor { get => highAnchor; set => Reshape(lowAnchor, value, pivot, extraSize, anchorOffset); }
+    public Vector2 Pivot { get => pivot; set => Reshape(lowAnchor, highAnchor, value, extraSize, anchorOffset); }
+    public Vector2 ExtraSize { get => extraSize; set => Reshape(lowAnchor, highAnchor, pivot, value, anchorOffset); }
 
     public Vector2 AnchorOffset
     {
         get => anchorOffset;
-        set { anchorOffset = value; Apply(); }
+        set => Reshape(lowAnchor, highAnchor, pivot, extraSize, value);
     }
 
     /// <summary>The lower-left corner's offset from the lower-left anchor.</summary>
@@ -34,9 +37,7 @@ public sealed class UiRect : Component
         set
         {
             var change = value - LowCornerOffset;
-            extraSize -= change;
-            anchorOffset += change * (Vector2.One - pivot);
-            Apply();
+            Reshape(lowAnchor, highAnchor, pivot, extraSize - change, anchorOffset + change * (Vector2.One - pivot));
         }
     }
 
@@ -47,9 +48,7 @@ public sealed class UiRect : Component
         set
         {
             var change = value - HighCornerOffset;
-            extraSize += change;
-            anchorOffset += change * pivot;
-            Apply();
+            Reshape(lowAnchor, highAnchor, pivot, extraSize + change, anchorOffset + change * pivot);
         }
     }
 
@@ -77,14 +76,7 @@ public sealed class UiRect : Component
     }
 
     /// <summary>Stretches the rectangle over its parent's with no margin.</summary>
-    public void StretchToParent()
-    {
-        lowAnchor = Vector2.Zero;
-        highAnchor = Vector2.One;
-        extraSize = Vector2.Zero;
-        anchorOffset = Vector2.Zero;
-        Apply();
-    }
+    public void StretchToParent() => Reshape(Vector2.Zero, Vector2.One, pivot, Vector2.Zero, Vector2.Zero);
 
     /// <summary>Pins one edge at an inset from the parent's same edge with a size along that axis; the anchors of that axis move to the edge.</summary>
     public void PinToEdge(RectEdge edge, float inset, float size)
@@ -92,12 +84,13 @@ public sealed class UiRect : Component
         int axis = edge is RectEdge.Left or RectEdge.Right ? 0 : 1;
         bool end = edge is RectEdge.Right or RectEdge.Top;
         float anchor = end ? 1f : 0f;
-        SetAxis(ref lowAnchor, axis, anchor);
-        SetAxis(ref highAnchor, axis, anchor);
-        SetAxis(ref extraSize, axis, size);
+        Vector2 low = lowAnchor, high = highAnchor, extra = extraSize, offset = anchorOffset;
+        SetAxis(ref low, axis, anchor);
+        SetAxis(ref high, axis, anchor);
+        SetAxis(ref extra, axis, size);
         float p = axis == 0 ? pivot.X : pivot.Y;
-        SetAxis(ref anchorOffset, axis, end ? -inset - size * (1f - p) : inset + size * p);
-        Apply();
+        SetAxis(ref offset, axis, end ? -inset - size * (1f - p) : inset + size * p);
+        Reshape(low, high, pivot, extra, offset);
     }
 
     /// <summary>Gives the rectangle a size along one axis (0 = x, 1 = y), whatever its anchors.</summary>
@@ -105,8 +98,9 @@ public sealed class UiRect : Component
     {
         var parent = ParentRect;
         float span = parent == null ? 0f : axis == 0 ? parent.Size.X * (highAnchor.X - lowAnchor.X) : parent.Size.Y * (highAnchor.Y - lowAnchor.Y);
-        SetAxis(ref extraSize, axis, size - span);
-        Apply();
+        var extra = extraSize;
+        SetAxis(ref extra, axis, size - span);
+        Reshape(lowAnchor, highAnchor, pivot, extra, anchorOffset);
     }
 
     /// <summary>Pins the rectangle to its parent's top-left corner at an offset (x right, y down) with a size; for child layouts.</summary>
@@ -116,10 +110,32 @@ public sealed class UiRect : Component
         var size = new Vector2(width, height);
         var at = new Vector2(x + width * pivot.X, -(y + height * (1f - pivot.Y)));
         if (lowAnchor == min && highAnchor == min && extraSize == size && anchorOffset == at) return;
+        bool reshaped = lowAnchor != min || highAnchor != min || extraSize != size;
         lowAnchor = highAnchor = min;
         extraSize = size;
         anchorOffset = at;
         Apply();
+        // The layout itself placed it: only what lies under it may need laying out again.
+        if (reshaped) Node.MarkLayout(LayoutMarks.Rect);
+    }
+
+    /// <summary>
+    /// Writes the rectangle and puts the node where its anchors say. A change of shape marks it
+    /// for the layout pass, which places its children again; any change rearranges the child
+    /// layout it is in.
+    /// </summary>
+    void Reshape(Vector2 low, Vector2 high, Vector2 newPivot, Vector2 extra, Vector2 offset)
+    {
+        bool reshaped = low != lowAnchor || high != highAnchor || newPivot != pivot || extra != extraSize;
+        bool moved = offset != anchorOffset;
+        lowAnchor = low;
+        highAnchor = high;
+        pivot = newPivot;
+        extraSize = extra;
+        anchorOffset = offset;
+        Apply();
+        if (reshaped) Node.MarkLayout(LayoutMarks.Rect);
+        if (reshaped || moved) Node.MarkParentLayouts();
     }
 
     static void SetAxis(ref Vector2 v, int axis, float value)
@@ -150,7 +166,30 @@ public sealed class UiRect : Component
     }
 
     /// <summary>The node's local position was written directly: the anchor offset follows it.</summary>
-    internal void FollowLocalPosition(Vector3 local) => anchorOffset = new Vector2(local.X, local.Y) - AnchorReference;
+    internal void FollowLocalPosition(Vector3 local)
+    {
+        var offset = new Vector2(local.X, local.Y) - AnchorReference;
+        if (offset == anchorOffset) return;
+        anchorOffset = offset;
+        Node.MarkParentLayouts();
+    }
+
+    /// <summary>The rectangle was added to its node at this local position.</summary>
+    internal void Attached(Vector3 local)
+    {
+        anchorOffset = new Vector2(local.X, local.Y) - AnchorReference;
+        Node.MarkLayout(LayoutMarks.Rect);
+        Node.MarkParentLayouts();
+    }
+
+    /// <summary>Called by the layout pass once the rectangle is placed: says whether its shape changed since the last time.</summary>
+    internal bool TakeShapeChange()
+    {
+        var now = Rect;
+        if (now == laidRect) return false;
+        laidRect = now;
+        return true;
+    }
 
     /// <summary>The four corners in world space, counter-clockwise from the lower left.</summary>
     public void GetCornersInWorld(Span<Vector3> corners)

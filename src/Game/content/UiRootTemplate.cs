@@ -4,9 +4,10 @@ using SeafoodPlant.Engine;
 namespace SeafoodPlant.Content;
 
 /// <summary>
-/// The interface root the UI manager builds at boot: a canvas scaled to a 720 x 1280 reference
-/// screen by its width, drawn by its own camera, with "UIRoot" over the whole canvas for the panels
-/// and the event system that turns pointers into clicks and moves the keys' focus.
+/// The interface root the UI manager builds at boot: a canvas scaled so that the whole 720 x 1280
+/// reference screen fits any window, portrait or landscape, drawn by its own camera, with "UIRoot"
+/// over the whole canvas for the panels and the event system that turns pointers into clicks and
+/// moves the keys' focus.
 /// </summary>
 public static class UiRootTemplate
 {
@@ -39,9 +40,10 @@ public static class UiRootTemplate
         canvas.Camera = camera;
 
         var scaler = root.AddComponent<CanvasFit>();
-        scaler.Mode = FitMode.MatchScreen;
+        // Matching the width alone would blow a landscape window's interface up past its height;
+        // fitting keeps every group on screen, and the groups keep to their edges of the wider canvas.
+        scaler.Mode = FitMode.FitReference;
         scaler.ReferenceSize = ReferenceSize;
-        scaler.HeightWeight = 0;
         scaler.PixelScale = 1;
         scaler.SpritePixelsPerUnit = 100;
 

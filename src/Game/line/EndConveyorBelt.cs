@@ -47,14 +47,19 @@ public class EndConveyorBelt : Component, IBelt
 
         BeltTemplate.Prepare(_casesGO, spline, _casesSpeed);
 
-        float mainSlotLength = BeltTemplate.LengthAlongZ(main.GetEmptyCaseGO()!);
-        int count = (int)(spline.Length / (main._casesGap + mainSlotLength));
+        // The main belt's end sees a slot go by once a gap time, and each may bring a crate. Slots
+        // that kept its spacing would leave a longer hole where they come round, and take fewer
+        // than that: the queue would grow for as long as the game runs. So they are spread evenly,
+        // at the main belt's spacing or a little closer.
+        float mainSpacing = main._casesGap + BeltTemplate.LengthAlongZ(main.GetEmptyCaseGO()!);
+        int count = (int)MathF.Ceiling(spline.Length / mainSpacing);
+        float spacing = spline.Length / count;
         for (int i = 0; i < count; i++)
         {
             var slot = BeltTemplate.CloneSlot(_casesGO, i);
             _casesList.Add(slot);
             slot.Node.SetActive(true);
-            slot.splineCtrl!.Distance = main._casesGap + _casesSpeed * (main.CasesGapTime * i);
+            slot.splineCtrl!.Distance = main._casesGap + spacing * i;
         }
         for (int i = 0; i < _casesList.Count; i++) _casesList[i].splineCtrl!.Play();
 
@@ -105,18 +110,25 @@ public class EndConveyorBelt : Component, IBelt
     {
         AddTimeCounter += FrameTime.Delta;
         if (AddTimeCounter < AddGapTime) return;
+        if (canAddCase)
+        {
+            // The slot at the start is taken: the crate tries again next frame, so that it takes
+            // the next slot that comes round instead of waiting a whole gap and missing it.
+            if (!LoadSlot()) return;
+            canAddCase = _casesQueue.Count > 0;
+        }
         AddTimeCounter = 0;
-        if (!canAddCase) return;
-        LoadSlot();
-        canAddCase = _casesQueue.Count > 0;
     }
 
-    void LoadSlot()
+    /// <summary>Puts the oldest queued crate into the slot nearest the start; false when that slot holds a crate.</summary>
+    bool LoadSlot()
     {
+        if (_casesQueue.Count == 0) return true;
         var slot = GetEmptyByPos(0);
-        if (slot == null || slot.GetCases() != null || _casesQueue.Count == 0) return;
+        if (slot == null || slot.GetCases() != null) return false;
         var crate = _casesQueue.Dequeue();
         slot.AddCase(crate, false);
         slot.TakeOffAt(crate, _segmentList[(int)crate.GetSeafoodType()]);
+        return true;
     }
 }

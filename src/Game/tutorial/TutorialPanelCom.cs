@@ -5,23 +5,25 @@ namespace SeafoodPlant;
 /// <summary>The tutorial panel's view: the overlay with its material, the talk text, the tap-to-continue button and the hand, found by path.</summary>
 public sealed class TutorialPanelCom : Component
 {
-    [Runtime] public Image? BGImg;
-    [Runtime] public OutPutText? InfoTxt;
+    /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
+    public static class Paths
+    {
+        public const string BGImg = "BGImg";
+        public const string TalkContainer = "TalkContainer";
+        public const string InfoTxt = TalkContainer + "/InfoTxt";
+        public const string HandGo = "Hand";
+    }
+
+    [Child(Paths.BGImg)] public Image? BGImg;
+    [Child(Paths.InfoTxt)] public OutPutText? InfoTxt;
     [Runtime] public Material? MaskMaterial;
-    [Runtime] public Node? TalkContainer;
-    [Runtime] public Button? TapToContinueBtn;
-    [Runtime] public Node? HandGo;
-    [Runtime] public EventPermeate? EventPermeate;
+    [Child(Paths.TalkContainer)] public Node? TalkContainer;
+    [Child(Paths.BGImg)] public Button? TapToContinueBtn;
+    [Child(Paths.HandGo)] public Node? HandGo;
+    [Child(Paths.BGImg)] public EventPermeate? EventPermeate;
 
     protected override void OnCreate()
     {
-        var bg = Node.Find("BGImg");
-        BGImg = bg?.GetComponent<Image>();
-        InfoTxt = Node.GetComponentAt<OutPutText>("TalkContainer/InfoTxt");
-        TalkContainer = Node.Find("TalkContainer");
-        TapToContinueBtn = bg?.GetComponent<Button>();
-        HandGo = Node.Find("Hand");
-        EventPermeate = bg?.GetComponent<EventPermeate>();
         // Each overlay cuts its own hole: the template's material stays as shipped.
         if (BGImg?.Material is { } shipped)
         {

@@ -35,12 +35,19 @@ public class UIObject
 
     public virtual void Init() { }
 
+    // What Init listened to, withdrawn on Close so a closed panel's controls call nothing of it.
+    readonly ListenerSet listened = new();
+
+    /// <summary>Adds a listener to a control's event for as long as the panel is open.</summary>
+    protected void Listen(UIEvent? source, Action listener) => listened.Add(source, listener);
+
     public virtual void Hide() => m_go?.SetActive(false);
 
     public virtual void Show() => m_go?.SetActive(true);
 
     public virtual void Close()
     {
+        listened.RemoveAll();
         onDestroy?.Invoke();
         Node.Destroy(m_go);
     }

@@ -26,6 +26,8 @@ public sealed class TestFileServer : IDisposable
         CutHalfway,
         /// <summary>206 from the asked byte, but only half of the rest, as a range of its own.</summary>
         ShortRange,
+        /// <summary>Announces what was asked for, sends half of it, and holds the rest until the server is disposed.</summary>
+        HoldHalfway,
     }
 
     /// <summary>A request as it reached the server: its path unescaped and without the query, its target as sent.</summary>
@@ -99,6 +101,10 @@ public sealed class TestFileServer : IDisposable
             {
                 // The client went away; nothing to answer.
             }
+            catch (OperationCanceledException)
+            {
+                // The server stopped while it held an answer.
+            }
         }
     }
 
@@ -148,6 +154,14 @@ public sealed class TestFileServer : IDisposable
                 await stream.WriteAsync(file.AsMemory((int)start, (int)(rest / 2)));
                 await stream.FlushAsync();
                 stream.Socket.Shutdown(SocketShutdown.Send);
+                break;
+            case RangeMode.HoldHalfway:
+                long begin = Math.Max(from, 0);
+                long left = file.Length - begin;
+                await Head(stream, begin > 0 ? 206 : 200, left, begin > 0 ? $"bytes {begin}-{file.Length - 1}/{file.Length}" : null);
+                await stream.WriteAsync(file.AsMemory((int)begin, (int)(left / 2)));
+                await stream.FlushAsync();
+                await Task.Delay(Timeout.Infinite, stop.Token);
                 break;
         }
     }

@@ -5,17 +5,19 @@ using SeafoodPlant.Engine;
 namespace SeafoodPlant.Desktop;
 
 /// <summary>
-/// Draws laid-out text from a font's atlas at whole pixels, so that glyphs come out as sharp as
-/// they were rasterised. Allocates nothing: glyphs are found by code point, never through strings.
+/// Puts laid-out text from a font's atlas into the interface's batch at whole pixels, so that
+/// glyphs come out as sharp as they were rasterised. Allocates nothing: glyphs are found by code
+/// point, never through strings.
 /// </summary>
-public static class TextPainter
+internal static class TextPainter
 {
     /// <summary>
-    /// Draws a layout made with <see cref="DesktopFont.Update"/> (or the font's metrics) at the
-    /// same scale: its rectangle's lower-left corner at a point in screen pixels counted, as the
-    /// engine counts them, from the lower-left corner, y up. Call between BeginDrawing and EndDrawing.
+    /// Adds a layout made with <see cref="DesktopFont.Update"/> (or the font's metrics) at the same
+    /// scale: its rectangle's lower-left corner at a point in screen pixels counted, as the engine
+    /// counts them, from the lower-left corner, y up. A turn (the unit direction of the lines, and
+    /// the window point the pixels turn about) turns the glyphs' corners after they are placed.
     /// </summary>
-    public static void Draw(TextLayout layout, DesktopFont font, float scale, Vector2 corner, Engine.Color color)
+    public static void Draw(UiBatch batch, TextLayout layout, DesktopFont font, float scale, Vector2 corner, Engine.Color color, in TextTurn turn = default)
     {
         var glyphs = layout.Glyphs;
         int pixels = DesktopFont.PixelSize(layout.FontSize, scale);
@@ -23,7 +25,7 @@ public static class TextPainter
         var atlas = font.Atlas(pixels);
         var texture = atlas.Texture;
         float k = pixels / (float)atlas.PixelSize;
-        var tint = new Raylib_cs.Color(Byte(color.R), Byte(color.G), Byte(color.B), Byte(color.A));
+        uint tint = PackedColor.From(color);
         int screenHeight = Raylib.GetRenderHeight();
         var lines = layout.Lines;
         for (int l = 0; l < lines.Length; l++)
@@ -38,12 +40,21 @@ public static class TextPainter
                 ref readonly var glyph = ref atlas.Glyph(glyphs[g].CodePoint);
                 var source = glyph.Source;
                 if (source.Width == 0) continue;
-                float x = x0 + MathF.Round((glyphs[g].X - line.X) * scale);
-                var target = new Rectangle(x + glyph.OffsetX * k, top + glyph.OffsetY * k, source.Width * k, source.Height * k);
-                Raylib.DrawTexturePro(texture, source, target, Vector2.Zero, 0f, tint);
+                float x = x0 + MathF.Round((glyphs[g].X - line.X) * scale) + glyph.OffsetX * k;
+                float y = top + glyph.OffsetY * k;
+                float right = x + source.Width * k, bottom = y + source.Height * k;
+                batch.Quad(texture.Id, texture.Width, texture.Height, source,
+                    turn.Apply(new Vector2(x, y)), turn.Apply(new Vector2(x, bottom)), turn.Apply(new Vector2(right, bottom)), turn.Apply(new Vector2(right, y)), tint);
             }
         }
     }
+}
 
-    static byte Byte(float x) => (byte)(Math.Clamp(x, 0f, 1f) * 255f + 0.5f);
+/// <summary>A turn of glyph corners about a window point: the lines' unit direction on the screen; none by default.</summary>
+internal readonly struct TextTurn(Vector2 origin, Vector2 right)
+{
+    readonly Vector2 origin = origin, right = right;
+    readonly bool turned = true;
+
+    public Vector2 Apply(Vector2 p) => turned ? origin + new Vector2(p.X * right.X - p.Y * right.Y, p.X * right.Y + p.Y * right.X) : p;
 }

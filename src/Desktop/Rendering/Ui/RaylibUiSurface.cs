@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 using SeafoodPlant.Engine;
 using Material = SeafoodPlant.Engine.Material;
@@ -7,74 +6,50 @@ namespace SeafoodPlant.Desktop;
 
 /// <summary>
 /// The window as the interface draws on it: window pixels from the top-left corner, no depth
-/// test and no face culling (a mirrored node turns its triangles round), and raylib's own
-/// projection put back at the end for whatever draws after.
+/// test and no face culling (a mirrored node turns its triangles round). Images and texts share
+/// one batch, drawn at End over whatever raylib drew before.
 /// </summary>
 internal sealed class RaylibUiSurface : IUiSurface
 {
-    readonly UiBatch batch = new();
     readonly TextureCache textures = new();
     // A shader the driver refused stays null here, so it is not compiled again every frame.
     readonly Dictionary<UiShader, UiShaderProgram?> programs = new(ReferenceEqualityComparer.Instance);
-    Matrix4x4 savedProjection, savedModelView;
-    Vector2 screen;
+
+    /// <summary>The batch the frame's triangles go to; the text drawer adds its glyphs to it.</summary>
+    public UiBatch Batch { get; } = new();
 
     public void Begin(int width, int height)
     {
-        screen = new Vector2(width, height);
-        Rlgl.DrawRenderBatchActive();
-        savedProjection = Rlgl.GetMatrixProjection();
-        savedModelView = Rlgl.GetMatrixModelview();
-        var pixels = Raymath.MatrixOrtho(0, width, height, 0, -10, 10);
-        Rlgl.SetMatrixProjection(pixels);
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        batch.SetProjection(pixels);
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.DrawRenderBatchActive(); // what raylib queued before us lies under the interface
+        Batch.Begin(width, height);
     }
 
-    public void Draw(UiMesh mesh, Texture? texture)
+    public void Draw(UiMesh mesh, Texture? texture, UiShader? shader = null, Material? material = null, float pixelsPerUnit = 0f)
     {
         uint id = texture == null ? 0 : textures.Get(texture);
-        batch.Add(mesh, id == 0 ? Rlgl.GetTextureIdDefault() : id);
+        var program = shader == null || material == null ? null : Program(shader);
+        var corners = Batch.Take(mesh.Count, id == 0 ? Rlgl.GetTextureIdDefault() : id, program, program == null ? null : material, program == null ? 0f : pixelsPerUnit);
+        for (int i = 0; i < corners.Length; i++) corners[i] = new UiVertex(mesh.Positions[i], mesh.TexCoords[i], mesh.Color);
     }
 
-    public void Draw(UiMesh mesh, Texture? texture, UiShader shader, Material material, float pixelsPerUnit)
+    UiShaderProgram? Program(UiShader shader)
     {
-        if (!programs.TryGetValue(shader, out var program))
-        {
-            program = UiShaderProgram.Compile(shader);
-            programs[shader] = program;
-            if (program == null) Log.Warning("The interface shader for \"" + shader.MaterialName + "\" did not compile; those graphics are drawn plain.");
-        }
-        batch.Flush();
-        Draw(mesh, texture);
-        if (program == null) return;
-        program.Prepare(material, screen, pixelsPerUnit);
-        batch.Flush(program);
+        if (programs.TryGetValue(shader, out var program)) return program;
+        program = UiShaderProgram.Compile(shader);
+        programs[shader] = program;
+        if (program == null) Log.Warning("The interface shader for \"" + shader.MaterialName + "\" did not compile; those graphics are drawn plain.");
+        return program;
     }
 
-    public void Flush() => batch.Flush();
+    public void Clip(int x, int y, int width, int height) => Batch.Clip(x, y, width, height);
 
-    // Raylib's scissor draws what its own batch holds (texts) first, and ours is drawn before it.
-    public void Clip(int x, int y, int width, int height)
-    {
-        batch.Flush();
-        Raylib.BeginScissorMode(x, y, width, height);
-    }
-
-    public void Unclip()
-    {
-        batch.Flush();
-        Raylib.EndScissorMode();
-    }
+    public void Unclip() => Batch.Unclip();
 
     public void End()
     {
-        batch.Flush();
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.SetMatrixProjection(savedProjection);
-        Rlgl.SetMatrixModelView(savedModelView);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Batch.End();
         Rlgl.EnableBackfaceCulling();
     }
 
@@ -82,6 +57,6 @@ internal sealed class RaylibUiSurface : IUiSurface
     {
         foreach (var program in programs.Values) program?.Dispose();
         textures.Dispose();
-        batch.Dispose();
+        Batch.Dispose();
     }
 }

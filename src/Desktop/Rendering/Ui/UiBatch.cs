@@ -1,25 +1,36 @@
 using System.Numerics;
 using Raylib_cs;
+using Material = SeafoodPlant.Engine.Material;
 
 namespace SeafoodPlant.Desktop;
 
 /// <summary>
-/// Textured, coloured triangles in window pixels, gathered in our own arrays and drawn with
-/// raylib's default shader: one draw call for each run of one texture, two buffer uploads and
-/// no native call per vertex.
+/// Everything the interface draws in a frame, images and glyphs alike, as textured, coloured
+/// triangles in window pixels in draw order: gathered in one array, uploaded once at End, and
+/// drawn as runs, one draw call for each stretch that shares a texture, a material and a clip.
+/// Runs without a material use raylib's default shader. Needs the graphics context until Dispose.
 /// </summary>
 internal sealed unsafe class UiBatch : IDisposable
 {
-    public const int Capacity = 1 << 14;
+    struct Run
+    {
+        public int First, Count;
+        public uint Texture;
+        public UiShaderProgram? Program;
+        public Material? Material;
+        public float PixelsPerUnit;
+        public int Clip;
+    }
 
-    readonly Vector2[] positions = new Vector2[Capacity];
-    readonly Vector2[] texCoords = new Vector2[Capacity];
-    readonly uint[] colors = new uint[Capacity];
-    readonly uint vao, positionBuffer, texCoordBuffer, colorBuffer;
+    readonly GpuList<UiVertex> vertices = new(1 << 12);
     readonly int mvpLocation, tintLocation, textureLocation;
-    int count;
-    uint texture;
+    Run[] runs = new Run[64];
+    int runCount;
+    // Scissor rectangles in window pixels from the top-left corner; a run's clip indexes them, -1 for none.
+    (int X, int Y, int Width, int Height)[] clips = new (int, int, int, int)[16];
+    int clipCount, clip = -1;
     Matrix4x4 mvp;
+    Vector2 screen;
 
     public UiBatch()
     {
@@ -27,73 +38,115 @@ internal sealed unsafe class UiBatch : IDisposable
         mvpLocation = locs[(int)ShaderLocationIndex.MatrixMvp];
         tintLocation = locs[(int)ShaderLocationIndex.ColorDiffuse];
         textureLocation = locs[(int)ShaderLocationIndex.MapAlbedo];
-        vao = Rlgl.LoadVertexArray();
-        Rlgl.EnableVertexArray(vao);
-        positionBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexPosition], Capacity * sizeof(Vector2), 2, Rlgl.FLOAT, false);
-        texCoordBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], Capacity * sizeof(Vector2), 2, Rlgl.FLOAT, false);
-        colorBuffer = Attribute(locs[(int)ShaderLocationIndex.VertexColor], Capacity * sizeof(uint), 4, Rlgl.UNSIGNED_BYTE, true);
-        Rlgl.DisableVertexArray();
     }
 
-    static uint Attribute(int location, int bytes, int components, int type, bool normalized)
+    /// <summary>The draw calls the last End made.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame in a screen of this many pixels, counted from its top-left corner.</summary>
+    public void Begin(int width, int height)
     {
-        uint buffer = Rlgl.LoadVertexBuffer(null, bytes, true);
-        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, 0, 0);
-        Rlgl.EnableVertexAttribute((uint)location);
-        return buffer;
+        mvp = Raymath.MatrixOrtho(0, width, height, 0, -10, 10);
+        screen = new Vector2(width, height);
+        vertices.Clear();
+        runCount = 0;
+        clipCount = 0;
+        clip = -1;
     }
 
-    /// <summary>Object to clip space, in the column order the shader reads.</summary>
-    public void SetProjection(in Matrix4x4 projection)
+    /// <summary>
+    /// Room for n corners (whole triangles) drawn with the texture of this id, through the program
+    /// with the material's uniforms when one is given, after everything taken before.
+    /// </summary>
+    public Span<UiVertex> Take(int n, uint texture, UiShaderProgram? program = null, Material? material = null, float pixelsPerUnit = 0f)
     {
-        Flush();
-        mvp = projection;
+        if (runCount == 0 || !Continues(runs[runCount - 1], texture, program, material, pixelsPerUnit))
+        {
+            if (runCount == runs.Length) Array.Resize(ref runs, runs.Length * 2);
+            runs[runCount++] = new Run
+            {
+                First = vertices.Count,
+                Texture = texture,
+                Program = program,
+                Material = material,
+                PixelsPerUnit = pixelsPerUnit,
+                Clip = clip,
+            };
+        }
+        runs[runCount - 1].Count += n;
+        return vertices.Take(n);
     }
 
-    /// <summary>Adds the mesh with the texture of this id; a change of texture draws what came before.</summary>
-    public void Add(UiMesh mesh, uint textureId)
+    bool Continues(in Run run, uint texture, UiShaderProgram? program, Material? material, float pixelsPerUnit) =>
+        run.Texture == texture && run.Program == program && run.Material == material && run.PixelsPerUnit == pixelsPerUnit && run.Clip == clip;
+
+    /// <summary>
+    /// A glyph's picture: a rectangle of the texture (in texels) on the quad with these corners,
+    /// cut along the diagonal from the upper-left one as raylib cuts its quads.
+    /// </summary>
+    public void Quad(uint texture, int textureWidth, int textureHeight, in Rectangle source, Vector2 upperLeft, Vector2 lowerLeft, Vector2 lowerRight, Vector2 upperRight, uint color)
     {
-        int n = mesh.Count;
-        if (count > 0 && (textureId != texture || count + n > Capacity)) Flush();
-        texture = textureId;
-        mesh.Positions.AsSpan(0, n).CopyTo(positions.AsSpan(count));
-        mesh.TexCoords.AsSpan(0, n).CopyTo(texCoords.AsSpan(count));
-        colors.AsSpan(count, n).Fill(mesh.Color);
-        count += n;
+        float w = textureWidth, h = textureHeight;
+        var s0t0 = new Vector2(source.X / w, source.Y / h);
+        var s0t1 = new Vector2(source.X / w, (source.Y + source.Height) / h);
+        var s1t1 = new Vector2((source.X + source.Width) / w, (source.Y + source.Height) / h);
+        var s1t0 = new Vector2((source.X + source.Width) / w, source.Y / h);
+        var v = Take(6, texture);
+        v[0] = v[3] = new UiVertex(upperLeft, s0t0, color);
+        v[1] = new UiVertex(lowerLeft, s0t1, color);
+        v[2] = v[4] = new UiVertex(lowerRight, s1t1, color);
+        v[5] = new UiVertex(upperRight, s1t0, color);
     }
 
-    public void Flush() => Flush(null);
-
-    /// <summary>Draws what is gathered, through the material shader when one is given.</summary>
-    public void Flush(UiShaderProgram? program)
+    /// <summary>Keeps what is taken from now on inside this rectangle of window pixels (from the top-left corner).</summary>
+    public void Clip(int x, int y, int width, int height)
     {
-        if (count == 0) return;
-        Rlgl.DrawRenderBatchActive(); // what raylib queued before us is drawn first
-        fixed (Vector2* p = positions) Rlgl.UpdateVertexBuffer(positionBuffer, p, count * sizeof(Vector2), 0);
-        fixed (Vector2* t = texCoords) Rlgl.UpdateVertexBuffer(texCoordBuffer, t, count * sizeof(Vector2), 0);
-        fixed (uint* c = colors) Rlgl.UpdateVertexBuffer(colorBuffer, c, count * sizeof(uint), 0);
+        if (clipCount == clips.Length) Array.Resize(ref clips, clips.Length * 2);
+        clips[clipCount] = (x, y, width, height);
+        clip = clipCount++;
+    }
+
+    /// <summary>Lets what is taken from now on draw anywhere.</summary>
+    public void Unclip() => clip = -1;
+
+    /// <summary>Uploads the frame's corners and draws its runs in order.</summary>
+    public void End()
+    {
+        DrawCalls = 0;
+        if (runCount == 0) return;
+        vertices.Upload();
+        int scissor = -1;
+        for (int r = 0; r < runCount; r++)
+        {
+            ref readonly var run = ref runs[r];
+            if (run.Clip != scissor)
+            {
+                scissor = run.Clip;
+                if (scissor < 0) Raylib.EndScissorMode();
+                else Raylib.BeginScissorMode(clips[scissor].X, clips[scissor].Y, clips[scissor].Width, clips[scissor].Height);
+            }
+            Draw(run);
+        }
+        if (scissor >= 0) Raylib.EndScissorMode();
+    }
+
+    void Draw(in Run run)
+    {
+        var program = run.Program;
         Rlgl.EnableShader(program?.Id ?? Rlgl.GetShaderIdDefault());
         Rlgl.SetUniformMatrix(program?.MvpLocation ?? mvpLocation, mvp);
         var white = Vector4.One;
         Rlgl.SetUniform(program?.TintLocation ?? tintLocation, &white, (int)ShaderUniformDataType.Vec4, 1);
         int slot = 0;
         Rlgl.SetUniform(program?.TextureLocation ?? textureLocation, &slot, (int)ShaderUniformDataType.Int, 1);
-        program?.SetUniforms();
+        if (program != null && run.Material != null) program.SetUniforms(run.Material, screen, run.PixelsPerUnit);
         Rlgl.ActiveTextureSlot(0);
-        Rlgl.EnableTexture(texture);
-        Rlgl.EnableVertexArray(vao);
-        Rlgl.DrawVertexArray(0, count);
-        Rlgl.DisableVertexArray();
+        Rlgl.EnableTexture(run.Texture);
+        vertices.Draw(run.First, run.Count);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
-        count = 0;
+        DrawCalls++;
     }
 
-    public void Dispose()
-    {
-        Rlgl.UnloadVertexBuffer(positionBuffer);
-        Rlgl.UnloadVertexBuffer(texCoordBuffer);
-        Rlgl.UnloadVertexBuffer(colorBuffer);
-        Rlgl.UnloadVertexArray(vao);
-    }
+    public void Dispose() => vertices.Dispose();
 }

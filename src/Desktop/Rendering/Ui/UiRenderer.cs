@@ -8,23 +8,30 @@ namespace SeafoodPlant.Desktop;
 /// the lowest sorting order, each graphic's rectangle projected through its batch's camera (or
 /// taken as screen pixels when it has none), inside the rectangle of its clip if it has one
 /// (ClipRect). Images become textured triangles, so turned and scaled nodes show as they are;
-/// texts go to the text drawer. An image whose material names a known shader (UiShaders) is
-/// drawn through it. Nothing is allocated per frame.
+/// texts go to the text drawer, which puts their glyphs among them in the same order. An image
+/// whose material names a known shader (<see cref="UiShader.For"/>) is drawn through it. Nothing
+/// is allocated per frame.
 /// </summary>
 public sealed class UiRenderer : IDisposable
 {
     readonly IUiSurface surface;
     readonly ITextDrawer text;
     readonly UiMesh mesh = new();
+    readonly UiBatch? batch;
 
-    /// <summary>For the window: raylib's batch and default font. Needs the graphics context until Dispose.</summary>
-    public UiRenderer() : this(new RaylibUiSurface(), new FontTextDrawer(Platform.AssetsPath)) { }
+    /// <summary>For the window: our batch and the game's fonts. Needs the graphics context until Dispose.</summary>
+    public UiRenderer() : this(new RaylibUiSurface()) { }
+
+    UiRenderer(RaylibUiSurface surface) : this(surface, new FontTextDrawer(Platform.AssetsPath, surface.Batch)) => batch = surface.Batch;
 
     internal UiRenderer(IUiSurface surface, ITextDrawer text)
     {
         this.surface = surface;
         this.text = text;
     }
+
+    /// <summary>The draw calls the last frame took in the window; 0 for other surfaces.</summary>
+    public int DrawCalls => batch?.DrawCalls ?? 0;
 
     /// <summary>Call between BeginDrawing and EndDrawing, after the 3D scene.</summary>
     public void Draw()
@@ -93,13 +100,12 @@ public sealed class UiRenderer : IDisposable
                 mesh.Clear(PackedColor.From(color));
                 ImageMesh.Build(image, quad, size, mesh);
                 if (mesh.Count == 0) break;
-                var shader = UiShaders.For(image.Material);
+                var shader = UiShader.For(image.Material);
                 if (shader == null) surface.Draw(mesh, image.Sprite?.Texture);
-                else surface.Draw(mesh, image.Sprite?.Texture, shader, image.Material!, image.Canvas?.OutermostCanvas.PixelScale ?? 1f);
+                else surface.Draw(mesh, image.Sprite?.Texture, shader, image.Material, image.Canvas?.OutermostCanvas.PixelScale ?? 1f);
                 break;
             case Text label when label.Content.Length > 0:
                 if (!TextBox.TryFrom(quad, size, out var box)) return;
-                surface.Flush();
                 text.Draw(label, box, color);
                 break;
         }

@@ -12,9 +12,6 @@ internal sealed unsafe class UiShaderProgram : IDisposable
     readonly UiUniform[] uniforms;
     readonly int[] locations;
     readonly int screenSizeLocation, pixelsPerUnitLocation;
-    Material? material;
-    Vector2 screenSize;
-    float pixelsPerUnit;
 
     UiShaderProgram(Shader shader, UiShader source)
     {
@@ -39,28 +36,18 @@ internal sealed unsafe class UiShaderProgram : IDisposable
         return new UiShaderProgram(shader, source);
     }
 
-    /// <summary>What the next draw with this program reads its uniforms from.</summary>
-    public void Prepare(Material source, Vector2 screen, float scale)
-    {
-        material = source;
-        screenSize = screen;
-        pixelsPerUnit = scale;
-    }
-
-    /// <summary>Sets the uniforms; the program is the one in use.</summary>
-    public void SetUniforms()
+    /// <summary>Sets the uniforms from the material, the screen's size in pixels and the canvas scale; the program is the one in use.</summary>
+    public void SetUniforms(Material material, Vector2 screenSize, float pixelsPerUnit)
     {
         for (int i = 0; i < uniforms.Length; i++)
         {
-            if (locations[i] < 0 || material == null) continue;
+            if (locations[i] < 0) continue;
             var value = material.GetVector(uniforms[i].Name);
             if (uniforms[i].Kind == UiUniformKind.Float) Rlgl.SetUniform(locations[i], &value.X, (int)ShaderUniformDataType.Float, 1);
             else Rlgl.SetUniform(locations[i], &value, (int)ShaderUniformDataType.Vec4, 1);
         }
-        var size = screenSize;
-        var scale = pixelsPerUnit;
-        if (screenSizeLocation >= 0) Rlgl.SetUniform(screenSizeLocation, &size, (int)ShaderUniformDataType.Vec2, 1);
-        if (pixelsPerUnitLocation >= 0) Rlgl.SetUniform(pixelsPerUnitLocation, &scale, (int)ShaderUniformDataType.Float, 1);
+        if (screenSizeLocation >= 0) Rlgl.SetUniform(screenSizeLocation, &screenSize, (int)ShaderUniformDataType.Vec2, 1);
+        if (pixelsPerUnitLocation >= 0) Rlgl.SetUniform(pixelsPerUnitLocation, &pixelsPerUnit, (int)ShaderUniformDataType.Float, 1);
     }
 
     public void Dispose() => Raylib.UnloadShader(shader);

@@ -4,12 +4,16 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// Places the active children of its node inside its rectangle, less the padding. The layout
-/// pass asks it once a frame; it writes a child's rectangle only when the place changed.
+/// pass asks it after a change of its settings, its rectangle or its children; it writes a
+/// child's rectangle only when the place changed.
 /// </summary>
 public abstract class ChildLayout : Component
 {
-    public Padding Padding;
-    public Alignment Alignment = Alignment.TopLeft;
+    [Configured] Padding padding;
+    [Configured] Alignment alignment = Alignment.TopLeft;
+
+    public Padding Padding { get => padding; set => Set(ref padding, value); }
+    public Alignment Alignment { get => alignment; set => Set(ref alignment, value); }
 
     protected readonly List<UiRect> children = new();
 
@@ -18,6 +22,16 @@ public abstract class ChildLayout : Component
 
     /// <summary>The size the group wants along an axis (0 = x, 1 = y) for its children as they are.</summary>
     public abstract float PreferredSize(int axis);
+
+    /// <summary>Changes a setting: the group arranges again, and so do the groups it sits in, whose wanted sizes follow.</summary>
+    protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (world == null) return;
+        Node.MarkLayout(LayoutMarks.Arrange);
+        Node.MarkParentLayouts();
+    }
 
     /// <summary>Fills <see cref="children"/> with the children that take part.</summary>
     protected void GatherChildren()

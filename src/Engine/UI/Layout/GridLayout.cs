@@ -11,12 +11,19 @@ public enum GridLimit { ToFit, Columns, Rows }
 /// <summary>Children in cells of one size, filling rows (or columns) from a corner.</summary>
 public sealed class GridLayout : ChildLayout
 {
-    public Vector2 CellSize = new(100, 100);
-    public Vector2 Spacing;
-    public GridCorner FirstCorner = GridCorner.TopLeft;
-    public GridAxis FillsAlong = GridAxis.Horizontal;
-    public GridLimit Limit = GridLimit.ToFit;
-    public int LimitCount = 2;
+    [Configured] Vector2 cellSize = new(100, 100);
+    [Configured] Vector2 spacing;
+    [Configured] GridCorner firstCorner = GridCorner.TopLeft;
+    [Configured] GridAxis fillsAlong = GridAxis.Horizontal;
+    [Configured] GridLimit limit = GridLimit.ToFit;
+    [Configured] int limitCount = 2;
+
+    public Vector2 CellSize { get => cellSize; set => Set(ref cellSize, value); }
+    public Vector2 Spacing { get => spacing; set => Set(ref spacing, value); }
+    public GridCorner FirstCorner { get => firstCorner; set => Set(ref firstCorner, value); }
+    public GridAxis FillsAlong { get => fillsAlong; set => Set(ref fillsAlong, value); }
+    public GridLimit Limit { get => limit; set => Set(ref limit, value); }
+    public int LimitCount { get => limitCount; set => Set(ref limitCount, value); }
 
     public override void Arrange()
     {

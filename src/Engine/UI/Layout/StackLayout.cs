@@ -3,13 +3,16 @@ namespace SeafoodPlant.Engine;
 /// <summary>Children in a row or a column, one after another with spacing between them.</summary>
 public abstract class StackLayout : ChildLayout
 {
-    public float Spacing;
+    [Configured] float spacing;
+    [Configured] bool setsChildWidths, setsChildHeights, sharesSpareWidth, sharesSpareHeight;
+
+    public float Spacing { get => spacing; set => Set(ref spacing, value); }
     /// <summary>Whether the group sets its children's widths (else they keep their own).</summary>
-    public bool SetsChildWidths;
-    public bool SetsChildHeights;
+    public bool SetsChildWidths { get => setsChildWidths; set => Set(ref setsChildWidths, value); }
+    public bool SetsChildHeights { get => setsChildHeights; set => Set(ref setsChildHeights, value); }
     /// <summary>Whether the children share the width left over.</summary>
-    public bool SharesSpareWidth;
-    public bool SharesSpareHeight;
+    public bool SharesSpareWidth { get => sharesSpareWidth; set => Set(ref sharesSpareWidth, value); }
+    public bool SharesSpareHeight { get => sharesSpareHeight; set => Set(ref sharesSpareHeight, value); }
 
     protected abstract int MainAxis { get; }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.ActivityItemCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -61,12 +62,12 @@ internal static class ActivityListTemplate
         item.Node.AddComponent<ActivityItemCom>();
         var ringSize = new Vector2(ITEM_SIZE - 12, ITEM_SIZE - 12);
         At(item.Node, "Track", Centre, new Vector2(0, 2), ringSize).Image("ring", RingTrack);
-        var ring = At(item.Node, "Progress", Centre, new Vector2(0, 2), ringSize).Image("ring", new Color(1f, 0.62f, 0.15f));
+        var ring = At(item.Node, P.ProgressImg, Centre, new Vector2(0, 2), ringSize).Image("ring", new Color(1f, 0.62f, 0.15f));
         ring.Type = ImageMode.Filled;
         ring.FillShape = FillShape.FullTurn;
         ring.FillStart = 2;
-        At(item.Node, "Icon", Centre, new Vector2(0, 3), new Vector2(54, 54)).Image("icon_gift");
-        At(item.Node, "Light", Centre, new Vector2(-20, 14), new Vector2(16, 52)).Image("white", new Color(1, 1, 1, 0.3f))
+        At(item.Node, P.IconImg, Centre, new Vector2(0, 3), new Vector2(54, 54)).Image("icon_gift");
+        At(item.Node, P.LightImg, Centre, new Vector2(-20, 14), new Vector2(16, 52)).Image("white", new Color(1, 1, 1, 0.3f))
             .Node.LocalEulerAngles = new Vector3(0, 0, -30);
         item.Node.SetActive(false);
         return item.Node;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.DebugPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -29,15 +30,15 @@ internal static class DebugPanelTemplate
         column.Spacing = 14;
         column.Alignment = Alignment.Top;
         column.SetsChildWidths = column.SharesSpareWidth = true;
-        Row(list.Node, list.ExtraSize.X);
+        Row(root, list.ExtraSize.X);
 
-        At(root, "CloseBtn", Centre, FrameSize / 2 - new Vector2(22, 22), new Vector2(96, 96)).Image("btn_close").Button();
+        At(root, P.CloseBtn, Centre, FrameSize / 2 - new Vector2(22, 22), new Vector2(96, 96)).Image("btn_close").Button();
         return root;
     }
 
-    static void Row(Node list, float width)
+    static void Row(Node root, float width)
     {
-        var row = At(list, "Item", Centre, Vector2.Zero, new Vector2(width, 96));
+        var row = At(root, P.Item, Centre, Vector2.Zero, new Vector2(width, 96));
         row.Image("panel_row");
         var item = row.Node.AddComponent<DebugPanelItemCom>();
         item.titleTxt = Stretch(row.Node, "Title", left: 22, right: 190).Label(28, Alignment.Left, color: ADPanelTemplate.Ink);

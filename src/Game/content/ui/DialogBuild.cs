@@ -76,11 +76,11 @@ internal static class DialogBuild
         return row.Node;
     }
 
-    /// <summary>An on/off switch "ClickBtn" at the right of a row: a track that a click recolours and a knob that slides.</summary>
-    public static Button Switch(Node row)
+    /// <summary>An on/off switch at a path below parent, at the right of its row: a track that a click recolours and a knob that slides.</summary>
+    public static Button Switch(Node parent, string path)
     {
         // Pivot in the middle, so the knob's local position is its place from the track's centre.
-        var track = At(row, "ClickBtn", Right, new Vector2(-22 - 63, 0), new Vector2(126, 64), Centre);
+        var track = At(parent, path, Right, new Vector2(-22 - 63, 0), new Vector2(126, 64), Centre);
         var image = track.Image("toggle_track", SwitchOn);
         var button = image.Button();
         var knob = At(track.Node, "Circle", Centre, new Vector2(KnobOn.X, KnobOn.Y), new Vector2(58, 58));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.MainPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -22,14 +23,14 @@ internal static class MainPanelTemplate
         var root = PanelRoot("MainPanel");
         root.AddComponent<MainPanelCom>();
 
-        var mask = Stretch(root, "Mask");
+        var mask = Stretch(root, P.MaskImg);
         mask.Image("white", new Color(0, 0, 0, 0.4f));
         mask.Node.SetActive(false);
 
         Bubbles(root);
-        var centre = Stretch(root, "Center", top: 120, bottom: 190);
-        LeftMenu(centre.Node);
-        RightMenu(centre.Node);
+        Stretch(root, "Center", top: 120, bottom: 190);
+        LeftMenu(root);
+        RightMenu(root);
         BottomMenu(root);
         return root;
     }
@@ -37,10 +38,10 @@ internal static class MainPanelTemplate
     static void Bubbles(Node root)
     {
         var bubbles = Stretch(root, "BubbleNode");
-        var progress = At(bubbles.Node, "ProgressBubble", Centre, Vector2.Zero, new Vector2(96, 96));
+        var progress = At(root, P.ProgressBubbleImg, Centre, Vector2.Zero, new Vector2(96, 96));
         progress.Image("bubble", catchesPointers: true);
         At(progress.Node, "Track", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", ActivityListTemplate.RingTrack);
-        var ring = At(progress.Node, "Progress", Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", new Color(0.35f, 0.85f, 0.35f));
+        var ring = At(root, P.ProgressImg, Centre, new Vector2(0, 4), new Vector2(72, 72)).Image("ring", new Color(0.35f, 0.85f, 0.35f));
         ring.Type = ImageMode.Filled;
         ring.FillShape = FillShape.FullTurn;
         ring.FillStart = 2;
@@ -54,80 +55,80 @@ internal static class MainPanelTemplate
 
         var arrow = At(bubbles.Node, "UpGradeArrow", Centre, Vector2.Zero, new Vector2(96, 96));
         arrow.Image("bubble", catchesPointers: true);
-        At(arrow.Node, "Icon", Centre, new Vector2(0, 4), new Vector2(64, 64)).Image("icon_arrow_up");
+        At(root, P.IconImg, Centre, new Vector2(0, 4), new Vector2(64, 64)).Image("icon_arrow_up");
         arrow.Node.AddComponent<UpGradeArrowCom>();
         arrow.Node.SetActive(false);
     }
 
-    static void LeftMenu(Node centre)
+    static void LeftMenu(Node root)
     {
-        var left = At(centre, "LeftMenu", TopLeft, new Vector2(12, 0), new Vector2(330, 420));
+        var left = At(root, P.LeftMenuLygp, TopLeft, new Vector2(12, 0), new Vector2(330, 420));
         var column = left.Node.AddComponent<ColumnLayout>();
         column.Spacing = 14;
 
-        var mission = At(left.Node, "MissionNode", Centre, Vector2.Zero, new Vector2(320, 76));
+        var mission = At(root, P.MissionNodeBtn, Centre, Vector2.Zero, new Vector2(320, 76));
         mission.Image("bar_bg").Button();
-        var barMask = Stretch(mission.Node, "MissionBgBarMask", left: 6, right: 6, top: 6, bottom: 6);
+        var barMask = Stretch(root, P.MissionBgBarMaskImg, left: 6, right: 6, top: 6, bottom: 6);
         barMask.Image(null, Clear);
-        var bar = Stretch(barMask.Node, "MissionBgBar");
+        var bar = Stretch(root, P.MissionBgBarImg);
         bar.HighAnchor = new Vector2(0.4f, 1);
         bar.Image("bar_fill", new Color(0.45f, 0.8f, 1f));
-        At(barMask.Node, "MissionIcon", new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(70, 70)).Image("icon_mission");
-        Stretch(barMask.Node, "MissionDesc", left: 80, right: 10).Label(24, Alignment.Left, "Main_Mission");
-        var done = At(barMask.Node, "MissionCompleter", new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(44, 44));
+        At(root, P.MissionIconImg, new Vector2(0, 0.5f), new Vector2(4, 0), new Vector2(70, 70)).Image("icon_mission");
+        Stretch(root, P.MissionDescTxt, left: 80, right: 10).Label(24, Alignment.Left, "Main_Mission");
+        var done = At(root, P.MissionCompleterImg, new Vector2(1, 0.5f), new Vector2(-6, 0), new Vector2(44, 44));
         done.Image("icon_star");
         done.Node.SetActive(false);
 
-        var buffs = At(left.Node, "BuffList", Centre, Vector2.Zero, new Vector2(320, 56));
+        var buffs = At(root, P.BuffListLygp, Centre, Vector2.Zero, new Vector2(320, 56));
         buffs.Node.AddComponent<RowLayout>().Spacing = 8;
 
-        var gift = At(left.Node, "GiftBagNode", Centre, Vector2.Zero, new Vector2(112, 136));
+        var gift = At(root, P.GiftBagNodeLyel, Centre, Vector2.Zero, new Vector2(112, 136));
         var element = gift.Node.AddComponent<LayoutSize>();
         element.PreferredWidth = 112;
         element.PreferredHeight = 136;
-        var bg = At(gift.Node, "Bg", new Vector2(0.5f, 1), Vector2.Zero, new Vector2(104, 104));
+        var bg = At(root, P.BgImg, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(104, 104));
         bg.Image("btn_round").Button();
         At(bg.Node, "Icon", Centre, new Vector2(0, 2), new Vector2(80, 80)).Image("icon_gift");
-        At(bg.Node, "TimeText", new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(120, 32), new Vector2(0.5f, 1))
+        At(root, P.TimeTextTxt, new Vector2(0.5f, 0), new Vector2(0, -4), new Vector2(120, 32), new Vector2(0.5f, 1))
             .Label(22, Alignment.Center, content: "29:59");
         // The rectangle has the tag picture's own proportions (128 x 75), and the label keeps to the
         // tag's body, right of the hole and inside the outline.
-        var hot = At(gift.Node, "HotImg", TopRight, new Vector2(10, 6), new Vector2(68, 40));
+        var hot = At(root, P.HotImg, TopRight, new Vector2(10, 6), new Vector2(68, 40));
         hot.Image("icon_hot");
-        var hotTitle = Stretch(hot.Node, "HotTitle", left: 23, right: 6, top: 4, bottom: 6).Label(18, Alignment.Center, "Main_Hot");
+        var hotTitle = Stretch(root, P.HotTitleTxt, left: 23, right: 6, top: 4, bottom: 6).Label(18, Alignment.Center, "Main_Hot");
         hotTitle.MinSize = 9;
     }
 
-    static void RightMenu(Node centre)
+    static void RightMenu(Node root)
     {
-        var right = At(centre, "RightMenu", TopRight, new Vector2(-12, 0), new Vector2(104, 620));
+        var right = At(root, P.RightMenuLygp, TopRight, new Vector2(-12, 0), new Vector2(104, 620));
         var column = right.Node.AddComponent<ColumnLayout>();
         column.Spacing = 16;
         column.Alignment = Alignment.TopRight;
 
-        var setting = At(right.Node, "Setting", Centre, Vector2.Zero, new Vector2(104, 4 * 104 + 3 * 12));
+        var setting = At(root, P.SettingLygp, Centre, Vector2.Zero, new Vector2(104, 4 * 104 + 3 * 12));
         setting.Node.AddComponent<ColumnLayout>().Spacing = 12;
-        RoundButton(setting.Node, "MachineVechicle", "icon_vehicle");
-        RoundButton(setting.Node, "Sta", "icon_stats");
-        var map = RoundButton(setting.Node, "Map", "icon_map");
-        At(map, "Red", TopRight, new Vector2(-4, -4), new Vector2(30, 30), Centre).Image("red_point");
-        RoundButton(setting.Node, "Set", "icon_settings");
+        RoundButton(root, P.MachineVechicleBtn, "icon_vehicle");
+        RoundButton(root, P.StaBtn, "icon_stats");
+        RoundButton(root, P.MapBtn, "icon_map");
+        At(root, P.RedImg, TopRight, new Vector2(-4, -4), new Vector2(30, 30), Centre).Image("red_point");
+        RoundButton(root, P.SetBtn, "icon_settings");
 
-        var activity = At(right.Node, "Activity", Centre, Vector2.Zero, new Vector2(104, 104));
+        var activity = At(root, P.ActivityLygp, Centre, Vector2.Zero, new Vector2(104, 104));
         activity.Node.AddComponent<ColumnLayout>().Spacing = 12;
-        var vip = RoundButton(activity.Node, "VIP", null);
-        At(vip, "Body", Centre, new Vector2(0, 4), new Vector2(84, 84)).Image("icon_vip");
+        var vip = RoundButton(root, P.VIPBtn, null);
+        At(root, P.BodyImg, Centre, new Vector2(0, 4), new Vector2(84, 84)).Image("icon_vip");
         var shine = Stretch(vip, "Mask");
-        At(shine.Node, "Light", Centre, new Vector2(-18, 10), new Vector2(18, 60)).Image("white", new Color(1, 1, 1, 0.28f))
+        At(root, P.LightImg, Centre, new Vector2(-18, 10), new Vector2(18, 60)).Image("white", new Color(1, 1, 1, 0.28f))
             .Node.LocalEulerAngles = new Vector3(0, 0, -30);
-        At(shine.Node, "Money", new Vector2(1, 0), new Vector2(-8, 8), new Vector2(38, 38)).Image("icon_coin");
-        var list = At(activity.Node, "ActivityList", Centre, Vector2.Zero, new Vector2(104, 0));
+        At(root, P.MoneyImg, new Vector2(1, 0), new Vector2(-8, 8), new Vector2(38, 38)).Image("icon_coin");
+        var list = At(root, P.ActivityListLygp, Centre, Vector2.Zero, new Vector2(104, 0));
         list.Node.AddComponent<ColumnLayout>().Spacing = 12;
     }
 
-    static Node RoundButton(Node parent, string name, string? icon)
+    static Node RoundButton(Node root, string path, string? icon)
     {
-        var rect = At(parent, name, Centre, Vector2.Zero, new Vector2(104, 104));
+        var rect = At(root, path, Centre, Vector2.Zero, new Vector2(104, 104));
         rect.Image("btn_round").Button();
         if (icon != null) At(rect.Node, "Icon", Centre, new Vector2(0, 3), new Vector2(74, 74)).Image(icon);
         return rect.Node;
@@ -135,35 +136,33 @@ internal static class MainPanelTemplate
 
     static void BottomMenu(Node root)
     {
-        var bottom = At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, 176));
-        bottom.LowAnchor = Vector2.Zero;
-        bottom.HighAnchor = new Vector2(1, 0);
-        var menu = Stretch(bottom.Node, "MainMenu");
+        // As wide as the reference screen, centred: the canvas is never narrower, and a landscape
+        // window's extra width goes to the side menus' margins rather than to four huge buttons.
+        At(root, "Bottom", new Vector2(0.5f, 0), Vector2.Zero, new Vector2(UiRootTemplate.ReferenceSize.X, 176));
+        var menu = Stretch(root, P.MainMenuLygp);
         var row = menu.Node.AddComponent<RowLayout>();
         row.Padding = new Padding(14, 14, 12, 18);
         row.Spacing = 10;
         row.SetsChildWidths = row.SetsChildHeights = true;
         row.SharesSpareWidth = row.SharesSpareHeight = true;
 
-        MenuButton(menu.Node, "Machine", "btn_blue", "icon_machine", "Main_Machine");
-        var manager = MenuButton(menu.Node, "Manager", "btn_green", "icon_manager", "Main_Manager");
-        At(manager.Find("ManagerIcon")!, "RedPoint", TopRight, new Vector2(4, 4), new Vector2(30, 30), Centre).Image("red_point");
-        var order = MenuButton(menu.Node, "Oder", "btn_orange", "icon_order", "Main_Order");
-        var orderIcon = order.Find("OderIcon")!;
-        var progress = At(orderIcon, "ProgressBg", new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(72, 14));
+        MenuButton(root, P.MachineBtn, P.MachineIconImg, P.MachineTitleTxt, "btn_blue", "icon_machine", "Main_Machine");
+        MenuButton(root, P.ManagerBtn, P.ManagerIconImg, P.ManagerTitleTxt, "btn_green", "icon_manager", "Main_Manager");
+        At(root, P.RedPointImg, TopRight, new Vector2(4, 4), new Vector2(30, 30), Centre).Image("red_point");
+        MenuButton(root, P.OderBtn, P.OderIconImg, P.OderTitleTxt, "btn_orange", "icon_order", "Main_Order");
+        var progress = At(root, P.ProgressBgImg, new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(72, 14));
         progress.Image("bar_bg");
-        var completer = At(orderIcon, "Completer", TopRight, Vector2.Zero, new Vector2(34, 34), Centre);
+        var completer = At(root, P.CompleterImg, TopRight, Vector2.Zero, new Vector2(34, 34), Centre);
         completer.Image("icon_star");
         completer.Node.SetActive(false);
-        MenuButton(menu.Node, "Shop", "btn_red", "icon_shop", "Main_Shop");
+        MenuButton(root, P.ShopBtn, P.ShopIconImg, P.ShopTitleTxt, "btn_red", "icon_shop", "Main_Shop");
     }
 
-    static Node MenuButton(Node parent, string name, string background, string icon, string titleKey)
+    static void MenuButton(Node root, string path, string iconPath, string titlePath, string background, string icon, string titleKey)
     {
-        var rect = At(parent, name, Centre, Vector2.Zero, new Vector2(160, 146));
+        var rect = At(root, path, Centre, Vector2.Zero, new Vector2(160, 146));
         rect.Image(background).Button();
-        At(rect.Node, name + "Icon", new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(88, 88)).Image(icon);
-        Stretch(rect.Node, name + "Title", left: 6, right: 6, top: 94, bottom: 12).Label(26, Alignment.Center, titleKey);
-        return rect.Node;
+        At(root, iconPath, new Vector2(0.5f, 1), new Vector2(0, -8), new Vector2(88, 88)).Image(icon);
+        Stretch(root, titlePath, left: 6, right: 6, top: 94, bottom: 12).Label(26, Alignment.Center, titleKey);
     }
 }

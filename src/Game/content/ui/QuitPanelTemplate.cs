@@ -2,6 +2,7 @@ using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.DialogBuild;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.QuitPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -20,13 +21,13 @@ internal static class QuitPanelTemplate
         Shade(root, "Shade");
 
         var box = At(root, "Root", Centre, Vector2.Zero, new Vector2(600, 480)).Node;
-        Stretch(box, "BGImg").Image("panel_frame", catchesPointers: true);
+        Stretch(root, P.BGImg).Image("panel_frame", catchesPointers: true);
         Ribbon(box, "Header", RIBBON);
-        RibbonTitle(box, "TitleTxt", "Quit_Title", RIBBON);
-        Stretch(box, "InfoTxt", left: 56, right: 56, top: 100, bottom: 170).InkLabel(38, Alignment.Center, "Quit_Confirm");
-        TextButton(box, "CancelBtn", "btn_green", "Common_Cancel", Bottom, new Vector2(-135, 44), new Vector2(240, 104));
-        TextButton(box, "ConfirmBtn", "btn_red", "Quit_Leave", Bottom, new Vector2(135, 44), new Vector2(240, 104));
-        CloseButton(box, "CloseBtn");
+        RibbonTitle(root, P.TitleTxt, "Quit_Title", RIBBON);
+        Stretch(root, P.InfoTxt, left: 56, right: 56, top: 100, bottom: 170).InkLabel(38, Alignment.Center, "Quit_Confirm");
+        TextButton(root, P.CancelBtn, "btn_green", "Common_Cancel", Bottom, new Vector2(-135, 44), new Vector2(240, 104));
+        TextButton(root, P.ConfirmBtn, "btn_red", "Quit_Leave", Bottom, new Vector2(135, 44), new Vector2(240, 104));
+        CloseButton(root, P.CloseBtn);
         return root;
     }
 }

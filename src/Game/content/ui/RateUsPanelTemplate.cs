@@ -2,6 +2,7 @@ using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.DialogBuild;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.RateUsPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -21,15 +22,15 @@ internal static class RateUsPanelTemplate
     {
         var root = PanelRoot("RateUsPanel");
         var view = root.AddComponent<RateUsPanelCom>();
-        Shade(root, "Mask", 0.6f);
+        Shade(root, P.Mask, 0.6f);
 
-        var android = At(root, "Android", Centre, Vector2.Zero, new Vector2(624, 640)).Node;
-        Stretch(android, "Bg").Image("panel_frame", catchesPointers: true);
+        var android = At(root, P.AndroidTrans, Centre, Vector2.Zero, new Vector2(624, 640)).Node;
+        Stretch(root, P.BgImgAndroid).Image("panel_frame", catchesPointers: true);
         Ribbon(android, "Header");
-        RibbonTitle(android, "Title", "RateUs_Title");
-        Stretch(android, "MessageText", left: 56, right: 56, top: 100, bottom: 370).InkLabel(36, Alignment.Center, "RateUs_Message");
+        RibbonTitle(root, P.TitleTxtAndroid, "RateUs_Title");
+        Stretch(root, P.MessageTextTxtAndroid, left: 56, right: 56, top: 100, bottom: 370).InkLabel(36, Alignment.Center, "RateUs_Message");
 
-        var stars = At(android, "Stars", Centre, new Vector2(0, -20), new Vector2(STARS * 100 + (STARS - 1) * 10, 104));
+        var stars = At(root, P.StarsAndroid, Centre, new Vector2(0, -20), new Vector2(STARS * 100 + (STARS - 1) * 10, 104));
         var row = stars.Node.AddComponent<RowLayout>();
         row.Spacing = 10;
         row.Alignment = Alignment.Center;
@@ -39,13 +40,13 @@ internal static class RateUsPanelTemplate
             view.StarImgGroupAndroid.Add(star);
             view.StarBtnGroupAndroid.Add(star.Button());
         }
-        TextButton(android, "RateBtn", "btn_green", "RateUs_Rate", Bottom, new Vector2(0, 48), new Vector2(300, 104));
-        CloseButton(android, "CloseBtn");
+        TextButton(root, P.RateBtnAndroid, "btn_green", "RateUs_Rate", Bottom, new Vector2(0, 48), new Vector2(300, 104));
+        CloseButton(root, P.CloseBtnAndroid);
 
-        var ios = At(root, "Ios", Centre, Vector2.Zero, new Vector2(560, 360)).Node;
+        var ios = At(root, P.IosTrans, Centre, Vector2.Zero, new Vector2(560, 360)).Node;
         Stretch(ios, "Bg").Image("panel_frame", catchesPointers: true);
-        TextButton(ios, "RateBtn", "btn_green", "RateUs_Rate", Centre, Vector2.Zero, new Vector2(300, 104));
-        CloseButton(ios, "CloseBtn");
+        TextButton(root, P.RateBtnIos, "btn_green", "RateUs_Rate", Centre, Vector2.Zero, new Vector2(300, 104));
+        CloseButton(root, P.CloseBtnIos);
         ios.SetActive(false);
         return root;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.TipPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -19,10 +20,10 @@ internal static class TipPanelTemplate
     {
         var root = PanelRoot("TipPanel");
         root.AddComponent<TipPanelCom>();
-        var model = At(root, "Root", Centre, Vector2.Zero, new Vector2(620, 92));
-        var bg = Stretch(model.Node, "BG");
+        var model = At(root, P.InfoRoot, Centre, Vector2.Zero, new Vector2(620, 92));
+        var bg = Stretch(root, P.BGImg);
         bg.Image("tip_bg", Color.Black);
-        Stretch(bg.Node, "InfoTxt", left: 34, right: 34, top: 8, bottom: 8).Label(30, Alignment.Center);
+        Stretch(root, P.InfoTxt, left: 34, right: 34, top: 8, bottom: 8).Label(30, Alignment.Center);
         model.Node.SetActive(false);
         return root;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.TopPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -21,33 +22,33 @@ internal static class TopPanelTemplate
         top.LowAnchor = TopLeft;
         top.HighAnchor = TopRight;
 
-        var currency = At(top.Node, "Currency", TopLeft, new Vector2(58, -20), new Vector2(470, 60));
+        var currency = At(root, P.CurrencyLygp, TopLeft, new Vector2(58, -20), new Vector2(470, 60));
         var row = currency.Node.AddComponent<RowLayout>();
         row.Spacing = 50;
         row.Alignment = Alignment.Left;
 
-        Counter(currency.Node, "Money", "icon_coin", "MoneyIcon", "MoneyNum", new Vector2(176, 56));
-        var gem = Counter(currency.Node, "Gem", "icon_gem", "GemIcon", "GemNum", new Vector2(176, 56));
-        At(gem, "AddBtn", Right, new Vector2(18, 0), new Vector2(54, 54), new Vector2(0.5f, 0.5f)).Image("icon_add").Button();
+        Counter(root, P.MoneyImg, "icon_coin", P.MoneyIconImg, P.MoneyNumTxt, new Vector2(176, 56));
+        var gem = Counter(root, P.GemImg, "icon_gem", P.GemIconImg, P.GemNumTxt, new Vector2(176, 56));
+        At(root, P.AddBtn, Right, new Vector2(18, 0), new Vector2(54, 54), new Vector2(0.5f, 0.5f)).Image("icon_add").Button();
 
-        var star = At(top.Node, "Star", TopRight, new Vector2(-14, -20), new Vector2(150, 56));
+        var star = At(root, P.StarImg, TopRight, new Vector2(-14, -20), new Vector2(150, 56));
         star.Image("currency_bg", catchesPointers: true);
-        At(star.Node, "StarIcon", Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image("icon_star");
-        Stretch(star.Node, "StarNum", left: 40, right: 12).Label(30, Alignment.Center);
+        At(root, P.StarIconImg, Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image("icon_star");
+        Stretch(root, P.StarNumTxt, left: 40, right: 12).Label(30, Alignment.Center);
 
         var tips = Stretch(root, "TipsHand");
         tips.Node.SetActive(false);
-        At(tips.Node, "Hand", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96)).Image("icon_hand");
+        At(root, P.HandImg, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96)).Image("icon_hand");
         return root;
     }
 
     // A dark pill with an icon over its left end and the number in the rest.
-    static Node Counter(Node parent, string name, string icon, string iconName, string numberName, Vector2 size)
+    static Node Counter(Node root, string path, string icon, string iconPath, string numberPath, Vector2 size)
     {
-        var pill = At(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
+        var pill = At(root, path, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         pill.Image("currency_bg", catchesPointers: true);
-        At(pill.Node, iconName, Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image(icon);
-        Stretch(pill.Node, numberName, left: 40, right: 14).Label(30, Alignment.Center);
+        At(root, iconPath, Left, new Vector2(0, 2), new Vector2(76, 76), new Vector2(0.5f, 0.5f)).Image(icon);
+        Stretch(root, numberPath, left: 40, right: 14).Label(30, Alignment.Center);
         return pill.Node;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.TutorialPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -25,7 +26,7 @@ internal static class TutorialPanelTemplate
         var root = PanelRoot("TutorialPanel");
         root.AddComponent<TutorialPanelCom>();
 
-        var bg = Stretch(root, "BGImg").Image("white", Dim, catchesPointers: true);
+        var bg = Stretch(root, P.BGImg).Image("white", Dim, catchesPointers: true);
         bg.KeepsAspect = false;
         var material = new Material(TutorialPanel.MASK_MATERIAL);
         material.SetInt(TutorialPanel.SILDER, TutorialPanel.HOLE_CLOSED);
@@ -37,7 +38,7 @@ internal static class TutorialPanelTemplate
 
         TalkBox(root);
 
-        var hand = At(root, "Hand", Centre, Vector2.Zero, new Vector2(120, 120), Fingertip);
+        var hand = At(root, P.HandGo, Centre, Vector2.Zero, new Vector2(120, 120), Fingertip);
         hand.Image("icon_hand");
         hand.Node.SetActive(false);
         return root;
@@ -45,7 +46,7 @@ internal static class TutorialPanelTemplate
 
     static void TalkBox(Node root)
     {
-        var box = At(root, "TalkContainer", new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(660, 250), Centre);
+        var box = At(root, P.TalkContainer, new Vector2(0.5f, 0.3f), Vector2.Zero, new Vector2(660, 250), Centre);
         box.Image("panel_frame");
         // Shown once there is something to say.
         box.Node.SetActive(false);
@@ -58,7 +59,7 @@ internal static class TutorialPanelTemplate
         guide.Image("btn_round");
         At(guide.Node, "Face", Centre, new Vector2(0, 4), new Vector2(112, 112)).Image("icon_manager");
 
-        var info = Stretch(box.Node, "InfoTxt", left: 44, right: 40, top: 80, bottom: 52).Label(30, Alignment.TopLeft, color: Ink);
+        var info = Stretch(root, P.InfoTxt, left: 44, right: 40, top: 80, bottom: 52).Label(30, Alignment.TopLeft, color: Ink);
         info.ShrinkToFit = false;
         info.ShadowColor = Color.Clear;
         info.LineSpacing = 1.15f;

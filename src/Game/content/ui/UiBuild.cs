@@ -16,10 +16,22 @@ internal static class UiBuild
         return root;
     }
 
+    /// <summary>
+    /// A new node at a path below parent: a bare name, or names joined by "/" whose last one is the
+    /// new node's, under the node the rest finds (so a template builds where its view looks).
+    /// </summary>
+    public static Node Make(Node parent, string path)
+    {
+        int slash = path.LastIndexOf('/');
+        if (slash < 0) return new Node(path, parent);
+        var under = parent.Find(path[..slash]) ?? throw new InvalidOperationException($"'{parent.Name}' has nothing at '{path[..slash]}' to put '{path}' under");
+        return new Node(path[(slash + 1)..], under);
+    }
+
     /// <summary>A rectangle anchored at one point of its parent (0..1 each way), its pivot there too unless given.</summary>
     public static UiRect At(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        var rect = new Node(name, parent).AddComponent<UiRect>();
+        var rect = Make(parent, name).AddComponent<UiRect>();
         rect.LowAnchor = rect.HighAnchor = anchor;
         rect.Pivot = pivot ?? anchor;
         rect.ExtraSize = size;
@@ -30,7 +42,7 @@ internal static class UiBuild
     /// <summary>A rectangle stretched over its parent less margins.</summary>
     public static UiRect Stretch(Node parent, string name, float left = 0, float right = 0, float top = 0, float bottom = 0)
     {
-        var rect = new Node(name, parent).AddComponent<UiRect>();
+        var rect = Make(parent, name).AddComponent<UiRect>();
         rect.LowAnchor = Vector2.Zero;
         rect.HighAnchor = Vector2.One;
         rect.LowCornerOffset = new Vector2(left, bottom);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SeafoodPlant.Engine;
 using static SeafoodPlant.Content.UiBuild;
+using P = SeafoodPlant.WaitingPanelCom.Paths;
 
 namespace SeafoodPlant.Content;
 
@@ -16,18 +17,18 @@ internal static class WaitingPanelTemplate
     {
         var root = PanelRoot("WaitingPanel");
         root.AddComponent<WaitingPanelCom>();
-        Stretch(root, "BGImg").Image("white", new Color(0, 0, 0, 0.55f), catchesPointers: true).KeepsAspect = false;
+        Stretch(root, P.BGImg).Image("white", new Color(0, 0, 0, 0.55f), catchesPointers: true).KeepsAspect = false;
 
         var card = At(root, "Root", Centre, Vector2.Zero, new Vector2(540, 420));
         card.Image("panel_frame");
         var top = At(card.Node, "TopBar", Top, new Vector2(0, 40), new Vector2(420, 100)).Node;
-        Stretch(top, "TopImg").Image("panel_header");
-        Stretch(top, "TitleTxt", left: 40, right: 40, top: 12, bottom: 34).Label(40, Alignment.Center, "Waiting_Title");
+        Stretch(root, P.TopImg).Image("panel_header");
+        Stretch(root, P.TitleTxt, left: 40, right: 40, top: 12, bottom: 34).Label(40, Alignment.Center, "Waiting_Title");
 
         var wait = Stretch(Stretch(card.Node, "Middle", top: 70, bottom: 30).Node, "WaitGo").Node;
-        At(wait, "LoadingImg", Centre, new Vector2(0, 50), new Vector2(170, 170)).Image("icon_wait");
+        At(root, P.LoadingImg, Centre, new Vector2(0, 50), new Vector2(170, 170)).Image("icon_wait");
         var info = At(wait, "Info", Centre, new Vector2(0, -90), new Vector2(460, 60)).Node;
-        var text = Stretch(info, "InfoTxt").Label(30, Alignment.Center, "Waiting_Info", color: ADPanelTemplate.Ink);
+        var text = Stretch(root, P.InfoTxt).Label(30, Alignment.Center, "Waiting_Info", color: ADPanelTemplate.Ink);
         text.ShadowColor = Color.Clear;
         return root;
     }

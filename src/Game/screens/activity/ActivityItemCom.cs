@@ -5,16 +5,18 @@ namespace SeafoodPlant;
 /// <summary>The view of one activity of the list: its button, the ring of time left, the shine and the icon, found when the node is made.</summary>
 public sealed class ActivityItemCom : Component
 {
-    [Runtime] public Button? ActivityItemBtn;
-    [Runtime] public Image? ProgressImg;
-    [Runtime] public Image? LightImg;
-    [Runtime] public Image? IconImg;
-
-    protected override void OnCreate()
+    /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
+    public static class Paths
     {
-        ActivityItemBtn = GetComponent<Button>();
-        ProgressImg = Node.GetComponentAt<Image>("Progress");
-        LightImg = Node.GetComponentAt<Image>("Light");
-        IconImg = Node.GetComponentAt<Image>("Icon");
+        public const string ProgressImg = "Progress";
+        public const string LightImg = "Light";
+        public const string IconImg = "Icon";
     }
+
+    [Runtime] public Button? ActivityItemBtn;
+    [Child(Paths.ProgressImg)] public Image? ProgressImg;
+    [Child(Paths.LightImg)] public Image? LightImg;
+    [Child(Paths.IconImg)] public Image? IconImg;
+
+    protected override void OnCreate() => ActivityItemBtn = GetComponent<Button>();
 }

@@ -12,16 +12,13 @@ public sealed class DebugPanel : UIObject
 
     public DebugPanelCom? m_panel;
     public readonly List<DebugPanelItemCom> items = new();
-    readonly Action onClickClose;
     static readonly Action addMoney = static () => Log.Info(ADD_MONEY);
-
-    public DebugPanel() => onClickClose = OnClickClose;
 
     public override void Init()
     {
         base.Init();
         m_panel = m_go!.GetComponent<DebugPanelCom>();
-        m_panel?.CloseBtn?.Clicked.AddListener(onClickClose);
+        Listen(m_panel?.CloseBtn?.Clicked, OnClickClose);
         RefreshDebugs();
         Mgr.uiMgr.AddMask(this);
     }
@@ -65,7 +62,6 @@ public sealed class DebugPanel : UIObject
 
     public override void Close()
     {
-        m_panel?.CloseBtn?.Clicked.RemoveListener(onClickClose);
         base.Close();
         Mgr.uiMgr.CloseMask(this);
     }

@@ -5,12 +5,13 @@ namespace SeafoodPlant;
 /// <summary>The debug panel's view: its close button and the model row that every row is copied from.</summary>
 public sealed class DebugPanelCom : Component
 {
-    [Runtime] public Button? CloseBtn;
-    [Runtime] public DebugPanelItemCom? Item;
-
-    protected override void OnCreate()
+    /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
+    public static class Paths
     {
-        CloseBtn = Node.GetComponentAt<Button>("CloseBtn");
-        Item = Node.GetComponentAt<DebugPanelItemCom>("Root/Item");
+        public const string CloseBtn = "CloseBtn";
+        public const string Item = "Root/Item";
     }
+
+    [Child(Paths.CloseBtn)] public Button? CloseBtn;
+    [Child(Paths.Item)] public DebugPanelItemCom? Item;
 }

@@ -16,12 +16,6 @@ public sealed class MainPanel : UIObject
     {
         base.Init();
         m_panel = m_go!.GetComponent<MainPanelCom>();
-        m_panel?.SetBtn?.Clicked.AddListener(onSetting);
-    }
-
-    public override void Close()
-    {
-        m_panel?.SetBtn?.Clicked.RemoveListener(onSetting);
-        base.Close();
+        Listen(m_panel?.SetBtn?.Clicked, onSetting);
     }
 }

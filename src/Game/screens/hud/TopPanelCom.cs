@@ -5,32 +5,33 @@ namespace SeafoodPlant;
 /// <summary>The top bar's view: its counters, icons and the add-gems button, found by path when the node is made.</summary>
 public sealed class TopPanelCom : Component
 {
-    [Runtime] public RowLayout? CurrencyLygp;
-    [Runtime] public Image? StarImg;
-    [Runtime] public Image? HandImg;
-    [Runtime] public Image? MoneyImg;
-    [Runtime] public Image? GemImg;
-    [Runtime] public Image? StarIconImg;
-    [Runtime] public Text? StarNumTxt;
-    [Runtime] public Image? MoneyIconImg;
-    [Runtime] public Text? MoneyNumTxt;
-    [Runtime] public Image? GemIconImg;
-    [Runtime] public Text? GemNumTxt;
-    [Runtime] public Button? AddBtn;
-
-    protected override void OnCreate()
+    /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
+    public static class Paths
     {
-        CurrencyLygp = Node.GetComponentAt<RowLayout>("Top/Currency");
-        StarImg = Node.GetComponentAt<Image>("Top/Star");
-        HandImg = Node.GetComponentAt<Image>("TipsHand/Hand");
-        MoneyImg = Node.GetComponentAt<Image>("Top/Currency/Money");
-        GemImg = Node.GetComponentAt<Image>("Top/Currency/Gem");
-        StarIconImg = Node.GetComponentAt<Image>("Top/Star/StarIcon");
-        StarNumTxt = Node.GetComponentAt<Text>("Top/Star/StarNum");
-        MoneyIconImg = Node.GetComponentAt<Image>("Top/Currency/Money/MoneyIcon");
-        MoneyNumTxt = Node.GetComponentAt<Text>("Top/Currency/Money/MoneyNum");
-        GemIconImg = Node.GetComponentAt<Image>("Top/Currency/Gem/GemIcon");
-        GemNumTxt = Node.GetComponentAt<Text>("Top/Currency/Gem/GemNum");
-        AddBtn = Node.GetComponentAt<Button>("Top/Currency/Gem/AddBtn");
+        public const string CurrencyLygp = "Top/Currency";
+        public const string StarImg = "Top/Star";
+        public const string HandImg = "TipsHand/Hand";
+        public const string MoneyImg = CurrencyLygp + "/Money";
+        public const string GemImg = CurrencyLygp + "/Gem";
+        public const string StarIconImg = StarImg + "/StarIcon";
+        public const string StarNumTxt = StarImg + "/StarNum";
+        public const string MoneyIconImg = MoneyImg + "/MoneyIcon";
+        public const string MoneyNumTxt = MoneyImg + "/MoneyNum";
+        public const string GemIconImg = GemImg + "/GemIcon";
+        public const string GemNumTxt = GemImg + "/GemNum";
+        public const string AddBtn = GemImg + "/AddBtn";
     }
+
+    [Child(Paths.CurrencyLygp)] public RowLayout? CurrencyLygp;
+    [Child(Paths.StarImg)] public Image? StarImg;
+    [Child(Paths.HandImg)] public Image? HandImg;
+    [Child(Paths.MoneyImg)] public Image? MoneyImg;
+    [Child(Paths.GemImg)] public Image? GemImg;
+    [Child(Paths.StarIconImg)] public Image? StarIconImg;
+    [Child(Paths.StarNumTxt)] public Text? StarNumTxt;
+    [Child(Paths.MoneyIconImg)] public Image? MoneyIconImg;
+    [Child(Paths.MoneyNumTxt)] public Text? MoneyNumTxt;
+    [Child(Paths.GemIconImg)] public Image? GemIconImg;
+    [Child(Paths.GemNumTxt)] public Text? GemNumTxt;
+    [Child(Paths.AddBtn)] public Button? AddBtn;
 }

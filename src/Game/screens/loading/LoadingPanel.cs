@@ -26,6 +26,7 @@ public sealed class LoadingPanel : UIObject
     // The text with each number of dots, made again only when the language's text changes.
     readonly string[] loadingTexts = new string[Dots.Length];
     string? loadingWord;
+    int coveredWidth, coveredHeight;
 
     public LoadingPanel() => onUpdate = OnUpdate;
 
@@ -34,10 +35,21 @@ public sealed class LoadingPanel : UIObject
         base.Init();
         m_panel = m_go!.GetComponent<LoadingPanelCom>();
         SupportBehavior.AddUpdateAction(onUpdate);
-        // A screen taller than 720 x 1280 in proportion shows more height: the background grows to cover it.
+        CoverScreen();
+    }
+
+    // A screen of another shape than 720 x 1280 shows more of the canvas one way or the other: the
+    // background grows to cover it, and again when the window changes shape.
+    void CoverScreen()
+    {
         var bg = m_panel?.BGImg;
-        if (bg != null && Platform.ScreenWidth > 0 && Platform.ScreenHeight > 0)
-            bg.Node.LocalScale = Vector3.One * (Platform.ScreenHeight / 1280f * (720f / Platform.ScreenWidth));
+        int width = Platform.ScreenWidth, height = Platform.ScreenHeight;
+        if (bg == null || width <= 0 || height <= 0 || (width == coveredWidth && height == coveredHeight)) return;
+        (coveredWidth, coveredHeight) = (width, height);
+        var scaler = bg.Canvas?.OutermostCanvas.GetComponent<CanvasFit>();
+        float pixelsPerUnit = scaler != null && scaler.IsActiveAndEnabled ? scaler.ScaleFor(width, height) : 1f;
+        float cover = MathF.Max(width / pixelsPerUnit / 720f, height / pixelsPerUnit / 1280f);
+        bg.Node.LocalScale = Vector3.One * cover;
     }
 
     public void SetLoadingProgress(float v)
@@ -52,6 +64,7 @@ public sealed class LoadingPanel : UIObject
 
     void OnUpdate()
     {
+        CoverScreen();
         float now = FrameTime.Elapsed;
         if (now - lastStepSecCheckTime > oneStepCheckGap)
         {

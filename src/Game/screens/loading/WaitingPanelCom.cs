@@ -5,18 +5,19 @@ namespace SeafoodPlant;
 /// <summary>The view of a waiting screen, found by path when the node is made; nothing of the game drives it yet.</summary>
 public sealed class WaitingPanelCom : Component
 {
-    [Runtime] public Image? BGImg;
-    [Runtime] public Image? TopImg;
-    [Runtime] public Text? TitleTxt;
-    [Runtime] public Image? LoadingImg;
-    [Runtime] public Text? InfoTxt;
-
-    protected override void OnCreate()
+    /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
+    public static class Paths
     {
-        BGImg = Node.GetComponentAt<Image>("BGImg");
-        TopImg = Node.GetComponentAt<Image>("Root/TopBar/TopImg");
-        TitleTxt = Node.GetComponentAt<Text>("Root/TopBar/TitleTxt");
-        LoadingImg = Node.GetComponentAt<Image>("Root/Middle/WaitGo/LoadingImg");
-        InfoTxt = Node.GetComponentAt<Text>("Root/Middle/WaitGo/Info/InfoTxt");
+        public const string BGImg = "BGImg";
+        public const string TopImg = "Root/TopBar/TopImg";
+        public const string TitleTxt = "Root/TopBar/TitleTxt";
+        public const string LoadingImg = "Root/Middle/WaitGo/LoadingImg";
+        public const string InfoTxt = "Root/Middle/WaitGo/Info/InfoTxt";
     }
+
+    [Child(Paths.BGImg)] public Image? BGImg;
+    [Child(Paths.TopImg)] public Image? TopImg;
+    [Child(Paths.TitleTxt)] public Text? TitleTxt;
+    [Child(Paths.LoadingImg)] public Image? LoadingImg;
+    [Child(Paths.InfoTxt)] public Text? InfoTxt;
 }

@@ -6,22 +6,15 @@ public sealed class ADPanel : UIObject
     public const string AD_EVENT = "ADEvt";
 
     public ADPanelCom? m_panel;
-    readonly Action onClickClose, onClickReward;
     static readonly Action<bool> noReward = static _ => { };
-
-    public ADPanel()
-    {
-        onClickClose = OnClickClose;
-        onClickReward = OnClickReward;
-    }
 
     public override void Init()
     {
         base.Init();
         m_panel = m_go!.GetComponent<ADPanelCom>();
-        m_panel?.CloseBtn?.Clicked.AddListener(onClickClose);
-        m_panel?.NoBtn?.Clicked.AddListener(onClickClose);
-        m_panel?.RewardBtn?.Clicked.AddListener(onClickReward);
+        Listen(m_panel?.CloseBtn?.Clicked, OnClickClose);
+        Listen(m_panel?.NoBtn?.Clicked, OnClickClose);
+        Listen(m_panel?.RewardBtn?.Clicked, OnClickReward);
         Mgr.uiMgr.AddMask(this);
     }
 
@@ -32,9 +25,6 @@ public sealed class ADPanel : UIObject
 
     public override void Close()
     {
-        m_panel?.CloseBtn?.Clicked.RemoveListener(onClickClose);
-        m_panel?.NoBtn?.Clicked.RemoveListener(onClickClose);
-        m_panel?.RewardBtn?.Clicked.RemoveListener(onClickReward);
         Mgr.uiMgr.CloseMask(this);
         base.Close();
     }

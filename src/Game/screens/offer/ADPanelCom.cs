@@ -5,28 +5,29 @@ namespace SeafoodPlant;
 /// <summary>The offer panel's view: its title, icon and buttons, found by path when the node is made.</summary>
 public sealed class ADPanelCom : Component
 {
-    [Runtime] public Image? RootImg;
-    [Runtime] public Text? TitleTxt;
-    [Runtime] public Button? RewardBtn;
-    [Runtime] public Button? NoBtn;
-    [Runtime] public Button? CloseBtn;
-    [Runtime] public Image? IconImg;
-    [Runtime] public Image? NotReadyImg;
-    [Runtime] public Text? NoBtnTxt;
-    [Runtime] public Image? FlashImg;
-    [Runtime] public Image? LightImg;
-
-    protected override void OnCreate()
+    /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
+    public static class Paths
     {
-        RootImg = Node.GetComponentAt<Image>("Root");
-        TitleTxt = Node.GetComponentAt<Text>("Root/TitleTxt");
-        RewardBtn = Node.GetComponentAt<Button>("Root/RewardBtn");
-        NoBtn = Node.GetComponentAt<Button>("Root/NoBtn");
-        CloseBtn = Node.GetComponentAt<Button>("Root/CloseRoot/CloseBtn");
-        IconImg = Node.GetComponentAt<Image>("Root/Icons/Icon");
-        NotReadyImg = Node.GetComponentAt<Image>("Root/RewardBtn/NotReady");
-        NoBtnTxt = Node.GetComponentAt<Text>("Root/NoBtn/NoBtnTxt");
-        FlashImg = Node.GetComponentAt<Image>("Root/RewardBtn/Ready/Flash");
-        LightImg = Node.GetComponentAt<Image>("Root/RewardBtn/Ready/Flash/Light");
+        public const string RootImg = "Root";
+        public const string TitleTxt = RootImg + "/TitleTxt";
+        public const string RewardBtn = RootImg + "/RewardBtn";
+        public const string NoBtn = RootImg + "/NoBtn";
+        public const string CloseBtn = RootImg + "/CloseRoot/CloseBtn";
+        public const string IconImg = RootImg + "/Icons/Icon";
+        public const string NotReadyImg = RewardBtn + "/" + VideoButton.NOT_READY;
+        public const string NoBtnTxt = NoBtn + "/NoBtnTxt";
+        public const string FlashImg = RewardBtn + "/" + VideoButton.READY + "/Flash";
+        public const string LightImg = FlashImg + "/Light";
     }
+
+    [Child(Paths.RootImg)] public Image? RootImg;
+    [Child(Paths.TitleTxt)] public Text? TitleTxt;
+    [Child(Paths.RewardBtn)] public Button? RewardBtn;
+    [Child(Paths.NoBtn)] public Button? NoBtn;
+    [Child(Paths.CloseBtn)] public Button? CloseBtn;
+    [Child(Paths.IconImg)] public Image? IconImg;
+    [Child(Paths.NotReadyImg)] public Image? NotReadyImg;
+    [Child(Paths.NoBtnTxt)] public Text? NoBtnTxt;
+    [Child(Paths.FlashImg)] public Image? FlashImg;
+    [Child(Paths.LightImg)] public Image? LightImg;
 }

@@ -13,24 +13,20 @@ public class VideoButton : Button
     public const string READY = "Ready";
     public const string NOT_READY = "NotReady";
 
-    [Runtime] public Node? readyGo;
-    [Runtime] public Node? notReadyGo;
-    [Runtime] public Text? readyTxt;
-    [Runtime] public Text? notReadyTxt;
+    public const string READY_TEXT = READY + "/Root/Text", NOT_READY_TEXT = NOT_READY + "/Root/Text";
+    public const string READY_ICON = READY + "/Root/Icon", NOT_READY_ICON = NOT_READY + "/Root/Icon";
+
+    [Child(READY)] public Node? readyGo;
+    [Child(NOT_READY)] public Node? notReadyGo;
+    [Child(READY_TEXT)] public Text? readyTxt;
+    [Child(NOT_READY_TEXT)] public Text? notReadyTxt;
+    [Child(READY_ICON)] public Node? readyIcon;
+    [Child(NOT_READY_ICON)] public Node? notReadyIcon;
     public string rewardVideoName = "";
 
     readonly Action<object[]> onRewardVideoReady;
 
     public VideoButton() => onRewardVideoReady = OnRewardVideoReady;
-
-    protected override void OnCreate()
-    {
-        readyGo = Node.Find(READY);
-        notReadyGo = Node.Find(NOT_READY);
-        readyTxt = Node.GetComponentAt<Text>("Ready/Root/Text");
-        notReadyTxt = Node.GetComponentAt<Text>("NotReady/Root/Text");
-        base.OnCreate();
-    }
 
     // In the free look while the tutorial panel shows: once it is hidden, the look must not stay,
     // or the button would offer a free video that no click can give.
@@ -57,8 +53,8 @@ public class VideoButton : Button
     {
         if (!guideLook || GuideShowing()) return;
         guideLook = false;
-        Node.Find("Ready/Root/Icon")?.SetActive(true);
-        Node.Find("NotReady/Root/Icon")?.SetActive(true);
+        readyIcon?.SetActive(true);
+        notReadyIcon?.SetActive(true);
         Follow();
     }
 
@@ -102,8 +98,8 @@ public class VideoButton : Button
     /// <summary>The free look: the ready face without the video icons.</summary>
     public void ShowNoAd()
     {
-        Node.Find("Ready/Root/Icon")?.SetActive(false);
-        Node.Find("NotReady/Root/Icon")?.SetActive(false);
+        readyIcon?.SetActive(false);
+        notReadyIcon?.SetActive(false);
         notReadyGo?.SetActive(false);
         readyGo?.SetActive(true);
     }

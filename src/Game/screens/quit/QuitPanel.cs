@@ -7,23 +7,17 @@ public sealed class QuitPanel : UIObject
 {
     public QuitPanelCom? m_panel;
 
-    readonly Action onCancel, onClose, onConfirm, onUpdate;
+    readonly Action onUpdate;
 
-    public QuitPanel()
-    {
-        onCancel = OnClickCancel;
-        onClose = OnClickClose;
-        onConfirm = OnClickConfirm;
-        onUpdate = OnUpdate;
-    }
+    public QuitPanel() => onUpdate = OnUpdate;
 
     public override void Init()
     {
         base.Init();
         m_panel = m_go!.GetComponent<QuitPanelCom>()!;
-        m_panel.CancelBtn?.Clicked.AddListener(onCancel);
-        m_panel.CloseBtn?.Clicked.AddListener(onClose);
-        m_panel.ConfirmBtn?.Clicked.AddListener(onConfirm);
+        Listen(m_panel.CancelBtn?.Clicked, OnClickCancel);
+        Listen(m_panel.CloseBtn?.Clicked, OnClickClose);
+        Listen(m_panel.ConfirmBtn?.Clicked, OnClickConfirm);
         SupportBehavior.AddUpdateAction(onUpdate);
     }
 
@@ -42,12 +36,6 @@ public sealed class QuitPanel : UIObject
 
     public override void Close()
     {
-        if (m_panel != null)
-        {
-            m_panel.CancelBtn?.Clicked.RemoveListener(onCancel);
-            m_panel.CloseBtn?.Clicked.RemoveListener(onClose);
-            m_panel.ConfirmBtn?.Clicked.RemoveListener(onConfirm);
-        }
         SupportBehavior.RemoveUpdateAction(onUpdate);
         base.Close();
     }

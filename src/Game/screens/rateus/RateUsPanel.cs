@@ -21,9 +21,6 @@ public sealed class RateUsPanel : UIObject
     /// <summary>The stars chosen, 1 to 5, or -1 while none is.</summary>
     public int num = -1;
 
-    // The buttons and what each does, kept to withdraw the very same listeners on close.
-    (Button?, Action)[] listeners = [];
-
     public override void Init()
     {
         base.Init();
@@ -33,10 +30,7 @@ public sealed class RateUsPanel : UIObject
         review.SetAppId(InAppReview.IOS, AppLinks.IosAppId, InAppReview.DEFAULT_NAME);
 
         if (m_panel.StarBtnGroupAndroid.Count >= STARS)
-        {
-            listeners = Listeners(m_panel);
-            foreach (var (button, listener) in listeners) button?.Clicked.AddListener(listener);
-        }
+            foreach (var (button, listener) in Listeners(m_panel)) Listen(button?.Clicked, listener);
         if (m_panel.StarImgGroupAndroid.Count > 0) beforeColor = m_panel.StarImgGroupAndroid[0].Color;
         rateColor = ColorUtils.ParseHtml(RATE_COLOR);
 
@@ -116,12 +110,5 @@ public sealed class RateUsPanel : UIObject
         else Platform.OpenURL(AppLinks.StorePage);
         DataStatic.playerRecord.RatingPopupSuccess();
         Mgr.uiMgr.Close<RateUsPanel>(true, false);
-    }
-
-    public override void Close()
-    {
-        foreach (var (button, listener) in listeners) button?.Clicked.RemoveListener(listener);
-        listeners = [];
-        base.Close();
     }
 }

@@ -13,9 +13,6 @@ public sealed class SettingPanel : UIObject
     public SettingPanelCom? m_panel;
     public SettingInfo settingInfo = null!;
 
-    // The buttons and what each does, kept to withdraw the very same listeners on close.
-    (Button?, Action)[] listeners = [];
-
     public override void Init()
     {
         base.Init();
@@ -29,8 +26,7 @@ public sealed class SettingPanel : UIObject
         SetSwitch(m_panel.noShadowsBtn, settingInfo.noShadows);
         SetSwitch(m_panel.trackingUsageBtn, settingInfo.trackingUsage);
 
-        listeners = Listeners(m_panel);
-        foreach (var (button, listener) in listeners) button?.Clicked.AddListener(listener);
+        foreach (var (button, listener) in Listeners(m_panel)) Listen(button?.Clicked, listener);
     }
 
     bool PrivacyShown => m_panel?.privacyPanel?.ActiveSelf == true;
@@ -102,11 +98,4 @@ public sealed class SettingPanel : UIObject
 
     // Through the manager, so the panel leaves its list and the settings button can open it again.
     void OnClickClose() => Mgr.uiMgr.Close<SettingPanel>();
-
-    public override void Close()
-    {
-        base.Close();
-        foreach (var (button, listener) in listeners) button?.Clicked.RemoveListener(listener);
-        listeners = [];
-    }
 }

@@ -5,36 +5,37 @@ namespace SeafoodPlant;
 /// <summary>The settings panel's view: its switches, buttons and the privacy sub-panel, found by path when the node is made.</summary>
 public sealed class SettingPanelCom : Component
 {
-    [Runtime] public Node? showPanelTrans;
-    [Runtime] public Button? musicBtn;
-    [Runtime] public Button? soundBtn;
-    [Runtime] public Button? vibrateBtn;
-    [Runtime] public Button? noShadowsBtn;
-    [Runtime] public Button? restoreBtn;
-    [Runtime] public Button? closeBtn;
-    [Runtime] public Image? Mask;
-    [Runtime] public Node? privacyPanel;
-    [Runtime] public Button? privacyBtn;
-    [Runtime] public Button? privacyLinkBtn;
-    [Runtime] public Button? trackingUsageBtn;
-    [Runtime] public Button? privacyCloseBtn;
-    [Runtime] public Button? debugBtn;
-
-    protected override void OnCreate()
+    /// <summary>Where each part lies below the view's node: the template builds them there.</summary>
+    public static class Paths
     {
-        showPanelTrans = Node.Find("Panel");
-        musicBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item1/ClickBtn");
-        soundBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item2/ClickBtn");
-        vibrateBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item3/ClickBtn");
-        noShadowsBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item4/ClickBtn");
-        restoreBtn = Node.GetComponentAt<Button>("Panel/Middle/Grid/Item5/ClickBtn");
-        closeBtn = Node.GetComponentAt<Button>("Panel/Middle/CloseBtn");
-        Mask = Node.GetComponentAt<Image>("Panel/Bg");
-        privacyPanel = Node.Find("Panel/Middle/PrivacyPanel");
-        privacyBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyBtn");
-        privacyLinkBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyPanel/Grid/Item1/PrivacyLinkBtn");
-        trackingUsageBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyPanel/Grid/Item2/ClickBtn");
-        privacyCloseBtn = Node.GetComponentAt<Button>("Panel/Middle/PrivacyPanel/CloseBtn");
-        debugBtn = Node.GetComponentAt<Button>("Panel/Middle/DebugBtn");
+        public const string showPanelTrans = "Panel";
+        public const string musicBtn = showPanelTrans + "/Middle/Grid/Item1/ClickBtn";
+        public const string soundBtn = showPanelTrans + "/Middle/Grid/Item2/ClickBtn";
+        public const string vibrateBtn = showPanelTrans + "/Middle/Grid/Item3/ClickBtn";
+        public const string noShadowsBtn = showPanelTrans + "/Middle/Grid/Item4/ClickBtn";
+        public const string restoreBtn = showPanelTrans + "/Middle/Grid/Item5/ClickBtn";
+        public const string closeBtn = showPanelTrans + "/Middle/CloseBtn";
+        public const string Mask = showPanelTrans + "/Bg";
+        public const string privacyPanel = showPanelTrans + "/Middle/PrivacyPanel";
+        public const string privacyBtn = showPanelTrans + "/Middle/PrivacyBtn";
+        public const string privacyLinkBtn = privacyPanel + "/Grid/Item1/PrivacyLinkBtn";
+        public const string trackingUsageBtn = privacyPanel + "/Grid/Item2/ClickBtn";
+        public const string privacyCloseBtn = privacyPanel + "/CloseBtn";
+        public const string debugBtn = showPanelTrans + "/Middle/DebugBtn";
     }
+
+    [Child(Paths.showPanelTrans)] public Node? showPanelTrans;
+    [Child(Paths.musicBtn)] public Button? musicBtn;
+    [Child(Paths.soundBtn)] public Button? soundBtn;
+    [Child(Paths.vibrateBtn)] public Button? vibrateBtn;
+    [Child(Paths.noShadowsBtn)] public Button? noShadowsBtn;
+    [Child(Paths.restoreBtn)] public Button? restoreBtn;
+    [Child(Paths.closeBtn)] public Button? closeBtn;
+    [Child(Paths.Mask)] public Image? Mask;
+    [Child(Paths.privacyPanel)] public Node? privacyPanel;
+    [Child(Paths.privacyBtn)] public Button? privacyBtn;
+    [Child(Paths.privacyLinkBtn)] public Button? privacyLinkBtn;
+    [Child(Paths.trackingUsageBtn)] public Button? trackingUsageBtn;
+    [Child(Paths.privacyCloseBtn)] public Button? privacyCloseBtn;
+    [Child(Paths.debugBtn)] public Button? debugBtn;
 }

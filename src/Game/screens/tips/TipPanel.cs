@@ -49,8 +49,8 @@ public sealed class TipPanel : UIObject
         var tip = Node.Instantiate(model, model.Parent);
         // The model may be kept hidden in the template; its copies show.
         tip.SetActive(true);
-        var image = tip.GetComponentAt<Image>("BG");
-        var text = tip.GetComponentAt<Text>("BG/InfoTxt");
+        var image = tip.GetComponentAt<Image>(TipPanelCom.Paths.TipBg);
+        var text = tip.GetComponentAt<Text>(TipPanelCom.Paths.TipText);
         if (text != null)
         {
             text.Content = info;

@@ -38,9 +38,6 @@ public sealed class DownloadHelper : BaseBehavior
     /// <summary>The URL of the download running, or null.</summary>
     public string? CurrentUrl => currentRequest?.url;
 
-    /// <summary>Chunks of the running download that have arrived and wait for the next frame.</summary>
-    internal int WaitingChunks => currentRequest?.Waiting ?? 0;
-
     protected override void OnCreate()
     {
         State.m_inst = this;

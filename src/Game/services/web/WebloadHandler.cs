@@ -6,7 +6,9 @@ namespace SeafoodPlant;
 /// <summary>
 /// Writes one download into "save path.temp" and moves it into place once it is whole (and, when
 /// a digest is given, only when the digest matches). What a transfer leaves in the temporary file
-/// is kept, so the next try resumes after it. Runs on the game's thread only.
+/// is kept, so the next try resumes after it. The transfer's background writes the file
+/// (<see cref="OpenForBody"/>, <see cref="ReceiveData"/>, <see cref="Seal"/>); everything else,
+/// the callbacks above all, runs on the game's thread.
 /// </summary>
 public sealed class WebloadHandler
 {
@@ -15,11 +17,19 @@ public sealed class WebloadHandler
     public const string NO_FILE = "生成文件失败=>下载的文件不存在！";
     public const string NO_DATA = "没有获取到数据缓存！";
 
+    // The file and the flag are the writer's and the game's: both take them under the gate, so
+    // that once the game has closed the handler no write reaches the file.
+    readonly object gate = new();
     FileStream? fs;
     // Once closed, by its end or by a stop, the handler takes nothing more.
     bool closed;
     long _contentLength = -1;
+    // What the game has been told of; the bytes in the file are counted by the writer.
     long _downedLength;
+    long written;
+    long resumedFrom;
+    // The platform's look at a file's type, taken on the game's thread for the writer to use.
+    Func<string, FileType>? fileType;
     readonly string _fileName;
     public readonly string savePath;
     readonly string? md5;
@@ -77,46 +87,71 @@ public sealed class WebloadHandler
     /// <returns>The bytes already there: where the transfer asks the server to go on from.</returns>
     public long Open()
     {
+        fileType = Platform.FileTypeProbe;
         RefuseUnsafePartial();
         var partial = new FileInfo(TempPath);
-        _downedLength = partial.Exists ? partial.Length : 0;
+        resumedFrom = _downedLength = written = partial.Exists ? partial.Length : 0;
         return _downedLength;
+    }
+
+    /// <summary>
+    /// Opens the temporary file for a body that continues it or, on a restart, replaces it; false
+    /// when the handler is closed already. Off the game's frame: it logs and calls nothing.
+    /// </summary>
+    internal bool OpenForBody(bool restart)
+    {
+        lock (gate)
+        {
+            if (closed) return false;
+            fs = OpenPartial(restart);
+            if (restart) Volatile.Write(ref written, 0);
+            return true;
+        }
     }
 
     /// <summary>Acts on the server's answer before its body arrives.</summary>
     public void Begin(RangeVerdict verdict)
     {
         if (closed) return;
-        if (verdict.ReadsBody)
-        {
-            bool restart = verdict.Outcome == RangeVerdict.Kind.Restart;
-            fs = OpenPartial(restart);
-            if (restart) _downedLength = 0;
-        }
-        _contentLength = verdict.Outcome == RangeVerdict.Kind.Complete ? _downedLength : verdict.Total;
+        if (verdict.Outcome == RangeVerdict.Kind.Restart) _downedLength = 0;
+        _contentLength = verdict.Outcome == RangeVerdict.Kind.Complete ? resumedFrom : verdict.Total;
         if (_contentLength >= 0) _eventTotalLength?.Invoke(_contentLength);
     }
 
-    /// <summary>Appends a chunk to the temporary file; false, with a log line, for an empty chunk, which ends the transfer.</summary>
+    /// <summary>
+    /// Appends a chunk to the temporary file; false for an empty chunk, which ends the transfer
+    /// (its failure carries <see cref="NO_DATA"/>). Off the game's frame: it logs and calls nothing.
+    /// </summary>
     public bool ReceiveData(ReadOnlySpan<byte> data)
     {
-        if (data.IsEmpty)
+        if (data.IsEmpty) return false;
+        lock (gate)
         {
-            Log.Error(NO_DATA);
-            return false;
+            if (closed) return true;
+            fs!.Write(data);
+            Volatile.Write(ref written, written + data.Length);
         }
-        if (closed) return true;
-        fs!.Write(data);
-        _downedLength += data.Length;
-        if (_contentLength > 0) _eventProgress?.Invoke((float)_downedLength / _contentLength);
         return true;
+    }
+
+    /// <summary>Tells the progress callback of the bytes written since it last heard. On the game's frame.</summary>
+    internal void ReportProgress()
+    {
+        if (closed) return;
+        long now = Volatile.Read(ref written);
+        if (now == _downedLength) return;
+        _downedLength = now;
+        if (_contentLength > 0) _eventProgress?.Invoke((float)_downedLength / _contentLength);
     }
 
     /// <summary>Closes the temporary file once the last byte is in, so that its digest can be taken off the game's frame.</summary>
     internal void Seal()
     {
-        fs?.Dispose();
-        fs = null;
+        lock (gate)
+        {
+            fs?.Dispose();
+            fs = null;
+        }
     }
 
     /// <summary>All data has arrived: the file is checked and moved into place, or the error callback hears why not.</summary>
@@ -172,9 +207,14 @@ public sealed class WebloadHandler
     /// <summary>Closes the temporary file, keeping what it holds, and drops the callbacks.</summary>
     public void Close()
     {
-        closed = true;
-        fs?.Dispose();
-        fs = null;
+        // Waits for a write under way, at most one chunk.
+        lock (gate)
+        {
+            closed = true;
+            fs?.Dispose();
+            fs = null;
+            _downedLength = written;
+        }
         _eventTotalLength = null;
         _eventProgress = null;
         _eventComplete = null;
@@ -186,7 +226,7 @@ public sealed class WebloadHandler
     void RefuseUnsafePartial()
     {
         if (new FileInfo(TempPath).LinkTarget is { } target) throw new IOException($"{TempPath} is a link to {target}; the download does not write through it");
-        var type = Platform.GetFileType(TempPath);
+        var type = fileType!(TempPath);
         if (type is not (FileType.Regular or FileType.Missing)) throw new IOException($"{TempPath} is {type.Describe()}, not a regular file");
     }
 

@@ -4,7 +4,7 @@ using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Tests.Desktop.Ui;
 
-/// <summary>Keeps what the renderer draws, in order, as one line per draw: the graphic's node, or "flush".</summary>
+/// <summary>Keeps what the renderer draws, in order, as one line per draw: a mesh, a text, a clip or its end.</summary>
 sealed class RecordingSurface : IUiSurface, ITextDrawer
 {
     public sealed record Drawn(string What, Vector2 Min, Vector2 Max, Texture? Texture, uint Color, TextBox Box);
@@ -17,7 +17,7 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
 
     public void Begin(int width, int height) => frames++;
 
-    public void Draw(UiMesh mesh, Texture? texture)
+    public void Draw(UiMesh mesh, Texture? texture, UiShader? shader = null, Material? material = null, float pixelsPerUnit = 0f)
     {
         if (!Recording) return;
         var min = new Vector2(float.MaxValue);
@@ -27,23 +27,12 @@ sealed class RecordingSurface : IUiSurface, ITextDrawer
             min = Vector2.Min(min, mesh.Positions[i]);
             max = Vector2.Max(max, mesh.Positions[i]);
         }
-        Log.Add(new Drawn("mesh", min, max, texture, mesh.Color, default));
-    }
-
-    public void Draw(UiMesh mesh, Texture? texture, UiShader shader, Material material, float pixelsPerUnit)
-    {
-        Draw(mesh, texture);
-        if (Recording) Log[^1] = Log[^1] with { What = FormattableString.Invariant($"shaded {material.Name} at {pixelsPerUnit}") };
+        Log.Add(new Drawn(shader == null ? "mesh" : FormattableString.Invariant($"shaded {material!.Name} at {pixelsPerUnit}"), min, max, texture, mesh.Color, default));
     }
 
     public void Draw(Text text, in TextBox box, Color color)
     {
         if (Recording) Log.Add(new Drawn("text " + text.Content, box.TopLeft, box.TopLeft + new Vector2(box.Width, box.Height), null, PackedColor.From(color), box));
-    }
-
-    public void Flush()
-    {
-        if (Recording) Log.Add(new Drawn("flush", default, default, null, 0, default));
     }
 
     public void Clip(int x, int y, int width, int height)

@@ -31,7 +31,7 @@ public class UiClipTests : WorldTest
         Host.Step();
         renderer.Draw();
 
-        Assert.Equal(new[] { "clip", "mesh", "flush", "text x", "unclip", "mesh" }, surface.Log.Select(d => d.What));
+        Assert.Equal(new[] { "clip", "mesh", "text x", "unclip", "mesh" }, surface.Log.Select(d => d.What));
         var clip = surface.Log[0];
         // 100..300 across, 200..500 up from the bottom: rows 780..1080 of a 1280-row screen.
         Assert.Equal(new Vector2(100, 780) * scale, clip.Min);

@@ -15,7 +15,7 @@ public class UiRendererTests : WorldTest
     static Color Shade(int i) => new(i / 10f, 0.5f, 0.5f);
 
     [Fact]
-    public void Batches_draw_from_the_lowest_sorting_order_and_graphics_in_tree_order_with_texts_after_a_flush()
+    public void Batches_draw_from_the_lowest_sorting_order_and_graphics_in_tree_order_with_texts_among_them()
     {
         Platform.ScreenWidth = 720;
         Platform.ScreenHeight = 1280;
@@ -40,9 +40,9 @@ public class UiRendererTests : WorldTest
         Host.Step();
         renderer.Draw();
 
-        var expected = new[] { $"mesh {PackedColor.From(Shade(1))}", $"mesh {PackedColor.From(Shade(2))}", "flush", "text hi", $"mesh {PackedColor.From(Shade(3))}", $"mesh {PackedColor.From(Shade(4))}" };
+        var expected = new[] { $"mesh {PackedColor.From(Shade(1))}", $"mesh {PackedColor.From(Shade(2))}", "text hi", $"mesh {PackedColor.From(Shade(3))}", $"mesh {PackedColor.From(Shade(4))}" };
         Assert.Equal(expected, surface.Log.Select(d => d.What == "mesh" ? $"mesh {d.Color}" : d.What));
-        Assert.Same(picture, surface.Log[4].Texture);
+        Assert.Same(picture, surface.Log[3].Texture);
         Assert.Null(surface.Log[1].Texture);
     }
 

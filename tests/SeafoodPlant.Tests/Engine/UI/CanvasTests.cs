@@ -25,6 +25,29 @@ public class CanvasTests : WorldTest
         Assert.False(corner.Contains(new Vector2(40 * scale + 1, height - 1), null));
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1f, 720, 1280)]
+    [InlineData(360, 640, 0.5f, 720, 1280)]
+    [InlineData(1080, 2340, 1.5f, 720, 1560)]     // taller than the reference: the width decides
+    [InlineData(1280, 720, 0.5625f, 2275.5557f, 1280)] // landscape: the height decides
+    [InlineData(2560, 1080, 0.84375f, 3034.0740f, 1280)]
+    public void Fitting_the_reference_takes_the_smaller_ratio_so_the_canvas_holds_the_whole_reference(int width, int height, float scale, float canvasWidth, float canvasHeight)
+    {
+        Platform.ScreenWidth = width;
+        Platform.ScreenHeight = height;
+        var canvas = UiFixture.Canvas();
+        canvas.GetComponent<CanvasFit>()!.Mode = FitMode.FitReference;
+        var bottomRight = UiFixture.Rect("corner", canvas, new Vector2(1, 0), new Vector2(1, 0), new Vector2(40, 40), new Vector2(-20, 20));
+        Host.Step();
+
+        Assert.Equal(scale, canvas.GetComponent<Canvas>()!.PixelScale, 4);
+        var size = canvas.UiRect!.Size;
+        Assert.Equal(canvasWidth, size.X, 2);
+        Assert.Equal(canvasHeight, size.Y, 2);
+        Assert.True(bottomRight.Contains(new Vector2(width - 1, 1), null));
+        Assert.False(bottomRight.Contains(new Vector2(width - 40 * scale - 1, 1), null));
+    }
+
     [Fact]
     public void A_camera_canvas_fills_its_camera_view_whether_or_not_the_camera_is_its_child()
     {

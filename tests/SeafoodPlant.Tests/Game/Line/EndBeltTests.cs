@@ -62,6 +62,47 @@ public class EndBeltTests : GameTest
     }
 
     [Fact]
+    public void Slots_are_spread_evenly_no_further_apart_than_on_the_main_belt()
+    {
+        // A 30-unit path and the main belt's slots 2.03 units apart: 15 slots, 2 units apart.
+        var belt = EndBelt;
+        Assert.Equal(30f, belt.spline!.Length, 3);
+        Assert.Equal(2.03f, MainBelt.GetCaseGap() + 1.3f, 2);
+        Assert.Equal(15, belt._casesList.Count);
+        // They have run a while since they were placed, so some have come round the end already.
+        var along = belt._casesList.Select(s => s.Distance).Order().ToList();
+        for (int i = 1; i < along.Count; i++) Assert.Equal(2f, along[i] - along[i - 1], 3);
+        Assert.Equal(2f, 30f - along[^1] + along[0], 3);
+    }
+
+    [Fact]
+    public void Crates_arriving_as_fast_as_the_main_belt_can_bring_them_never_pile_up()
+    {
+        // The main belt's end sees one slot go by every gap time, so no faster than that can
+        // processed crates come; an end belt that takes fewer would queue them for ever.
+        var kinds = new[] { SeafoodType.Fish, SeafoodType.Lobster, SeafoodType.Croaker };
+        float gapTime = MainBelt.GetCaseGapTime();
+        float nextArrival = FrameTime.Elapsed;
+        int arrived = 0, longestQueue = 0;
+        while (FrameTime.Elapsed < 8 * 60)
+        {
+            while (FrameTime.Elapsed >= nextArrival)
+            {
+                Arrive(kinds[arrived++ % kinds.Length]);
+                nextArrival += gapTime;
+            }
+            Host.Step();
+            longestQueue = Math.Max(longestQueue, EndBelt._casesQueue.Count);
+        }
+        Assert.True(arrived > 450, $"{arrived} arrivals");
+        Assert.InRange(longestQueue, 1, 2);
+        // Every crate still on the belt is riding to its exit: none was lost on the way.
+        int riding = EndBelt._casesList.Count(s => s.GetCases() != null);
+        Assert.Equal(CratesOnEndBelt().Count, riding + EndBelt._casesQueue.Count);
+        Assert.InRange(riding, 1, 13);
+    }
+
+    [Fact]
     public void A_crate_of_a_kind_without_an_exit_is_reported_once_and_never_made()
     {
         EndBelt._segmentList.RemoveAt((int)SeafoodType.Shrimp);

@@ -18,7 +18,9 @@ public class LongRunTests : GameTest
         // Every generator faster than the belt can take its crates, as the first wharf's is at
         // times: whatever the belt cannot take must not pile up.
         foreach (var g in World.FindComponents<FishGeneratorMachineCom>()) g.info!.generateGapTime = 1f;
-        // A quarter second a frame, as a sped-up run plays: the cost is in the game seconds either way.
+        // A quarter second a frame keeps two hours affordable. The line runs coarser than at 60
+        // frames a second (workers miss more crates), but what piles up at a hatch piles up either
+        // way; the end belt's rhythm, which needs real frames, has its own test.
         Host.FrameSeconds = 0.25f;
         Host.RunSeconds(3600);
         int first = Nodes();

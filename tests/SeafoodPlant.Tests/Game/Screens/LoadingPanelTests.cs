@@ -81,14 +81,30 @@ public class LoadingPanelTests : ScreenTest
 
     [Theory]
     [InlineData(720, 1280, 1f)]
-    [InlineData(1080, 2340, 1.21875f)] // taller than the reference: the background grows to cover it
+    [InlineData(1080, 2340, 1.21875f)]  // taller than the reference: the background grows to cover it
     [InlineData(1080, 1920, 1f)]
-    public void The_background_is_scaled_to_cover_the_screens_height(int width, int height, float scale)
+    [InlineData(1080, 1440, 1.333333f)] // wider: it grows to cover the width
+    [InlineData(1280, 720, 3.160494f)]  // landscape
+    public void The_background_is_scaled_to_cover_the_screen(int width, int height, float scale)
     {
         Platform.ScreenWidth = width;
         Platform.ScreenHeight = height;
         var bg = Open().m_panel!.BGImg!;
-        Assert.Equal(new Vector3(scale), bg.Node.LocalScale);
+        Assert.Equal(scale, bg.Node.LocalScale.X, 4);
+        Assert.Equal(new Vector3(bg.Node.LocalScale.X), bg.Node.LocalScale);
+    }
+
+    [Fact]
+    public void The_background_covers_the_window_again_when_it_changes_shape()
+    {
+        var panel = Open();
+        Host.Step();
+        var bg = panel.m_panel!.BGImg!;
+        (Platform.ScreenWidth, Platform.ScreenHeight) = (1920, 1080);
+        Host.RunFrames(2);
+        Assert.Equal(3.160494f, bg.Node.LocalScale.X, 4);
+        var hit = HitAt(new Vector2(5, 5));
+        Assert.True(hit != null && hit.IsDescendantOf(panel.m_go!), hit?.Name);
     }
 
     [Fact]

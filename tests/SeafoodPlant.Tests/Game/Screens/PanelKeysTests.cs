@@ -1,4 +1,3 @@
-using System.Reflection;
 using SeafoodPlant.Content;
 using SeafoodPlant.Engine;
 using Xunit;
@@ -32,26 +31,25 @@ public class PanelKeysTests : ScreenTest
         Assert.Null(Mgr.uiMgr.Get<QuitPanel>());
     }
 
-    [Fact]
-    public void Every_view_finds_each_of_its_parts()
+    public static TheoryData<Func<UIObject>> Panels => new()
     {
-        Mgr.uiMgr.Add<LoadingPanel>();
-        Mgr.uiMgr.Add<TipPanel>();
-        var offer = Mgr.uiMgr.Add<ADPanel>();
-        var debug = Mgr.uiMgr.Add<DebugPanel>();
-        var waiting = Mgr.uiMgr.Add("WaitingPanel").GetComponent<WaitingPanelCom>()!;
+        () => Mgr.uiMgr.Add<ADPanel>(), () => Mgr.uiMgr.Add<QuitPanel>(), () => Mgr.uiMgr.Add<SettingPanel>(),
+        () => Mgr.uiMgr.Add<RateUsPanel>(), () => Mgr.uiMgr.Add<MainPanel>(),
+    };
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void A_closed_panel_leaves_none_of_its_listeners_on_its_buttons(Func<UIObject> open)
+    {
+        var panel = open();
         Host.Step();
-        var views = new object[]
-        {
-            Mgr.uiMgr.Get<LoadingPanel>()!.m_panel!, Mgr.uiMgr.Get<TipPanel>()!.m_panel!, offer.m_panel!,
-            (VideoButton)offer.m_panel!.RewardBtn!, debug.m_panel!, debug.items[0], waiting,
-        };
-        foreach (var view in views)
-        {
-            var missing = view.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)
-                .Where(f => f.FieldType != typeof(string) && f.GetValue(view) == null).Select(f => f.Name).ToArray();
-            Assert.True(missing.Length == 0, view.GetType().Name + " misses " + string.Join(", ", missing));
-        }
+        var buttons = panel.m_go!.GetComponentsInChildren<Button>(includeInactive: true);
+        Assert.Contains(buttons, b => b.Clicked.ListenerCount > 0);
+
+        ((UIManager)Mgr.uiMgr).Close(panel, force: true);
+
+        Host.Step();
+        Assert.All(buttons, b => Assert.True(b.Clicked.ListenerCount == 0, b.Name + " is still listened to"));
     }
 }
 

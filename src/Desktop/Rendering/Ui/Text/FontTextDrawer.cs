@@ -7,10 +7,11 @@ namespace SeafoodPlant.Desktop;
 
 /// <summary>
 /// Texts in their fonts (the game's own unless a text names another), laid out with the real
-/// advances at the pixel size they are drawn at, shadow first. A turned box turns its glyphs with
-/// it. A font that cannot be loaded leaves its texts undrawn, once said in the log.
+/// advances at the pixel size they are drawn at, shadow first, their glyphs added to the
+/// interface's batch. A turned box turns its glyphs with it. A font that cannot be loaded leaves
+/// its texts undrawn, once said in the log.
 /// </summary>
-internal sealed class FontTextDrawer(string assetsPath) : ITextDrawer
+internal sealed class FontTextDrawer(string assetsPath, UiBatch batch) : ITextDrawer
 {
     readonly FontLibrary fonts = new(assetsPath);
     readonly TextLayoutCache layouts = new();
@@ -25,23 +26,21 @@ internal sealed class FontTextDrawer(string assetsPath) : ITextDrawer
 
         bool turned = !box.Upright;
         int screenHeight = Raylib.GetRenderHeight();
-        // The painter takes the box's lower-left corner counted from the bottom of the screen.
+        // The painter takes the box's lower-left corner counted from the bottom of the screen; a
+        // turned box is laid out from the screen's corner and turned about its own upper-left one.
         var corner = turned ? new Vector2(0f, screenHeight - box.Height) : new Vector2(box.TopLeft.X, screenHeight - box.TopLeft.Y - box.Height);
-        if (turned)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.PushMatrix();
-            Rlgl.Translatef(box.TopLeft.X, box.TopLeft.Y, 0f);
-            Rlgl.Rotatef(MathF.Atan2(box.Right.Y, box.Right.X) * (180f / MathF.PI), 0f, 0f, 1f);
-        }
+        var turn = turned ? Turn(box) : default;
         var shadow = text.ShadowColor;
-        if (shadow.A > 0f) TextPainter.Draw(layout, font, scale, corner + text.ShadowOffset * scale, shadow with { A = shadow.A * color.A });
-        TextPainter.Draw(layout, font, scale, corner, color);
-        if (turned)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.PopMatrix();
-        }
+        if (shadow.A > 0f) TextPainter.Draw(batch, layout, font, scale, corner + text.ShadowOffset * scale, shadow with { A = shadow.A * color.A }, turn);
+        TextPainter.Draw(batch, layout, font, scale, corner, color, turn);
+    }
+
+    // Through the angle in degrees, as a matrix stack turns, so a turned text's pixels stay where they were.
+    static TextTurn Turn(in TextBox box)
+    {
+        float degrees = MathF.Atan2(box.Right.Y, box.Right.X) * (180f / MathF.PI);
+        float radians = degrees * (MathF.PI / 180f);
+        return new TextTurn(box.TopLeft, new Vector2(MathF.Cos(radians), MathF.Sin(radians)));
     }
 
     public void Dispose()

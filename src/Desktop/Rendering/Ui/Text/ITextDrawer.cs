@@ -4,9 +4,8 @@ namespace SeafoodPlant.Desktop;
 
 /// <summary>
 /// Draws a text in its box, at the real pixel size (FontSize × box.PixelsPerUnit), laid out again
-/// only when the text's Version or the size changes. Called in draw order between images, after
-/// they have been flushed: it draws at once, through raylib's batch or flushing its own before it
-/// returns, under a projection in window pixels from the top-left corner.
+/// only when its content, settings or size change. Called in draw order between images: what it
+/// draws lands over the images before it and under those after it.
 /// </summary>
 public interface ITextDrawer : IDisposable
 {

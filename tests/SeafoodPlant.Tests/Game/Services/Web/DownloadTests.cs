@@ -195,21 +195,41 @@ public class DownloadTests : WebTest
     }
 
     [Fact]
+    public void The_file_is_written_between_frames_and_the_frame_hears_how_far_it_came()
+    {
+        Download();
+        Host.Step();
+        Assert.Equal(BigUrl, DownloadHelper.inst.CurrentUrl);
+        // No frame runs while the whole body reaches the disk.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!File.Exists(Temp) || new FileInfo(Temp).Length < Size) Assert.True(clock.Elapsed.TotalSeconds < 30, "the file was not written between frames");
+        Assert.Empty(progress);
+        StepUntilSettled();
+        Assert.Equal(new[] { Target }, done);
+        Assert.Equal(1f, Assert.Single(progress));
+        Assert.Equal(file, File.ReadAllBytes(Target));
+    }
+
+    [Fact]
     public void A_progress_callback_may_stop_its_own_download()
     {
+        // Stopped while the rest of it is still to come.
+        Server.Mode = RangeMode.HoldHalfway;
         loads.LoadFromWeb(BigUrl, Target, _ =>
         {
             progress.Add(0);
-            // Stopped while more of it waits to be written in this same frame.
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (DownloadHelper.inst.WaitingChunks == 0) Assert.True(clock.Elapsed.TotalSeconds < 30, "no second chunk came");
             loads.StopLoadFromWeb(BigUrl);
         }, done.Add, errors.Add);
         StepUntil(() => progress.Count == 1, "the first progress");
         Assert.Empty(DownloadHelper.inst.Urls);
         Assert.Null(DownloadHelper.inst.CurrentUrl);
-        Assert.InRange(new FileInfo(Temp).Length, 1, Size - 1);
+        long kept = new FileInfo(Temp).Length;
+        Assert.InRange(kept, 1, Size / 2);
+        StepFrames(10);
+        Assert.Single(progress);
+        Assert.Equal(kept, new FileInfo(Temp).Length);
 
+        Server.Mode = RangeMode.Honour;
         Download();
         StepUntilSettled();
         Assert.Equal(new[] { Target }, done);
@@ -253,6 +273,7 @@ public class DownloadTests : WebTest
     {
         Assert.False(BaseBehavior.APP_QUIT);
         // The game quits as the first bytes come in, with the rest still on its way.
+        Server.Mode = RangeMode.HoldHalfway;
         loads.LoadFromWeb(BigUrl, Target, _ =>
         {
             if (progress.Count == 0) Platform.Quit();
@@ -275,17 +296,16 @@ public class DownloadTests : WebTest
     }
 
     [Fact]
-    public void An_empty_chunk_is_refused_with_its_line_and_a_full_one_is_written()
+    public void An_empty_chunk_is_refused_and_a_full_one_is_written()
     {
         var handler = new WebloadHandler(Target);
         Directory.CreateDirectory(Path.GetDirectoryName(Target)!);
         handler.Open();
-        handler.Begin(new RangeVerdict(RangeVerdict.Kind.Restart, 3));
+        Assert.True(handler.OpenForBody(restart: false));
         Assert.False(handler.ReceiveData(ReadOnlySpan<byte>.Empty));
-        Assert.Equal(new[] { "没有获取到数据缓存！" }, Errors());
         Assert.True(handler.ReceiveData(new byte[] { 1, 2, 3 }));
-        Assert.Equal(3, handler.DownedLength);
         handler.Close();
+        Assert.Equal(3, handler.DownedLength);
         Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(Temp));
     }
 
