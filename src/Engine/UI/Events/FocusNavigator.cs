@@ -6,9 +6,9 @@ namespace SeafoodPlant.Engine;
 /// The keyboard's and a gamepad's way to the buttons: a focus on one clickable control under the
 /// scope the game gives (the window on top), moved by Tab and Shift+Tab in hierarchy order and by
 /// the arrow keys and the D-pad to the nearest control that way on the screen; Enter, Space or the
-/// gamepad's A click it. The host draws a ring round the focused control while
-/// <see cref="RingShown"/>: a key of the navigator shows it (the first such key only shows where
-/// the focus is), and the pointer hides it again. Arrow keys are the navigator's only while the
+/// gamepad's A click it. A button that nobody listens to is passed by. The host draws a ring
+/// round the focused control while <see cref="RingShown"/>: a key of the navigator shows it (the
+/// first such key only shows where the focus is), and the pointer hides it again. Arrow keys are the navigator's only while the
 /// ring shows or <see cref="ArrowKeysAlways"/> says so; otherwise they are left to the game.
 /// </summary>
 public sealed class FocusNavigator : Component
@@ -206,13 +206,23 @@ public sealed class FocusNavigator : Component
             if (children[i].ActiveSelf) Collect(children[i]);
     }
 
-    // A live, interactable clickable control on the screen, under the scope.
+    // A live, interactable control that answers a click, on the screen, under the scope.
     bool Usable(Pressable p, bool checkScope = true)
     {
-        if (!p.IsAlive || !p.IsActiveAndEnabled || !p.Interactable || p is not IClickTaker || p.Node.UiRect == null) return false;
+        if (!p.IsAlive || !p.IsActiveAndEnabled || !p.Interactable || p is not IClickTaker || !Answers(p.Node) || p.Node.UiRect == null) return false;
         if (checkScope && !InScope(p.Node)) return false;
         var centre = Centre(p);
         return centre.X >= 0 && centre.Y >= 0 && centre.X <= world!.Platform.ScreenWidth && centre.Y <= world.Platform.ScreenHeight;
+    }
+
+    // A button nobody listens to does nothing when pressed: the focus passes it by, as long as
+    // nothing else on its node takes the click.
+    static bool Answers(Node node)
+    {
+        var components = node.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IClickTaker and not Button { Clicked.ListenerCount: 0 } && components[i].IsActiveAndEnabled) return true;
+        return false;
     }
 
     bool InScope(Node node)

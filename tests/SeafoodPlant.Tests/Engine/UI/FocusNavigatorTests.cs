@@ -12,8 +12,8 @@ public class FocusNavigatorTests : WorldTest
     readonly Dictionary<string, Button> buttons = new();
     readonly List<string> clicked = new();
 
-    // A row of three, one below the middle, a disabled one, one off the screen and one hidden; a
-    // second panel with a button of its own. Centres in reference units from the screen's middle.
+    // A row of three, one below the middle, a disabled one, one nobody listens to, one off the
+    // screen and one hidden; a second panel with a button of its own. Centres in reference units from the screen's middle.
     public FocusNavigatorTests()
     {
         var canvas = UiFixture.Canvas();
@@ -24,6 +24,7 @@ public class FocusNavigatorTests : WorldTest
         Add("c", panel, 200, 100);
         Add("d", panel, 0, -200);
         Add("disabled", panel, 200, -200).Interactable = false;
+        buttons["mute"] = UiFixture.Button("mute", panel, new Vector2(-200, -200), new Vector2(100, 60));
         Add("off", panel, 0, 2000);
         var hidden = UiFixture.Rect("hidden", panel, Vector2.Zero, Vector2.One, Vector2.Zero).Node;
         Add("inHidden", hidden, -200, -200);
@@ -77,6 +78,23 @@ public class FocusNavigatorTests : WorldTest
         Tap(Key.Tab, shift: true);
         Assert.Equal("d", Focus);
         Assert.Empty(clicked);
+    }
+
+    [Fact]
+    public void A_button_nobody_listens_to_is_passed_by_until_someone_does()
+    {
+        // It comes last in Tab order and is the nearest to the left of d.
+        Tap(Key.Tab);
+        Tap(Key.Tab, shift: true);
+        Assert.Equal("d", Focus);
+        Tap(Key.Left);
+        Assert.Equal("a", Focus);
+
+        buttons["mute"].Clicked.AddListener(() => clicked.Add("mute"));
+        Tap(Key.Tab, shift: true);
+        Assert.Equal("mute", Focus);
+        Tap(Key.Enter);
+        Assert.Equal(new[] { "mute" }, clicked);
     }
 
     [Fact]

@@ -38,7 +38,11 @@ public class PanelFocusTests : ScreenTest
     public void Tab_reaches_the_settings_button_enter_opens_the_settings_and_esc_brings_the_focus_back_through_privacy()
     {
         var cog = UI.Get<MainPanel>()!.m_panel!.SetBtn!;
-        Assert.True(TabTo(cog));
+        // The one button of the display that does anything yet: the first Tab is there.
+        Tap(Key.Tab);
+        Assert.Same(cog, Focus);
+        Tap(Key.Tab);
+        Assert.Same(cog, Focus);
         Tap(Key.Enter);
         var settings = UI.Get<SettingPanel>();
         Assert.NotNull(settings);
