@@ -21,6 +21,8 @@ public sealed class SceneRenderer : IDisposable
     const int CullFront = 0, CullBack = 1;
     /// <summary>A shape spanning fewer pixels than this is drawn with its simpler mesh, where it has one.</summary>
     public const float SimpleBelowPixels = 16f;
+    /// <summary>A moving caster spanning fewer pixels than this is cast into the sun's map with its simpler mesh.</summary>
+    public const float SimpleShadowBelowPixels = 64f;
     /// <summary>A shape spanning less than a pixel is not drawn, nor cast into the sun's map.</summary>
     public const float HiddenBelowPixels = 1f;
 
@@ -180,7 +182,10 @@ public sealed class SceneRenderer : IDisposable
                 DrawnShapes++;
             }
             if (!shadows || !r.CastsShadows) continue;
-            Place(toWorld, color, shape, det < 0, r.Node.Static);
+            // The moving casters are drawn into the sun's map every frame: coarser there, where a shadow's outline hides it.
+            bool still = r.Node.Static;
+            if (!still && pixels < SimpleShadowBelowPixels && simplerOf[(int)r.Shape] >= 0) shape = simplerOf[(int)r.Shape];
+            Place(toWorld, color, shape, det < 0, still);
             fit.AddCaster(centre, ShapeBox.Reach(toWorld, fit.LightForward));
             float deep = ShapeBox.Reach(toWorld, forward);
             if (cam.Orthographic && (MathF.Abs(seen.X) > halfWidth + wide || MathF.Abs(seen.Y) > halfHeight + high)) continue;

@@ -8,6 +8,7 @@ public sealed class AnimationClip
 {
     readonly List<AnimationTrack> tracks = new();
     readonly List<AnimationEvent> events = new();
+    float poseStep;
 
     public AnimationClip(string name, float length, bool loop = false)
     {
@@ -31,6 +32,20 @@ public sealed class AnimationClip
     internal List<AnimationTrack> TrackList => tracks;
     internal List<AnimationEvent> EventList => events;
 
+    /// <summary>
+    /// Turns the rotation tracks' sampling to the nearest whole step of time (those added later
+    /// too), each step's rotation worked out once and kept: many clones playing the clip out of
+    /// step with one another (a school of fish) then share a few poses. For small, fast motion,
+    /// where a step well under a frame does not show.
+    /// </summary>
+    public AnimationClip SharePoses(float step)
+    {
+        if (!(step > 0)) throw new ArgumentOutOfRangeException(nameof(step), step, "A pose step must be above 0");
+        poseStep = step;
+        foreach (var t in tracks) t.SharePoses(step);
+        return this;
+    }
+
     /// <param name="childPath">"" for the player's own node, else a descendant's slash path (inactive nodes included).</param>
     public AnimationClip AddTrack(string childPath, AnimatedProperty property, params Keyframe[] keys)
     {
@@ -38,7 +53,9 @@ public sealed class AnimationClip
         if (keys == null || keys.Length == 0) throw new ArgumentException("A track needs at least one key", nameof(keys));
         // Stable, so that two keys at one time make a step in the given order.
         var sorted = keys.OrderBy(static k => k.Time).ToArray();
-        tracks.Add(new AnimationTrack(childPath, property, sorted));
+        var track = new AnimationTrack(childPath, property, sorted);
+        if (poseStep > 0) track.SharePoses(poseStep);
+        tracks.Add(track);
         return this;
     }
 

@@ -9,6 +9,11 @@ public sealed class AnimationTrack
     // Rotation tracks only: each key's rotation, and each span between two keys as a turn about one axis.
     readonly Quaternion[]? keyRotations;
     readonly Turn[]? turns;
+    // Rotation tracks of a clip that shares its poses: the rotation at each whole step of time,
+    // worked out the first time a player reaches it.
+    float poseStep;
+    Quaternion[]? poses;
+    bool[]? posed;
 
     /// <summary>
     /// The rotation between two keys: Before · (a turn about Axis) · After, the turn's half angle
@@ -53,6 +58,28 @@ public sealed class AnimationTrack
             HalfStart = from * HalfRadians,
             HalfSpan = (to - from) * HalfRadians,
         };
+    }
+
+    internal void SharePoses(float step)
+    {
+        if (keyRotations == null) return;
+        int steps = (int)MathF.Ceiling(keys[^1].Time / step) + 1;
+        poseStep = step;
+        poses = new Quaternion[steps];
+        posed = new bool[steps];
+    }
+
+    Quaternion SharedRotation(float time)
+    {
+        // Held keys stay exact: a clip that ends rests on its last key.
+        if (time <= keys[0].Time || time >= keys[^1].Time) return SampleRotation(time);
+        int at = Math.Clamp((int)MathF.Round(time / poseStep), 0, poses!.Length - 1);
+        if (!posed![at])
+        {
+            poses[at] = SampleRotation(at * poseStep);
+            posed[at] = true;
+        }
+        return poses[at];
     }
 
     /// <summary>"" for the player's own node, else a descendant's slash path.</summary>
@@ -110,7 +137,7 @@ public sealed class AnimationTrack
         switch (Property)
         {
             case AnimatedProperty.LocalPosition: target.LocalPosition = Sample(time); break;
-            case AnimatedProperty.LocalEulerAngles: target.SetLocalRotationUnit(SampleRotation(time)); break;
+            case AnimatedProperty.LocalEulerAngles: target.SetLocalRotationUnit(poses != null ? SharedRotation(time) : SampleRotation(time)); break;
             case AnimatedProperty.LocalScale: target.LocalScale = Sample(time); break;
             case AnimatedProperty.Active:
                 bool active = Sample(time).X > 0.5f;

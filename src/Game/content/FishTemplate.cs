@@ -46,8 +46,9 @@ public static class FishTemplate
         return root;
     }
 
+    // All fish wag through one set of poses a quarter of a frame apart, evaluated once between them: on a tail it does not show.
     static AnimationClip Wag(string name, float length) =>
-        new AnimationClip(name, length, loop: true).AddTrack("Tail", AnimatedProperty.LocalEulerAngles,
+        new AnimationClip(name, length, loop: true).SharePoses(1f / 240f).AddTrack("Tail", AnimatedProperty.LocalEulerAngles,
             new Keyframe(0, new Vector3(0, -TAIL_SWING, 0)),
             new Keyframe(length / 2, new Vector3(0, TAIL_SWING, 0)),
             new Keyframe(length, new Vector3(0, -TAIL_SWING, 0)));

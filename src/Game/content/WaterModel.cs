@@ -28,9 +28,9 @@ public static class WaterModel
         {
             float z = SHORE_Z - 3f - row * 3.6f, drift = row % 2 == 0 ? 1.5f : -1.5f;
             var crest = new Node("Wave" + row, waves) { LocalPosition = new Vector3(0, WATER_Y + 0.02f, z) };
-            // Broken crests: short strips with gaps, staggered from row to row.
+            // Broken crests: short strips with gaps, staggered from row to row; flat on the water, they cast nothing.
             for (float x = -30f + row * 1.7f; x < 90f; x += 7f)
-                Shapes.Add(crest, MeshShape.Plane, new Vector3(3.2f, 1f, 0.22f), Palette.WaterLight, new Vector3(x, 0, 0));
+                Shapes.Add(crest, MeshShape.Plane, new Vector3(3.2f, 1f, 0.22f), Palette.WaterLight, new Vector3(x, 0, 0)).CastsShadows = false;
             var at = crest.LocalPosition;
             clip.AddTrack(crest.Name, AnimatedProperty.LocalPosition,
                 new Keyframe(0, at),
@@ -38,8 +38,8 @@ public static class WaterModel
                 new Keyframe(CYCLE, at));
         }
         var foam = new Node("Foam", waves) { LocalPosition = new Vector3(28f, WATER_Y + 0.03f, SHORE_Z - 0.3f) };
-        Shapes.Add(foam, MeshShape.Plane, new Vector3(78f, 1f, 0.6f), Palette.Foam);
-        Shapes.Add(foam, MeshShape.Plane, new Vector3(78f, 1f, 0.25f), Palette.Foam, new Vector3(0, 0, -0.7f));
+        Shapes.Add(foam, MeshShape.Plane, new Vector3(78f, 1f, 0.6f), Palette.Foam).CastsShadows = false;
+        Shapes.Add(foam, MeshShape.Plane, new Vector3(78f, 1f, 0.25f), Palette.Foam, new Vector3(0, 0, -0.7f)).CastsShadows = false;
         clip.AddTrack("Foam", AnimatedProperty.LocalScale,
             new Keyframe(0, Vector3.One), new Keyframe(CYCLE / 4, new Vector3(1f, 1f, 1.8f)),
             new Keyframe(CYCLE / 2, Vector3.One), new Keyframe(CYCLE * 3 / 4, new Vector3(1f, 1f, 1.8f)), new Keyframe(CYCLE, Vector3.One));

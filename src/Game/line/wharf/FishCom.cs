@@ -9,6 +9,9 @@ public class FishCom : BaseFSMCom
 
     [Runtime] public Animator? _anim;
     [Runtime] public List<MeshRenderer> meshes = new();
+    // Body looks and tail: a free fish swims under the see-through sea, where its shadow would fall
+    // on nothing seen, so only a fish in the net casts one.
+    readonly List<MeshRenderer> shapes = new();
 
     public float MaxDistance { get; } = 3f;
 
@@ -18,6 +21,8 @@ public class FishCom : BaseFSMCom
         meshes.Clear();
         Node.Find("Fish_Mesh")?.GetComponentsInChildren(meshes, includeInactive: true);
         if (meshes.Count > 0) meshes[RandomSource.Range(0, meshes.Count)].Enabled = true;
+        shapes.Clear();
+        Node.GetComponentsInChildren(shapes, includeInactive: true);
         ChangeIdleState();
     }
 
@@ -32,8 +37,22 @@ public class FishCom : BaseFSMCom
         _anim.SetBool(nameof(EFishAnim.lv3), lv3);
     }
 
-    public void ChangeIdleState() => ChangeState(new SeafoodIdleState(this));
-    public void ChangeCatchedState(FishingNetCom net) => ChangeState(new SeafoodCatchedState(this, net));
+    public void ChangeIdleState()
+    {
+        CastShadows(false);
+        ChangeState(new SeafoodIdleState(this));
+    }
+
+    public void ChangeCatchedState(FishingNetCom net)
+    {
+        CastShadows(true);
+        ChangeState(new SeafoodCatchedState(this, net));
+    }
+
+    void CastShadows(bool cast)
+    {
+        for (int i = 0; i < shapes.Count; i++) shapes[i].CastsShadows = cast;
+    }
 
     /// <summary>One of the standard easings, numbered 1 to 22, drawn uniformly.</summary>
     public static Ease RandomEase() => (Ease)RandomSource.Range(1, EASE_COUNT + 1);

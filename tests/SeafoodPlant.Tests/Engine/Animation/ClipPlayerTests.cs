@@ -56,6 +56,23 @@ public class ClipPlayerTests : WorldTest
     }
 
     [Fact]
+    public void A_clip_that_shares_its_poses_turns_to_the_nearest_step_between_its_keys_and_ends_on_its_last()
+    {
+        var hand = new Node("hand", machine);
+        player.Clips.Add(new AnimationClip("wave", 1).SharePoses(0.4f)
+            .AddTrack("hand", AnimatedProperty.LocalEulerAngles, Key(0, 0), Key(1, 0, 90)));
+        player.Play();
+        var seen = new List<float>();
+        for (int i = 0; i < 4; i++)
+        {
+            Host.Step();
+            seen.Add(MathF.Round(hand.LocalEulerAngles.Y, 3));
+        }
+        // At 0.25, 0.5, 0.75 and 1 s: the poses of 0.4, 0.4 and 0.8 s, then the last key.
+        Assert.Equal(new[] { 36f, 36f, 72f, 90f }, seen);
+    }
+
+    [Fact]
     public void Events_fire_once_in_time_order_with_the_pose_of_their_moment_and_speed_three_takes_a_third_of_the_time()
     {
         player.Clips.Add(Processing());
