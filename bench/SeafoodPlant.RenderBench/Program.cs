@@ -184,9 +184,9 @@ var inv = CultureInfo.InvariantCulture;
 if (row)
 {
     Console.WriteLine(string.Format(inv, "render ours_ms={0:0.000} unshadowed_ms={1:0.000} bare_ms={2:0.000} ratio={3:0.00} unshadowed_ratio={4:0.00} bytes_per_frame={5:0} drawn={6} culled={7} shapes={8} triangles={9} size={10}x{11} shadows={12} " +
-        "game_ms={13:0.000} game_fps={14:0.0} game_unshadowed_ms={15:0.000} game_unshadowed_fps={16:0.0} game_shadow_ratio={17:0.00} static_redraws={18:0.000} smoothing={19} game_cpu_ms={20:0.000} game_unshadowed_cpu_ms={21:0.000} shadow_copy={22}",
+        "game_ms={13:0.000} game_fps={14:0.0} game_unshadowed_ms={15:0.000} game_unshadowed_fps={16:0.0} game_shadow_ratio={17:0.00} static_redraws={18:0.000} smoothing={19} game_cpu_ms={20:0.000} game_unshadowed_cpu_ms={21:0.000}",
         oursMs, unshadowed, theirs, oursMs / theirs, unshadowed / theirs, bytes, drawn, culled, bare.Shapes, bare.Triangles, width, height, settled,
-        gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, staticRedraws, EdgeSmoothings.Name(smoothing), gameCpuMs, gameUnshadowedCpuMs, ShadowMap.CanCopy));
+        gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, staticRedraws, EdgeSmoothings.Name(smoothing), gameCpuMs, gameUnshadowedCpuMs));
     return 0;
 }
 Console.WriteLine(string.Format(inv, "render: the plant after a minute of play, {0} shapes, {1} triangles, {2}x{3}, median of {4} rounds of {5} frames",

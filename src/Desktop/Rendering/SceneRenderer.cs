@@ -206,7 +206,8 @@ public sealed class SceneRenderer : IDisposable
 
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
         bool moving = false;
-        var readMap = shadows ? DrawShadowMaps(out moving) : null;
+        var movingArea = Vector4.Zero;
+        var readMap = shadows ? DrawShadowMaps(out moving, out movingArea) : null;
 
         if (depthStale)
         {
@@ -217,7 +218,7 @@ public sealed class SceneRenderer : IDisposable
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
         shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1, moving);
-        if (readMap != null) shader.UseShadows(readMap.Texture, moving ? movingMap!.Texture : 0, fit);
+        if (readMap != null) shader.UseShadows(readMap.Texture, moving ? movingMap!.Texture : 0, movingArea, fit);
         DrawSeenShapes();
         if (particles.Count > 0)
         {
@@ -262,13 +263,15 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>
     /// The sun's depth pictures of the shapes inside its fitted view, which reaches back to every
     /// caster: the casters that never move in a map drawn again only when the sun's view or one of
-    /// them changed; the moving ones drawn each frame over a copy of it where the driver copies
-    /// textures straight, else in a map of their own, read beside it. Returns the map to read, and
-    /// whether the moving casters' own map is to be read too.
+    /// them changed; the moving ones each frame in a map of their own, read beside it, drawn and
+    /// cleared only over the rectangle round them (the software renderer's cost goes by the area
+    /// drawn over). Returns the map of the still casters, whether the moving casters' map is to be
+    /// read too, and where in the maps (0..1) it holds them.
     /// </summary>
-    ShadowMap DrawShadowMaps(out bool readMoving)
+    ShadowMap DrawShadowMaps(out bool readMoving, out Vector4 movingArea)
     {
         readMoving = false;
+        movingArea = Vector4.Zero;
         var sunVolume = new ViewVolume(fit.ViewProjection);
         for (int k = 0; k < shapes.Length; k++)
         {
@@ -276,7 +279,10 @@ public sealed class SceneRenderer : IDisposable
             staticMirroredCasters[k].Clear();
         }
         bool staticChanged = !staticMapDrawn || fit.ViewProjection != staticViewProjection;
-        bool moving = false;
+        var lowest = new Vector2(float.MaxValue);
+        var highest = new Vector2(float.MinValue);
+        // Map units (-1..1 across) per world unit: the sun's view is orthographic, the same everywhere.
+        float scale = 2f / (fit.TexelSize * ShadowMap.Resolution);
         for (int i = 0; i < placedCount; i++)
         {
             ref readonly var p = ref placed[i];
@@ -285,7 +291,10 @@ public sealed class SceneRenderer : IDisposable
             else
             {
                 (p.Mirrored ? mirroredCasters : casters)[p.Shape].Add(p.ToWorld, p.Color);
-                moving = true;
+                var at = Vector3.Transform(p.ToWorld.Translation, fit.ViewProjection);
+                var reach = new Vector2(ShapeBox.Reach(p.ToWorld, fit.LightRight), ShapeBox.Reach(p.ToWorld, fit.LightUp)) * scale;
+                lowest = Vector2.Min(lowest, new Vector2(at.X, at.Y) - reach);
+                highest = Vector2.Max(highest, new Vector2(at.X, at.Y) + reach);
             }
         }
         for (int k = 0; k < shapes.Length; k++) staticChanged |= staticCasters[k].Shrank || staticMirroredCasters[k].Shrank;
@@ -299,14 +308,22 @@ public sealed class SceneRenderer : IDisposable
             staticMapDrawn = true;
             StaticShadowDraws++;
         }
-        if (!moving) return staticMap!;
-        bool copy = ShadowMap.CanCopy;
-        if (copy) movingMap!.CopyFrom(staticMap!);
-        movingMap!.Begin(clear: !copy);
+        if (!(highest.X >= lowest.X)) return staticMap!;
+        // In texels, with a margin that holds every texel a lookup inside the area blends (soft
+        // shadows reach two texels out); outside the area the map holds what earlier frames left.
+        const int Margin = 4, Lookup = 2;
+        const int size = ShadowMap.Resolution;
+        int left = Math.Clamp((int)MathF.Floor((lowest.X * 0.5f + 0.5f) * size) - Margin, 0, size);
+        int bottom = Math.Clamp((int)MathF.Floor((lowest.Y * 0.5f + 0.5f) * size) - Margin, 0, size);
+        int right = Math.Clamp((int)MathF.Ceiling((highest.X * 0.5f + 0.5f) * size) + Margin, 0, size);
+        int top = Math.Clamp((int)MathF.Ceiling((highest.Y * 0.5f + 0.5f) * size) + Margin, 0, size);
+        if (right <= left || top <= bottom) return staticMap!;
+        movingMap!.Begin(left, bottom, right - left, top - bottom);
         DrawCasters(casters, mirroredCasters);
         movingMap.End(DrawsInto);
-        readMoving = !copy;
-        return copy ? movingMap : staticMap!;
+        readMoving = true;
+        movingArea = new Vector4(left + Lookup, bottom + Lookup, right - Lookup, top - Lookup) / size;
+        return staticMap!;
     }
 
     void DrawCasters(InstanceList[] upright, InstanceList[] mirroring)

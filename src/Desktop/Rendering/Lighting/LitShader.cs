@@ -66,8 +66,11 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(current.GroundAmbient, &ground, (int)ShaderUniformDataType.Vec3, 1);
     }
 
-    /// <summary>After BeginLit with shadows: the maps they are read from (the moving casters' only if BeginLit asked for it).</summary>
-    public void UseShadows(uint mapTexture, uint movingTexture, in ShadowFit fit)
+    /// <summary>
+    /// After BeginLit with shadows: the maps they are read from (the moving casters' only if
+    /// BeginLit asked for it, and only inside movingArea: its lowest and highest corners in the map's 0..1).
+    /// </summary>
+    public void UseShadows(uint mapTexture, uint movingTexture, Vector4 movingArea, in ShadowFit fit)
     {
         Rlgl.SetUniformMatrix(current.LightViewProjection, Matrix4x4.Transpose(fit.ViewProjection));
         // Slots 1 and 2, bound by hand: raylib's own sampler slots are bound only by its batch.
@@ -78,6 +81,7 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.ActiveTextureSlot(0);
         SetInt(current.ShadowMap, ShadowSlot);
         SetInt(current.MovingMap, MovingSlot);
+        Rlgl.SetUniform(current.MovingArea, &movingArea, (int)ShaderUniformDataType.Vec4, 1);
         float texel = fit.TexelSize;
         Rlgl.SetUniform(current.ShadowTexel, &texel, (int)ShaderUniformDataType.Float, 1);
         // Depth in the map runs 0..1 over the fitted range; the bias is a texel's worth of it,

@@ -86,16 +86,18 @@ internal static class LitShaderSource
         uniform vec3 groundAmbient;
         uniform sampler2DShadow shadowMap;
         uniform sampler2DShadow movingMap;
+        uniform vec4 movingArea;
         uniform float depthBias;
         out vec4 finalColor;
 
         // The share of the four texels round a point that stand nearer the sun, weighted by
         // nearness (the map compares and blends them itself): a shadow edge without stairs. The
-        // still casters and the moving ones have a map each; the one that blocks more counts.
-        float blockedSmooth(vec2 uv, float depth)
+        // still casters and the moving ones have a map each, the moving ones' drawn only over
+        // the area they stand in; the one that blocks more counts.
+        float blockedSmooth(vec2 uv, float depth, bool nearMoving)
         {
             float lit = texture(shadowMap, vec3(uv, depth));
-            if (moving) lit = min(lit, texture(movingMap, vec3(uv, depth)));
+            if (nearMoving) lit = min(lit, texture(movingMap, vec3(uv, depth)));
             return 1.0 - lit;
         }
 
@@ -110,11 +112,12 @@ internal static class LitShaderSource
             float slope = min(sqrt(max(0.0, 1.0 - facing * facing)) / max(facing, 0.05), 4.0);
             float depth = s.z - depthBias * (1.0 + slope * spread);
             vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-            if (shadowMode == 1) return 1.0 - blockedSmooth(s.xy, depth);
-            float shade = blockedSmooth(s.xy + vec2(-1.0, -1.0) * texel, depth)
-                + blockedSmooth(s.xy + vec2(1.0, -1.0) * texel, depth)
-                + blockedSmooth(s.xy + vec2(-1.0, 1.0) * texel, depth)
-                + blockedSmooth(s.xy + vec2(1.0, 1.0) * texel, depth);
+            bool m = moving && all(greaterThan(s.xy, movingArea.xy)) && all(lessThan(s.xy, movingArea.zw));
+            if (shadowMode == 1) return 1.0 - blockedSmooth(s.xy, depth, m);
+            float shade = blockedSmooth(s.xy + vec2(-1.0, -1.0) * texel, depth, m)
+                + blockedSmooth(s.xy + vec2(1.0, -1.0) * texel, depth, m)
+                + blockedSmooth(s.xy + vec2(-1.0, 1.0) * texel, depth, m)
+                + blockedSmooth(s.xy + vec2(1.0, 1.0) * texel, depth, m);
             return 1.0 - shade * 0.25;
         }
 

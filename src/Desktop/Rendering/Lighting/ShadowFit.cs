@@ -26,11 +26,16 @@ internal struct ShadowFit
     {
         toLight = Quaternion.Conjugate(lightRotation);
         LightForward = Vector3.Transform(Vector3.UnitZ, lightRotation);
+        LightRight = Vector3.Transform(Vector3.UnitX, lightRotation);
+        LightUp = Vector3.Transform(Vector3.UnitY, lightRotation);
         nearestToSun = float.MaxValue;
     }
 
     /// <summary>The way the sunlight goes.</summary>
     public Vector3 LightForward { get; private set; }
+    /// <summary>The world's ways along the map's width and height.</summary>
+    public Vector3 LightRight { get; private set; }
+    public Vector3 LightUp { get; private set; }
 
     /// <summary>A caster, by its centre and how far it reaches towards the sun: the box reaches back far enough to hold it.</summary>
     public void AddCaster(Vector3 centre, float reachTowardsSun) =>

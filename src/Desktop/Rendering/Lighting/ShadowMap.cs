@@ -33,51 +33,28 @@ internal sealed unsafe class ShadowMap : IDisposable
         return null;
     }
 
-    /// <summary>Draws into the map from here to End, from a cleared depth or over what it holds.</summary>
-    public void Begin(bool clear = true)
+    /// <summary>Draws into the map from here to End, from a cleared depth.</summary>
+    public void Begin()
     {
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Resolution, Resolution);
-        if (clear) Rlgl.ClearScreenBuffers();
+        Rlgl.ClearScreenBuffers();
     }
 
-    static delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void> glCopyImageSubData;
-    static bool? canCopy;
-
-    /// <summary>
-    /// Whether the driver copies one texture's texels into another straight (OpenGL's image copy,
-    /// an extension to the 3.3 context the window has): a plain copy, where drawing the depth
-    /// across would shade every texel of the map.
-    /// </summary>
-    public static bool CanCopy => canCopy ??= FindCopy();
-
-    static bool FindCopy()
+    /// <summary>Draws into a rectangle of the map alone (in texels), cleared first, from here to End; the rest keeps what it held.</summary>
+    public void Begin(int x, int y, int width, int height)
     {
-        const int NumExtensions = 0x821D, Extensions = 0x1F03;
-        var glGetIntegerv = (delegate* unmanaged<int, int*, void>)GlLibrary.Export("glGetIntegerv");
-        var glGetStringi = (delegate* unmanaged<int, uint, byte*>)GlLibrary.Export("glGetStringi");
-        int count = 0;
-        glGetIntegerv(NumExtensions, &count);
-        for (uint i = 0; i < count; i++)
-        {
-            var name = System.Runtime.InteropServices.Marshal.PtrToStringAnsi((nint)glGetStringi(Extensions, i));
-            if (name != "GL_ARB_copy_image") continue;
-            glCopyImageSubData = (delegate* unmanaged<uint, int, int, int, int, int, uint, int, int, int, int, int, int, int, int, void>)GlLibrary.Export("glCopyImageSubData");
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>Makes this map's depth a copy of another's; only where CanCopy.</summary>
-    public void CopyFrom(ShadowMap source)
-    {
-        const int Texture2D = 0x0DE1;
-        glCopyImageSubData(source.Texture, Texture2D, 0, 0, 0, 0, Texture, Texture2D, 0, 0, 0, 0, Resolution, Resolution, 1);
+        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.Viewport(0, 0, Resolution, Resolution);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        Rlgl.ClearScreenBuffers();
     }
 
     /// <summary>Back to the window, or the framebuffer the scene is drawn into, over the window's whole render size.</summary>
     public void End(uint backTo)
     {
+        Rlgl.DisableScissorTest();
         if (backTo == 0) Rlgl.DisableFramebuffer();
         else Rlgl.EnableFramebuffer(backTo);
         // Not rlgl's framebuffer size: that stays at the size the window opened with, and a window
