@@ -14,6 +14,7 @@ internal sealed partial class PhysicsWorld
     float[] radii = Array.Empty<float>();
     OrientedBox[] boxes = Array.Empty<OrientedBox>();
     bool[] boxed = Array.Empty<bool>();
+    bool[] reachable = Array.Empty<bool>();
     readonly List<int> triggers = new();
     readonly List<(BoxCollider A, BoxCollider B)> entered = new();
 
@@ -25,10 +26,12 @@ internal sealed partial class PhysicsWorld
         triggers.Clear();
         for (int i = 0; i < count; i++)
         {
-            Bound(colliders[i], out centres[i], out radii[i]);
             boxed[i] = false;
-            if (colliders[i].IsTrigger) triggers.Add(i);
+            if (!colliders[i].IsTrigger) continue;
+            Bound(colliders[i], out centres[i], out radii[i]);
+            triggers.Add(i);
         }
+        BoundSolids(count);
 
         // Only pairs with a trigger can make contacts: each trigger against every other collider,
         // and a pair of two triggers once. Most pairs are parted by their spheres alone.
@@ -40,7 +43,7 @@ internal sealed partial class PhysicsWorld
             {
                 if (j == i) continue;
                 var b = colliders[j];
-                if (b.IsTrigger && j < i) continue;
+                if (b.IsTrigger ? j < i : !reachable[j]) continue;
                 float reach = (radii[i] + radii[j]) * SphereMargin;
                 if (Vector3.DistanceSquared(centres[i], centres[j]) > reach * reach) continue;
                 if (!Box(i).Overlaps(Box(j))) continue;
@@ -61,6 +64,55 @@ internal sealed partial class PhysicsWorld
         }
         entered.Clear();
     }
+
+    // A solid's node turns, scales and moves with its parent; a sphere round it is found from its
+    // local position and scale and the parent's matrix, without its own world matrix. Only a solid
+    // whose loose sphere reaches a trigger's gets its world matrix and its exact sphere, so a crowd
+    // of small movers far from every trigger costs a few multiplications each.
+    void BoundSolids(int count)
+    {
+        Node? lastParent = null;
+        Matrix4x4 parentWorld = default;
+        float stretch = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger) continue;
+            var node = c.Node;
+            var parent = node.Parent;
+            if (parent == null)
+            {
+                Bound(c, out centres[i], out radii[i]);
+                reachable[i] = true;
+                continue;
+            }
+            if (parent != lastParent)
+            {
+                lastParent = parent;
+                parentWorld = parent.WorldMatrix;
+                stretch = MathF.Sqrt(
+                    new Vector3(parentWorld.M11, parentWorld.M12, parentWorld.M13).LengthSquared() +
+                    new Vector3(parentWorld.M21, parentWorld.M22, parentWorld.M23).LengthSquared() +
+                    new Vector3(parentWorld.M31, parentWorld.M32, parentWorld.M33).LengthSquared());
+            }
+            // The Frobenius norm bounds how far the parent stretches any length, so this sphere holds the exact one.
+            var scale = node.LocalScale;
+            var centre = Vector3.Transform(node.LocalPosition, parentWorld);
+            float radius = ((scale * c.Center).Length() + (scale * c.Size * 0.5f).Length()) * stretch;
+            bool near = false;
+            for (int t = 0; t < triggers.Count && !near; t++)
+            {
+                int k = triggers[t];
+                float reach = (radii[k] + radius) * LooseMargin;
+                near = Vector3.DistanceSquared(centres[k], centre) <= reach * reach;
+            }
+            reachable[i] = near;
+            if (near) Bound(c, out centres[i], out radii[i]);
+        }
+    }
+
+    // Wider than the exact test's margin, so that rounding in the loose sphere never parts a pair the exact test would keep.
+    const float LooseMargin = 1.01f;
 
     // Above the rounding between this sphere and the box's own, so that no pair the box test would pass is parted here.
     const float SphereMargin = 1.0001f;
@@ -95,6 +147,7 @@ internal sealed partial class PhysicsWorld
         Array.Resize(ref radii, size);
         Array.Resize(ref boxes, size);
         Array.Resize(ref boxed, size);
+        Array.Resize(ref reachable, size);
     }
 
     void Notify(Node node, BoxCollider other)

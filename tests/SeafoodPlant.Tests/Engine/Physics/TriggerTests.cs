@@ -158,6 +158,42 @@ public class TriggerTests : WorldTest
         protected override void OnTriggerEnter(BoxCollider other) => throw new InvalidOperationException("torn net");
     }
 
+    [Fact]
+    public void A_solid_under_a_turned_and_stretched_parent_is_touched_exactly_where_its_box_is()
+    {
+        var school = new Node("school")
+        {
+            LocalPosition = new Vector3(3, 1, -2),
+            LocalRotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.3f, -0.2f),
+            LocalScale = new Vector3(2.5f, 0.6f, 1.4f),
+        };
+        var fish = Box("fish", 0);
+        fish.Node.SetParent(school);
+        fish.Node.LocalPosition = new Vector3(1.5f, -0.5f, 2);
+        fish.Node.LocalRotation = Quaternion.CreateFromYawPitchRoll(-1.1f, 0, 0.4f);
+        fish.Node.LocalScale = new Vector3(1.3f, 0.8f, 1.8f);
+        fish.Center = new Vector3(0.4f, 0, -0.3f);
+        fish.Size = new Vector3(0.3f, 0.25f, 0.7f);
+        var net = Box("net", 0, trigger: true, record: false);
+        net.Size = Vector3.One * 0.2f;
+
+        // Sweep the net through the fish's box: each step it is reported touching exactly when the boxes overlap.
+        var centre = fish.Node.TransformPoint(fish.Center);
+        int touches = 0;
+        for (float dx = -4; dx <= 4; dx += 0.05f)
+        {
+            net.Node.LocalPosition = centre + new Vector3(dx, 0, 0);
+            bool overlap = net.WorldBox.Overlaps(fish.WorldBox);
+            int before = Recorder.Journal.Count;
+            net.Enabled = false;
+            net.Enabled = true;
+            Host.Step(Step);
+            Assert.True(overlap == (Recorder.Journal.Count > before), $"net at {dx}");
+            if (overlap) touches++;
+        }
+        Assert.InRange(touches, 2, 160);
+    }
+
     public static TheoryData<string, Vector3, Vector3, Quaternion, bool> Pairs()
     {
         const float Deg = MathF.PI / 180f;
