@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace SeafoodPlant.Desktop;
 
 /// <summary>The sun's depth picture: a depth texture in a framebuffer of its own.</summary>
-internal sealed unsafe class ShadowMap : IDisposable
+internal sealed class ShadowMap : IDisposable
 {
     public const int Resolution = 2048;
 
