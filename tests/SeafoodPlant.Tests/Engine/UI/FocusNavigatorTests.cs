@@ -45,23 +45,9 @@ public class FocusNavigatorTests : WorldTest
 
     string? Focus => navigator.Focused?.Node.Name;
 
-    void Tap(Key key, bool shift = false)
-    {
-        if (shift) Keys.SetKey(Key.Shift, true);
-        Keys.SetKey(key, true);
-        Host.Step();
-        Keys.SetKey(key, false);
-        Keys.SetKey(Key.Shift, false);
-        Host.Step();
-    }
+    void Tap(Key key, bool shift = false) => Host.Tap(key, shift);
 
-    void Tap(GamepadButton button)
-    {
-        Keys.SetGamepadButton(button, true);
-        Host.Step();
-        Keys.SetGamepadButton(button, false);
-        Host.Step();
-    }
+    void Tap(GamepadButton button) => Host.Tap(button);
 
     [Fact]
     public void Tab_goes_round_the_usable_controls_of_the_scope_in_hierarchy_order_and_shift_tab_back()

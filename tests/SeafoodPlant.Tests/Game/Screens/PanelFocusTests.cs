@@ -11,21 +11,9 @@ public class PanelFocusTests : ScreenTest
 
     static Component? Focus => Navigator.Focused;
 
-    void Tap(Key key)
-    {
-        Keys.SetKey(key, true);
-        Host.Step();
-        Keys.SetKey(key, false);
-        Host.Step();
-    }
+    void Tap(Key key) => Host.Tap(key);
 
-    void Tap(GamepadButton button)
-    {
-        Keys.SetGamepadButton(button, true);
-        Host.Step();
-        Keys.SetGamepadButton(button, false);
-        Host.Step();
-    }
+    void Tap(GamepadButton button) => Host.Tap(button);
 
     /// <summary>Tabs until the control has the focus; false when a round of the whole scope never reached it.</summary>
     bool TabTo(Component control)
