@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SeafoodPlant.Engine;
 
@@ -170,9 +171,16 @@ public sealed partial class Node
         }
     }
 
+    // Most writes find the node dirty already (nothing read its pose since the last one), so that
+    // test is made at the caller, without a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void MarkPoseDirty()
     {
-        if (poseDirty) return;
+        if (!poseDirty) MarkSubtreeDirty();
+    }
+
+    void MarkSubtreeDirty()
+    {
         poseDirty = true;
         for (int i = 0; i < children.Count; i++) children[i].MarkPoseDirty();
     }
