@@ -7,21 +7,31 @@ namespace SeafoodPlant;
 /// </summary>
 internal static class SlotDistanceOrder
 {
+    // More slots than any belt has; beyond it the keys go on the heap.
+    const int STACK_KEYS = 256;
+
     /// <summary>Sorts the list in place and returns the nearest slot (null for an empty list).</summary>
     public static EmptyCasesCom? Nearest(List<EmptyCasesCom> slots, float pos)
     {
-        for (int i = 1; i < slots.Count; i++)
+        int count = slots.Count;
+        // Each slot's distance is read once: reading it goes through the slot to its follower.
+        Span<float> away = count <= STACK_KEYS ? stackalloc float[count] : new float[count];
+        for (int i = 0; i < count; i++) away[i] = MathF.Abs(slots[i].Distance - pos);
+        for (int i = 1; i < count; i++)
         {
+            float key = away[i];
+            if (!(away[i - 1] > key)) continue;
             var slot = slots[i];
-            float away = MathF.Abs(slot.Distance - pos);
             int j = i - 1;
-            while (j >= 0 && MathF.Abs(slots[j].Distance - pos) > away)
+            while (j >= 0 && away[j] > key)
             {
                 slots[j + 1] = slots[j];
+                away[j + 1] = away[j];
                 j--;
             }
             slots[j + 1] = slot;
+            away[j + 1] = key;
         }
-        return slots.Count > 0 ? slots[0] : null;
+        return count > 0 ? slots[0] : null;
     }
 }
