@@ -96,9 +96,8 @@ internal sealed partial class PhysicsWorld
                     new Vector3(parentWorld.M31, parentWorld.M32, parentWorld.M33).LengthSquared());
             }
             // The Frobenius norm bounds how far the parent stretches any length, so this sphere holds the exact one.
-            var scale = node.LocalScale;
             var centre = Vector3.Transform(node.LocalPosition, parentWorld);
-            float radius = ((scale * c.Center).Length() + (scale * c.Size * 0.5f).Length()) * stretch;
+            float radius = c.LocalReach(node.LocalScale) * stretch;
             bool near = false;
             for (int t = 0; t < triggers.Count && !near; t++)
             {
