@@ -20,7 +20,7 @@ public static class SoakFigure
         double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytesBefore) / (3600.0 / host.FrameSeconds);
         int gen0 = GC.CollectionCount(0) - gen0Before;
         var (heapAfter, nodesAfter) = Snapshot();
-        Console.WriteLine($"soak: one hour of play in {wall.TotalSeconds:F0} s, {bytesPerFrame:F1} bytes/frame, {gen0} Gen0 collections; heap {heapBefore / 1024} KB -> {heapAfter / 1024} KB, " +
+        Console.WriteLine($"soak: one hour of play in {wall.TotalSeconds:F1} s, {bytesPerFrame:F1} bytes/frame, {gen0} Gen0 collections; heap {heapBefore / 1024} KB -> {heapAfter / 1024} KB, " +
                           $"nodes {nodesBefore} -> {nodesAfter}, coins {DataStatic.player.GetMoney()}, errors logged {Log.Count(LogLevel.Error)}");
     }
 

@@ -13,7 +13,7 @@ public sealed class Animator : Component, IAnimated
 
     readonly Dictionary<string, bool> bools = new();
     readonly Dictionary<string, float> floats = new();
-    readonly ClipPlayback playback = new();
+    ClipPlayback playback;
     int stateIndex = -1;
     // The states list and its length the current choice was made from, and whether a bool changed since.
     List<AnimatorState>? chosenFrom;

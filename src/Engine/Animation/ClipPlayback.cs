@@ -2,9 +2,10 @@ namespace SeafoodPlant.Engine;
 
 /// <summary>
 /// Plays one clip on a node tree: keeps the clip time, the nodes its tracks drive and the next
-/// event of the current pass. Shared by the clip player and the state controller.
+/// event of the current pass. Shared by the clip player and the state controller, each of which
+/// keeps it inline as a field (never copied), so that a tick reads one object fewer.
 /// </summary>
-internal sealed class ClipPlayback
+internal struct ClipPlayback
 {
     // An event fires, and a pass ends, within this of its time despite float rounding.
     const double Tolerance = 1e-6;
@@ -14,7 +15,9 @@ internal sealed class ClipPlayback
     bool playing;
     double time;
     int nextEvent;
-    Node?[] targets = Array.Empty<Node?>();
+    // The first track's node is kept here, the others' in the array: most clips drive one node.
+    Node? firstTarget;
+    Node?[]? moreTargets;
     // Bumped by Begin and Stop so that a pass interrupted by its own event handler is abandoned.
     int version;
 
@@ -57,13 +60,14 @@ internal sealed class ClipPlayback
     void ResolveTargets(Node owner, AnimationClip clip)
     {
         var tracks = clip.Tracks;
-        if (targets.Length < tracks.Count) targets = new Node?[tracks.Count];
+        if (tracks.Count > 1 && (moreTargets == null || moreTargets.Length < tracks.Count - 1)) moreTargets = new Node?[tracks.Count - 1];
         for (int i = 0; i < tracks.Count; i++)
         {
             string path = tracks[i].ChildPath;
             var target = path.Length == 0 ? owner : owner.Find(path);
             if (target == null) Log.Warning($"Clip '{clip.Name}' on '{owner.Name}': no node '{path}'; its track is skipped");
-            targets[i] = target;
+            if (i == 0) firstTarget = target;
+            else moreTargets![i - 1] = target;
         }
     }
 
@@ -114,7 +118,7 @@ internal sealed class ClipPlayback
         float t = (float)time;
         for (int i = 0; i < tracks.Count; i++)
         {
-            var node = targets[i];
+            var node = i == 0 ? firstTarget : moreTargets![i - 1];
             if (node != null && node.IsAlive) tracks[i].Apply(node, t);
         }
     }

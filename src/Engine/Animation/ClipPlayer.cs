@@ -9,7 +9,7 @@ public sealed class ClipPlayer : Component, IAnimated
     public List<AnimationClip> Clips = new();
     public bool PlayOnStart;
 
-    readonly ClipPlayback playback = new();
+    ClipPlayback playback;
     readonly Dictionary<string, float> speeds = new();
     float speed = 1;
 

@@ -32,6 +32,12 @@ public abstract class Component
 
     public string Name => Node.Name;
 
+    /// <summary>
+    /// FrameTime.Delta of this component's world, without looking the world up: for code that runs
+    /// for each of many components every frame (a school of fish).
+    /// </summary>
+    public float FrameDelta => world!.Time.Delta;
+
     /// <summary>False once the component or its node has been destroyed.</summary>
     public bool IsAlive => !destroyed && node != null && node.IsAlive;
 

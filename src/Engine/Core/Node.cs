@@ -152,7 +152,7 @@ public sealed partial class Node
         if (parent != null) parent.children.Remove(this);
         else scene?.roots.Remove(this);
 
-        parent = newParent;
+        ChangeParent(newParent);
         if (newParent != null)
         {
             newParent.children.Add(this);
@@ -188,7 +188,7 @@ public sealed partial class Node
         if (uiRect != null) MarkParentLayouts();
         if (parent != null) parent.children.Remove(this);
         else scene?.roots.Remove(this);
-        parent = null;
+        ChangeParent(null);
         SetScene(null);
         MarkPoseDirty();
         RefreshActive();
@@ -272,7 +272,7 @@ public sealed partial class Node
         if (uiRect != null) MarkParentLayouts();
         if (parent != null) parent.children.Remove(this);
         else scene?.roots.Remove(this);
-        parent = null;
+        ChangeParent(null);
     }
 
     internal void MarkDestroyed()
@@ -299,7 +299,7 @@ public sealed partial class Node
         var target = newParent?.scene ?? world.SceneForNewRoots();
         if (newParent != null)
         {
-            parent = newParent;
+            ChangeParent(newParent);
             newParent.children.Add(this);
         }
         else target.roots.Add(this);

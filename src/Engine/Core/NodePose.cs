@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace SeafoodPlant.Engine;
 
@@ -10,6 +11,9 @@ public sealed partial class Node
     Matrix4x4 worldMatrix = Matrix4x4.Identity;
     // A dirty node's descendants are all dirty too, so marking can stop at the first dirty node.
     bool poseDirty = true;
+    // How many children are not dirty: marking a node dirty visits its children only while some
+    // are not (a net towing a hundred caught fish nobody looks at visits none of them).
+    int cleanChildren;
     // Counts the world matrices worked out, so a cache of a pose can tell it is still current.
     int poseVersion;
     // Worked out on demand and kept while the pose stamp holds: followers and tweens write world
@@ -80,6 +84,7 @@ public sealed partial class Node
                 local.Translation = localPosition;
                 worldMatrix = parent != null ? local * parent.WorldMatrix : local;
                 poseDirty = false;
+                if (parent != null) parent.cleanChildren++;
                 poseVersion++;
             }
             return worldMatrix;
@@ -170,11 +175,30 @@ public sealed partial class Node
         }
     }
 
+    // Most writes find the node dirty already (nothing read its pose since the last one), so that
+    // test is made at the caller, without a call.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     void MarkPoseDirty()
     {
-        if (poseDirty) return;
+        if (!poseDirty) MarkSubtreeDirty();
+    }
+
+    void MarkSubtreeDirty()
+    {
         poseDirty = true;
-        for (int i = 0; i < children.Count; i++) children[i].MarkPoseDirty();
+        if (parent != null) parent.cleanChildren--;
+        for (int i = 0; i < children.Count && cleanChildren > 0; i++) children[i].MarkPoseDirty();
+    }
+
+    // Every change of parent goes through here, so that each parent's count of clean children holds.
+    void ChangeParent(Node? newParent)
+    {
+        if (!poseDirty)
+        {
+            if (parent != null) parent.cleanChildren--;
+            if (newParent != null) newParent.cleanChildren++;
+        }
+        parent = newParent;
     }
 
     internal void CopyPoseFrom(Node other)

@@ -70,7 +70,14 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>The world whose frame runs on this thread, or else the one the calling code entered.</summary>
-    public static World Current => stepping ?? ambient.Value
+    public static World Current
+    {
+        // Per-frame code asks for it many times a frame: the frame's own world is found inline.
+        [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+        get => stepping ?? Entered();
+    }
+
+    static World Entered() => ambient.Value
         ?? throw new InvalidOperationException("No world is current: enter one with world.Enter().");
 
     /// <summary>

@@ -16,6 +16,8 @@ internal sealed partial class PhysicsWorld
     bool[] boxed = Array.Empty<bool>();
     bool[] reachable = Array.Empty<bool>();
     readonly List<int> triggers = new();
+    // What a trigger can touch this step, in list order: the triggers and the solids near one.
+    readonly List<int> near = new();
     readonly List<(BoxCollider A, BoxCollider B)> entered = new();
 
     /// <summary>Finds the trigger contacts that began since the last step and tells both nodes.</summary>
@@ -29,9 +31,13 @@ internal sealed partial class PhysicsWorld
             boxed[i] = false;
             if (!colliders[i].IsTrigger) continue;
             Bound(colliders[i], out centres[i], out radii[i]);
+            reachable[i] = true;
             triggers.Add(i);
         }
         BoundSolids(count);
+        near.Clear();
+        for (int i = 0; i < count; i++)
+            if (reachable[i]) near.Add(i);
 
         // Only pairs with a trigger can make contacts: each trigger against every other collider,
         // and a pair of two triggers once. Most pairs are parted by their spheres alone.
@@ -39,11 +45,12 @@ internal sealed partial class PhysicsWorld
         {
             int i = triggers[t];
             var a = colliders[i];
-            for (int j = 0; j < count; j++)
+            for (int k = 0; k < near.Count; k++)
             {
+                int j = near[k];
                 if (j == i) continue;
                 var b = colliders[j];
-                if (b.IsTrigger ? j < i : !reachable[j]) continue;
+                if (b.IsTrigger && j < i) continue;
                 float reach = (radii[i] + radii[j]) * SphereMargin;
                 if (Vector3.DistanceSquared(centres[i], centres[j]) > reach * reach) continue;
                 if (!Box(i).Overlaps(Box(j))) continue;
@@ -96,9 +103,8 @@ internal sealed partial class PhysicsWorld
                     new Vector3(parentWorld.M31, parentWorld.M32, parentWorld.M33).LengthSquared());
             }
             // The Frobenius norm bounds how far the parent stretches any length, so this sphere holds the exact one.
-            var scale = node.LocalScale;
             var centre = Vector3.Transform(node.LocalPosition, parentWorld);
-            float radius = ((scale * c.Center).Length() + (scale * c.Size * 0.5f).Length()) * stretch;
+            float radius = c.LocalReach(node.LocalScale) * stretch;
             bool near = false;
             for (int t = 0; t < triggers.Count && !near; t++)
             {

@@ -8,12 +8,26 @@ public class TimeTests : WorldTest
     class StepCounter : Component
     {
         public int Steps;
+        public readonly List<(float Static, float Own)> Deltas = new();
         protected override void OnPhysicsStep()
         {
             Assert.True(FrameTime.InPhysicsStep);
             Assert.Equal(FrameTime.PhysicsStep, FrameTime.Delta);
             Steps++;
+            Deltas.Add((FrameTime.Delta, FrameDelta));
         }
+        protected override void OnUpdate() => Deltas.Add((FrameTime.Delta, FrameDelta));
+    }
+
+    [Fact]
+    public void A_component_reads_the_frame_delta_of_its_world_in_frames_and_physics_steps()
+    {
+        var counter = new Node("n").AddComponent<StepCounter>();
+        FrameTime.Scale = 0.5f;
+        Host.RunFrames(10);
+        Assert.Contains((FrameTime.PhysicsStep, FrameTime.PhysicsStep), counter.Deltas);
+        Assert.Contains((1f / 120, 1f / 120), counter.Deltas);
+        Assert.All(counter.Deltas, d => Assert.Equal(d.Static, d.Own));
     }
 
     [Fact]

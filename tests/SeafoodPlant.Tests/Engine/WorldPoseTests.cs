@@ -16,6 +16,7 @@ public class WorldPoseTests : WorldTest
         "copied back from its template",
         "a read subtree put under an unread parent",
         "moved by a new parent keeping its world pose",
+        "beside siblings read, unread and taken away",
     };
 
     [Theory]
@@ -61,6 +62,7 @@ public class WorldPoseTests : WorldTest
                 mid.SetParent(other);
                 Assert.Equal(new Vector3(0, 1, 7), leaf.WorldPosition);
                 other.LocalPosition = new Vector3(0, 0, 8);
+                Assert.Equal(new Vector3(0, 1, 9), leaf.WorldPosition);
                 mid.SetParent(root);
                 expected = new Vector3(1, 1, 1);
                 break;
@@ -70,6 +72,19 @@ public class WorldPoseTests : WorldTest
                 carrier.LocalPosition = new Vector3(0, 0, 0);
                 mid.SetParent(root, keepWorldPose: true);
                 expected = new Vector3(-2, 1, 1);
+                break;
+            case "beside siblings read, unread and taken away":
+                // The middle node comes after a read and an unread sibling.
+                _ = new Node("read", root).WorldPosition;
+                new Node("unread", root).SetAsFirstSibling();
+                mid.SetAsLastSibling();
+                var gone = new Node("gone", root);
+                _ = gone.WorldPosition;
+                gone.SetAside();
+                _ = leaf.WorldPosition;
+                root.LocalPosition = new Vector3(3, 0, 0);
+                Assert.Equal(new Vector3(3, 1, 1), leaf.WorldPosition);
+                expected = new Vector3(3, 1, 1);
                 break;
         }
         root.LocalPosition += new Vector3(10, 0, 0);

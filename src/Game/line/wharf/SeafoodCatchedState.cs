@@ -34,7 +34,7 @@ public sealed class SeafoodCatchedState : BaseState
 
     public override void Execute()
     {
-        ShakeTimeCounter += FrameTime.Delta;
+        ShakeTimeCounter += fish.FrameDelta;
         if (ShakeTimeCounter <= ShakeTimeGap) return;
         ShakeTimeCounter = 0;
         actions[RandomSource.Range(0, actions.Length)]();

@@ -36,7 +36,7 @@ public sealed class SeafoodIdleState : BaseState
 
     public override void Execute()
     {
-        _changeStateTimeCounter += FrameTime.Delta;
+        _changeStateTimeCounter += fish.FrameDelta;
         if (_isBacking || _changeStateTimeCounter < _changeStateTime) return;
         _changeStateTimeCounter = 0;
         if (Vector3.Distance(fish.Node.LocalPosition, defaultPos) >= fish.MaxDistance) TurnHome();

@@ -194,6 +194,29 @@ public class TriggerTests : WorldTest
         Assert.InRange(touches, 2, 160);
     }
 
+    [Theory]
+    [InlineData("size")]
+    [InlineData("scale")]
+    [InlineData("centre")]
+    public void A_solid_whose_box_grows_or_shifts_to_a_trigger_touches_it_in_that_step(string change)
+    {
+        var school = new Node("school");
+        var fish = Box("fish", 0);
+        fish.Node.SetParent(school);
+        Box("net", 6, trigger: true, record: false);
+        Host.Step(Step);
+        Assert.Empty(Recorder.Journal);
+
+        switch (change)
+        {
+            case "size": fish.Size = new Vector3(12, 1, 1); break;
+            case "scale": fish.Node.LocalScale = new Vector3(12, 1, 1); break;
+            case "centre": fish.Center = new Vector3(5.5f, 0, 0); break;
+        }
+        Host.Step(Step);
+        Assert.Equal(new[] { "fish<net@6" }, Recorder.Journal);
+    }
+
     public static TheoryData<string, Vector3, Vector3, Quaternion, bool> Pairs()
     {
         const float Deg = MathF.PI / 180f;

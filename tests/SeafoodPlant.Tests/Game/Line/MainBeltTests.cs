@@ -67,6 +67,25 @@ public class MainBeltTests : GameTest
     }
 
     [Fact]
+    public void Asking_for_the_nearest_slot_orders_the_slots_nearest_first_keeping_ties_in_order()
+    {
+        BootToGameScene();
+        var slots = MainBelt._emptyCases;
+        var byDistance = slots.OrderBy(s => s.Distance).ToList();
+        // Halfway between two neighbours, where the two are exactly as near as each other.
+        float tie = Enumerable.Range(0, byDistance.Count - 1)
+            .Select(i => (A: byDistance[i].Distance, B: byDistance[i + 1].Distance))
+            .Select(p => (p.A, p.B, Mid: (p.A + p.B) / 2))
+            .First(p => p.Mid - p.A == p.B - p.Mid).Mid;
+        foreach (float pos in new[] { 0f, 63.5f, tie, tie, 1000f })
+        {
+            var expected = slots.OrderBy(s => MathF.Abs(s.Distance - pos)).ToList();
+            Assert.Same(expected[0], MainBelt.GetEmptyByPos(pos));
+            Assert.Equal(expected, slots);
+        }
+    }
+
+    [Fact]
     public void A_crate_already_in_a_slot_cannot_enter_another_and_an_empty_slot_cannot_give_one()
     {
         BootToGameScene();
