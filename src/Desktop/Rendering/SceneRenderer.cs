@@ -19,10 +19,10 @@ public sealed class SceneRenderer : IDisposable
 {
     // Rlgl's face culling modes.
     const int CullFront = 0, CullBack = 1;
-    /// <summary>A shape spanning fewer pixels than this is drawn with its simpler mesh, where it has one.</summary>
-    public const float SimpleBelowPixels = 16f;
-    /// <summary>A moving caster spanning fewer pixels than this is cast into the sun's map with its simpler mesh.</summary>
-    public const float SimpleShadowBelowPixels = 64f;
+    /// <summary>A shape spanning fewer pixels than these is drawn with its simpler mesh, or its tiny one, where it has them.</summary>
+    public const float SimpleBelowPixels = 16f, TinyBelowPixels = 6f;
+    /// <summary>A moving caster spanning fewer pixels than these is cast into the sun's map with its simpler mesh, or its tiny one.</summary>
+    public const float SimpleShadowBelowPixels = 64f, TinyShadowBelowPixels = 24f;
     /// <summary>A shape spanning less than a pixel is not drawn, nor cast into the sun's map.</summary>
     public const float HiddenBelowPixels = 1f;
     /// <summary>
@@ -40,7 +40,8 @@ public sealed class SceneRenderer : IDisposable
     // Where the map the scene reads may differ from the still casters' map; at first all of it.
     TexelRect sunMapStale = new(0, 0, ShadowMap.Resolution, ShadowMap.Resolution);
     readonly List<Engine.Camera> cameras = new();
-    // The built-in shapes' meshes by MeshShape, then their simpler meshes; simplerOf names each shape's simpler one, or -1.
+    // The built-in shapes' meshes by MeshShape, then their simpler meshes, then their tiny ones;
+    // simplerOf names each mesh's next coarser one, or -1.
     readonly ShapeVertices[] shapes;
     readonly int[] simplerOf;
     // By shape: what the camera draws as it is, what it draws mirrored (wound the other way), what casts into the sun's map.
@@ -69,13 +70,19 @@ public sealed class SceneRenderer : IDisposable
     {
         int builtIn = Enum.GetValues<MeshShape>().Length;
         var meshes = new List<ShapeMesh>();
-        simplerOf = new int[builtIn];
-        for (int k = 0; k < builtIn; k++) meshes.Add(ShapeMeshes.Get((MeshShape)k));
+        var coarser = new List<int>();
+        for (int k = 0; k < builtIn; k++) Add(ShapeMeshes.Get((MeshShape)k));
+        for (int k = 0; k < builtIn; k++) coarser[k] = Add(ShapeMeshes.Simple((MeshShape)k));
         for (int k = 0; k < builtIn; k++)
+            if (coarser[k] >= 0) coarser[coarser[k]] = Add(ShapeMeshes.Tiny((MeshShape)k));
+        simplerOf = coarser.ToArray();
+
+        int Add(ShapeMesh? mesh)
         {
-            var simple = ShapeMeshes.Simple((MeshShape)k);
-            simplerOf[k] = simple == null ? -1 : meshes.Count;
-            if (simple != null) meshes.Add(simple);
+            if (mesh == null) return -1;
+            meshes.Add(mesh);
+            coarser.Add(-1);
+            return meshes.Count - 1;
         }
         int kinds = meshes.Count;
         shapes = new ShapeVertices[kinds];
@@ -179,8 +186,7 @@ public sealed class SceneRenderer : IDisposable
             // Small on screen (fish, crates' fittings far off), a shape needs fewer triangles, and below a pixel none.
             float pixels = 2f * MathF.Max(wide, high) * pixelsPerUnit / (cam.Orthographic ? 1f : MathF.Max(seen.Z, cam.NearClip));
             if (pixels < HiddenBelowPixels) continue;
-            int shape = (int)r.Shape;
-            if (pixels < SimpleBelowPixels && simplerOf[shape] >= 0) shape = simplerOf[shape];
+            int shape = Coarsened((int)r.Shape, pixels, SimpleBelowPixels, TinyBelowPixels);
             uint color = PackedColor.From(r.Color);
             if (seenVolume.Excludes(toWorld)) CulledShapes++;
             else
@@ -191,7 +197,7 @@ public sealed class SceneRenderer : IDisposable
             if (!shadows || !r.CastsShadows) continue;
             // The moving casters are drawn into the sun's map every frame: coarser there, where a shadow's outline hides it.
             bool still = r.Node.Static;
-            if (!still && pixels < SimpleShadowBelowPixels && simplerOf[(int)r.Shape] >= 0) shape = simplerOf[(int)r.Shape];
+            if (!still) shape = Coarsened((int)r.Shape, pixels, SimpleShadowBelowPixels, TinyShadowBelowPixels);
             Place(toWorld, color, shape, det < 0, still);
             fit.AddCaster(centre, ShapeBox.Reach(toWorld, fit.LightForward));
             float deep = ShapeBox.Reach(toWorld, forward);
@@ -235,6 +241,14 @@ public sealed class SceneRenderer : IDisposable
         }
         LitShader.End();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The mesh a shape spanning so many pixels is drawn with: its own, its simpler one below the first size, its tiny one below the second.</summary>
+    int Coarsened(int shape, float pixels, float simpleBelow, float tinyBelow)
+    {
+        if (pixels >= simpleBelow || simplerOf[shape] < 0) return shape;
+        int simple = simplerOf[shape];
+        return pixels < tinyBelow && simplerOf[simple] >= 0 ? simplerOf[simple] : simple;
     }
 
     void DrawSeenShapes()
