@@ -209,17 +209,18 @@ public sealed class SceneRenderer : IDisposable
         AddParticles(cam);
         particles.Upload();
 
-        if (cam.ClearFlags == CameraClear.SolidColor)
+        if (cam.ClearFlags == CameraClear.DepthOnly) depthStale = true;
+        if (DrawnShapes == drawnBefore && particles.Count == 0)
         {
-            ClearColor(cam.BackgroundColor);
-            depthStale = false;
+            ClearIfAsked(cam);
+            return;
         }
-        else if (cam.ClearFlags == CameraClear.DepthOnly) depthStale = true;
-        if (DrawnShapes == drawnBefore && particles.Count == 0) return;
 
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
         var readMap = shadows ? DrawShadowMaps() : null;
 
+        // After the sun's maps: a clear waiting in the frame would hold up their copy.
+        ClearIfAsked(cam);
         if (depthStale)
         {
             GlDepth.Clear();
@@ -393,6 +394,13 @@ public sealed class SceneRenderer : IDisposable
                 quad[5] = new ParticleVertex { Position = p.Position - r + u, Color = color };
             }
         }
+    }
+
+    void ClearIfAsked(Engine.Camera cam)
+    {
+        if (cam.ClearFlags != CameraClear.SolidColor) return;
+        ClearColor(cam.BackgroundColor);
+        depthStale = false;
     }
 
     static void ClearColor(Color c)
