@@ -29,6 +29,8 @@ int shots = Array.IndexOf(args, "--shots");
 string? shotFolder = shots >= 0 && shots + 1 < args.Length ? args[shots + 1] : null;
 
 using var plant = new PlantScene();
+// As the game's window does.
+NativeHeap.KeepFreed();
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.InitWindow(Width, Height, "Seafood Plant render bench");
 Platform.ScreenWidth = Raylib.GetRenderWidth();

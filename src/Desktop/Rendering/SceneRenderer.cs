@@ -19,21 +19,29 @@ public sealed class SceneRenderer : IDisposable
 {
     // Rlgl's face culling modes.
     const int CullFront = 0, CullBack = 1;
-    /// <summary>A shape spanning fewer pixels than this is drawn with its simpler mesh, where it has one.</summary>
-    public const float SimpleBelowPixels = 16f;
-    /// <summary>A moving caster spanning fewer pixels than this is cast into the sun's map with its simpler mesh.</summary>
-    public const float SimpleShadowBelowPixels = 64f;
+    /// <summary>A shape spanning fewer pixels than these is drawn with its simpler mesh, or its tiny one, where it has them.</summary>
+    public const float SimpleBelowPixels = 16f, TinyBelowPixels = 6f;
+    /// <summary>A moving caster spanning fewer pixels than these is cast into the sun's map with its simpler mesh, or its tiny one.</summary>
+    public const float SimpleShadowBelowPixels = 64f, TinyShadowBelowPixels = 24f;
     /// <summary>A shape spanning less than a pixel is not drawn, nor cast into the sun's map.</summary>
     public const float HiddenBelowPixels = 1f;
+    /// <summary>
+    /// Triangles a camera sends before it hands them to the driver: a software rasterizer then
+    /// fills them in while the next are sent, instead of all at the frame's end.
+    /// </summary>
+    public const int TrianglesPerSubmit = 10000;
 
     readonly GpuList<ParticleVertex> particles = new(1 << 12);
     readonly LitShader shader = new();
     // The sun's depth pictures: of the casters that never move, kept between frames, and the one
-    // the moving casters are drawn into each frame, over a copy of the first or on their own.
+    // the scene reads, which is that one with the moving casters drawn over it.
     readonly ShadowMap? staticMap = ShadowMap.Create();
-    readonly ShadowMap? movingMap;
+    readonly ShadowMap? sunMap;
+    // Where the map the scene reads may differ from the still casters' map; at first all of it.
+    TexelRect sunMapStale = new(0, 0, ShadowMap.Resolution, ShadowMap.Resolution);
     readonly List<Engine.Camera> cameras = new();
-    // The built-in shapes' meshes by MeshShape, then their simpler meshes; simplerOf names each shape's simpler one, or -1.
+    // The built-in shapes' meshes by MeshShape, then their simpler meshes, then their tiny ones;
+    // simplerOf names each mesh's next coarser one, or -1.
     readonly ShapeVertices[] shapes;
     readonly int[] simplerOf;
     // By shape: what the camera draws as it is, what it draws mirrored (wound the other way), what casts into the sun's map.
@@ -62,13 +70,19 @@ public sealed class SceneRenderer : IDisposable
     {
         int builtIn = Enum.GetValues<MeshShape>().Length;
         var meshes = new List<ShapeMesh>();
-        simplerOf = new int[builtIn];
-        for (int k = 0; k < builtIn; k++) meshes.Add(ShapeMeshes.Get((MeshShape)k));
+        var coarser = new List<int>();
+        for (int k = 0; k < builtIn; k++) Add(ShapeMeshes.Get((MeshShape)k));
+        for (int k = 0; k < builtIn; k++) coarser[k] = Add(ShapeMeshes.Simple((MeshShape)k));
         for (int k = 0; k < builtIn; k++)
+            if (coarser[k] >= 0) coarser[coarser[k]] = Add(ShapeMeshes.Tiny((MeshShape)k));
+        simplerOf = coarser.ToArray();
+
+        int Add(ShapeMesh? mesh)
         {
-            var simple = ShapeMeshes.Simple((MeshShape)k);
-            simplerOf[k] = simple == null ? -1 : meshes.Count;
-            if (simple != null) meshes.Add(simple);
+            if (mesh == null) return -1;
+            meshes.Add(mesh);
+            coarser.Add(-1);
+            return meshes.Count - 1;
         }
         int kinds = meshes.Count;
         shapes = new ShapeVertices[kinds];
@@ -78,7 +92,7 @@ public sealed class SceneRenderer : IDisposable
         mirroredCasters = new InstanceList[kinds];
         staticCasters = new InstanceList[kinds];
         staticMirroredCasters = new InstanceList[kinds];
-        if (staticMap != null) movingMap = ShadowMap.Create();
+        if (staticMap != null) sunMap = ShadowMap.Create();
         for (int k = 0; k < kinds; k++)
         {
             shapes[k] = new ShapeVertices(meshes[k]);
@@ -98,7 +112,7 @@ public sealed class SceneRenderer : IDisposable
     public Color EmptyBackground = new(0f, 0f, 0f);
 
     /// <summary>False where the driver offers no depth framebuffer: the scene is then drawn without shadows.</summary>
-    public bool CastsShadows => staticMap != null && movingMap != null;
+    public bool CastsShadows => staticMap != null && sunMap != null;
 
     /// <summary>How many times the map of the casters that never move has been drawn: once, and again only when the sun, the fitted view or one of them changes.</summary>
     public int StaticShadowDraws { get; private set; }
@@ -172,8 +186,7 @@ public sealed class SceneRenderer : IDisposable
             // Small on screen (fish, crates' fittings far off), a shape needs fewer triangles, and below a pixel none.
             float pixels = 2f * MathF.Max(wide, high) * pixelsPerUnit / (cam.Orthographic ? 1f : MathF.Max(seen.Z, cam.NearClip));
             if (pixels < HiddenBelowPixels) continue;
-            int shape = (int)r.Shape;
-            if (pixels < SimpleBelowPixels && simplerOf[shape] >= 0) shape = simplerOf[shape];
+            int shape = Coarsened((int)r.Shape, pixels, SimpleBelowPixels, TinyBelowPixels);
             uint color = PackedColor.From(r.Color);
             if (seenVolume.Excludes(toWorld)) CulledShapes++;
             else
@@ -184,7 +197,7 @@ public sealed class SceneRenderer : IDisposable
             if (!shadows || !r.CastsShadows) continue;
             // The moving casters are drawn into the sun's map every frame: coarser there, where a shadow's outline hides it.
             bool still = r.Node.Static;
-            if (!still && pixels < SimpleShadowBelowPixels && simplerOf[(int)r.Shape] >= 0) shape = simplerOf[(int)r.Shape];
+            if (!still) shape = Coarsened((int)r.Shape, pixels, SimpleShadowBelowPixels, TinyShadowBelowPixels);
             Place(toWorld, color, shape, det < 0, still);
             fit.AddCaster(centre, ShapeBox.Reach(toWorld, fit.LightForward));
             float deep = ShapeBox.Reach(toWorld, forward);
@@ -196,19 +209,18 @@ public sealed class SceneRenderer : IDisposable
         AddParticles(cam);
         particles.Upload();
 
-        if (cam.ClearFlags == CameraClear.SolidColor)
+        if (cam.ClearFlags == CameraClear.DepthOnly) depthStale = true;
+        if (DrawnShapes == drawnBefore && particles.Count == 0)
         {
-            ClearColor(cam.BackgroundColor);
-            depthStale = false;
+            ClearIfAsked(cam);
+            return;
         }
-        else if (cam.ClearFlags == CameraClear.DepthOnly) depthStale = true;
-        if (DrawnShapes == drawnBefore && particles.Count == 0) return;
 
         shadows = shadows && fit.End(cam, MathF.Max(nearest, cam.NearClip), MathF.Min(farthest, cam.FarClip), ShadowMap.Resolution);
-        bool moving = false;
-        var movingArea = Vector4.Zero;
-        var readMap = shadows ? DrawShadowMaps(out moving, out movingArea) : null;
+        var readMap = shadows ? DrawShadowMaps() : null;
 
+        // After the sun's maps: a clear waiting in the frame would hold up their copy.
+        ClearIfAsked(cam);
         if (depthStale)
         {
             GlDepth.Clear();
@@ -217,8 +229,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthTest();
         var sunTowards = light == null ? Vector3.UnitZ : Vector3.Normalize(light.Node.Forward);
         var sun = light == null ? Color.Black : new Color(light.Color.R * light.Intensity, light.Color.G * light.Intensity, light.Color.B * light.Intensity);
-        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1, moving);
-        if (readMap != null) shader.UseShadows(readMap.Texture, moving ? movingMap!.Texture : 0, movingArea, fit);
+        shader.BeginLit(worldToClip, light != null, sunTowards, sun, !shadows ? 0 : light!.Shadows == LightShadows.Soft ? 2 : 1);
+        if (readMap != null) shader.UseShadows(readMap.Texture, fit);
         DrawSeenShapes();
         if (particles.Count > 0)
         {
@@ -232,21 +244,33 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthTest();
     }
 
+    /// <summary>The mesh a shape spanning so many pixels is drawn with: its own, its simpler one below the first size, its tiny one below the second.</summary>
+    int Coarsened(int shape, float pixels, float simpleBelow, float tinyBelow)
+    {
+        if (pixels >= simpleBelow || simplerOf[shape] < 0) return shape;
+        int simple = simplerOf[shape];
+        return pixels < tinyBelow && simplerOf[simple] >= 0 ? simplerOf[simple] : simple;
+    }
+
     void DrawSeenShapes()
     {
-        for (int k = 0; k < shapes.Length; k++)
-        {
-            front[k].Upload();
-            front[k].Draw();
-        }
+        int sent = 0;
+        for (int k = 0; k < shapes.Length; k++) Draw(front[k], ref sent);
         // A mirroring matrix turns its triangles' winding round: their fronts are the other side.
         Rlgl.SetCullFace(CullFront);
-        for (int k = 0; k < shapes.Length; k++)
-        {
-            mirrored[k].Upload();
-            mirrored[k].Draw();
-        }
+        for (int k = 0; k < shapes.Length; k++) Draw(mirrored[k], ref sent);
         Rlgl.SetCullFace(CullBack);
+    }
+
+    /// <summary>Draws a list, and hands the driver what was sent once enough triangles have been.</summary>
+    static void Draw(InstanceList list, ref int sent)
+    {
+        list.Upload();
+        list.Draw();
+        sent += list.Triangles;
+        if (sent < TrianglesPerSubmit) return;
+        GlSubmit.Flush();
+        sent = 0;
     }
 
     void Place(in Matrix4x4 toWorld, uint color, int shape, bool mirroring, bool still)
@@ -261,17 +285,15 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The sun's depth pictures of the shapes inside its fitted view, which reaches back to every
-    /// caster: the casters that never move in a map drawn again only when the sun's view or one of
-    /// them changed; the moving ones each frame in a map of their own, read beside it, drawn and
-    /// cleared only over the rectangle round them (the software renderer's cost goes by the area
-    /// drawn over). Returns the map of the still casters, whether the moving casters' map is to be
-    /// read too, and where in the maps (0..1) it holds them.
+    /// The sun's depth picture of the shapes inside its fitted view, which reaches back to every
+    /// caster. The casters that never move are drawn into a map of their own only when the sun's
+    /// view or one of them changed. The map the scene reads is that one where nothing moves; each
+    /// frame it takes the still map's depths again over the rectangle the moving casters stood in
+    /// last frame and stand in now, and the moving casters are drawn over it there alone (the
+    /// software renderer's cost goes by the area drawn over), so a fragment reads one map.
     /// </summary>
-    ShadowMap DrawShadowMaps(out bool readMoving, out Vector4 movingArea)
+    ShadowMap DrawShadowMaps()
     {
-        readMoving = false;
-        movingArea = Vector4.Zero;
         var sunVolume = new ViewVolume(fit.ViewProjection);
         for (int k = 0; k < shapes.Length; k++)
         {
@@ -299,6 +321,7 @@ public sealed class SceneRenderer : IDisposable
         }
         for (int k = 0; k < shapes.Length; k++) staticChanged |= staticCasters[k].Shrank || staticMirroredCasters[k].Shrank;
 
+        const int size = ShadowMap.Resolution;
         if (staticChanged)
         {
             staticMap!.Begin();
@@ -307,40 +330,41 @@ public sealed class SceneRenderer : IDisposable
             staticViewProjection = fit.ViewProjection;
             staticMapDrawn = true;
             StaticShadowDraws++;
+            sunMapStale = new TexelRect(0, 0, size, size);
         }
+        // Nothing moving in the sun's view: the still map is the whole picture.
         if (!(highest.X >= lowest.X)) return staticMap!;
-        // In texels, with a margin that holds every texel a lookup inside the area blends (soft
-        // shadows reach two texels out); outside the area the map holds what earlier frames left.
-        const int Margin = 4, Lookup = 2;
-        const int size = ShadowMap.Resolution;
-        int left = Math.Clamp((int)MathF.Floor((lowest.X * 0.5f + 0.5f) * size) - Margin, 0, size);
-        int bottom = Math.Clamp((int)MathF.Floor((lowest.Y * 0.5f + 0.5f) * size) - Margin, 0, size);
-        int right = Math.Clamp((int)MathF.Ceiling((highest.X * 0.5f + 0.5f) * size) + Margin, 0, size);
-        int top = Math.Clamp((int)MathF.Ceiling((highest.Y * 0.5f + 0.5f) * size) + Margin, 0, size);
-        if (right <= left || top <= bottom) return staticMap!;
-        movingMap!.Begin(left, bottom, right - left, top - bottom);
+        // In texels, a texel wider each way for the rasteriser's rounding.
+        const int Margin = 1;
+        var moving = new TexelRect(
+            Math.Clamp((int)MathF.Floor((lowest.X * 0.5f + 0.5f) * size) - Margin, 0, size),
+            Math.Clamp((int)MathF.Floor((lowest.Y * 0.5f + 0.5f) * size) - Margin, 0, size),
+            Math.Clamp((int)MathF.Ceiling((highest.X * 0.5f + 0.5f) * size) + Margin, 0, size),
+            Math.Clamp((int)MathF.Ceiling((highest.Y * 0.5f + 0.5f) * size) + Margin, 0, size));
+        if (moving.IsEmpty) return staticMap!;
+        var restore = sunMapStale.Union(moving);
+        sunMap!.CopyFrom(staticMap!, restore);
+        sunMap.BeginOver(moving);
         DrawCasters(casters, mirroredCasters);
-        movingMap.End(DrawsInto);
-        readMoving = true;
-        movingArea = new Vector4(left + Lookup, bottom + Lookup, right - Lookup, top - Lookup) / size;
-        return staticMap!;
+        sunMap.End(DrawsInto);
+        sunMapStale = moving;
+        return sunMap;
     }
 
     void DrawCasters(InstanceList[] upright, InstanceList[] mirroring)
     {
         shader.BeginDepth(fit.ViewProjection);
         Rlgl.EnableDepthTest();
+        int sent = 0;
         for (int k = 0; k < shapes.Length; k++)
         {
             // A closed shape's side nearest the sun faces it, so its far side adds nothing to the
             // map and is not drawn; flat shapes have one side, and from the sun it may be the back.
             if (shapes[k].Closed) Rlgl.EnableBackfaceCulling();
             else Rlgl.DisableBackfaceCulling();
-            upright[k].Upload();
-            upright[k].Draw();
+            Draw(upright[k], ref sent);
             Rlgl.SetCullFace(CullFront);
-            mirroring[k].Upload();
-            mirroring[k].Draw();
+            Draw(mirroring[k], ref sent);
             Rlgl.SetCullFace(CullBack);
         }
         Rlgl.EnableBackfaceCulling();
@@ -372,6 +396,13 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    void ClearIfAsked(Engine.Camera cam)
+    {
+        if (cam.ClearFlags != CameraClear.SolidColor) return;
+        ClearColor(cam.BackgroundColor);
+        depthStale = false;
+    }
+
     static void ClearColor(Color c)
     {
         uint s = PackedColor.From(c);
@@ -382,7 +413,7 @@ public sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         staticMap?.Dispose();
-        movingMap?.Dispose();
+        sunMap?.Dispose();
         shader.Dispose();
         particles.Dispose();
         for (int k = 0; k < shapes.Length; k++)

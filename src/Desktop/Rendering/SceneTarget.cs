@@ -10,9 +10,8 @@ namespace SeafoodPlant.Desktop;
 /// </summary>
 internal sealed unsafe class SceneTarget : IDisposable
 {
-    const int Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41,
-        ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, Rgba8 = 0x8058, Depth24 = 0x81A6,
-        ColorBufferBit = 0x4000, Nearest = 0x2600, Complete = 0x8CD5;
+    const int Framebuffer = 0x8D40, Renderbuffer = 0x8D41,
+        ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, Rgba8 = 0x8058, Depth24 = 0x81A6, Complete = 0x8CD5;
 
     readonly EdgeSmoothing smoothing;
     readonly EdgeFilter? filter;
@@ -27,7 +26,6 @@ internal sealed unsafe class SceneTarget : IDisposable
     static delegate* unmanaged<int, int, int, int, int, void> glRenderbufferStorageMultisample;
     static delegate* unmanaged<int, int, int, uint, void> glFramebufferRenderbuffer;
     static delegate* unmanaged<int, int> glCheckFramebufferStatus;
-    static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void> glBlitFramebuffer;
 
     SceneTarget(EdgeSmoothing smoothing)
     {
@@ -58,9 +56,7 @@ internal sealed unsafe class SceneTarget : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (filter == null)
         {
-            Rlgl.BindFramebuffer(ReadFramebuffer, framebuffer);
-            Rlgl.BindFramebuffer(DrawFramebuffer, 0);
-            glBlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+            GlBlit.Copy(framebuffer, 0, 0, 0, width, height, GlBlit.ColorBufferBit);
             Rlgl.DisableFramebuffer();
             return;
         }
@@ -106,14 +102,13 @@ internal sealed unsafe class SceneTarget : IDisposable
 
     static void Load()
     {
-        if (glBlitFramebuffer != null) return;
+        if (glCheckFramebufferStatus != null) return;
         glGenRenderbuffers = (delegate* unmanaged<int, uint*, void>)GlLibrary.Export("glGenRenderbuffers");
         glDeleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)GlLibrary.Export("glDeleteRenderbuffers");
         glBindRenderbuffer = (delegate* unmanaged<int, uint, void>)GlLibrary.Export("glBindRenderbuffer");
         glRenderbufferStorageMultisample = (delegate* unmanaged<int, int, int, int, int, void>)GlLibrary.Export("glRenderbufferStorageMultisample");
         glFramebufferRenderbuffer = (delegate* unmanaged<int, int, int, uint, void>)GlLibrary.Export("glFramebufferRenderbuffer");
         glCheckFramebufferStatus = (delegate* unmanaged<int, int>)GlLibrary.Export("glCheckFramebufferStatus");
-        glBlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)GlLibrary.Export("glBlitFramebuffer");
     }
 
     void Free()

@@ -10,14 +10,20 @@ internal static class ShapeMeshes
     public const int SphereBands = 8, Slices = 12;
     /// <summary>The same for the simpler sphere and cylinder drawn where they are a few pixels across.</summary>
     public const int SimpleBands = 4, SimpleSlices = 8;
+    /// <summary>The same for the tiny sphere and cylinder drawn where they are a very few pixels across.</summary>
+    public const int TinyBands = 3, TinySlices = 6;
 
     static readonly ShapeMesh[] meshes = { Box(), Sphere(SphereBands, Slices), Cylinder(Slices), Plane(), Quad() };
     static readonly ShapeMesh?[] simple = { null, Sphere(SimpleBands, SimpleSlices), Cylinder(SimpleSlices), null, null };
+    static readonly ShapeMesh?[] tiny = { null, Sphere(TinyBands, TinySlices), Cylinder(TinySlices), null, null };
 
     public static ShapeMesh Get(MeshShape shape) => meshes[(int)shape];
 
     /// <summary>A coarser mesh of the shape for drawings too small to show the difference, or null where the shape has nothing to spare.</summary>
     public static ShapeMesh? Simple(MeshShape shape) => simple[(int)shape];
+
+    /// <summary>A coarser mesh again, for drawings smaller still, or null where the shape has nothing to spare.</summary>
+    public static ShapeMesh? Tiny(MeshShape shape) => tiny[(int)shape];
 
     static ShapeMesh Box()
     {

@@ -9,9 +9,10 @@ namespace SeafoodPlant.Desktop;
 /// yard, a thin post beside it that casts no shadow (its shadow would cross the sunny spot), and a
 /// block whose top and two sides show in different shades. One scene for each of the sun's shadow
 /// modes, named by it ("ShadowCheck.Hard"). The yard and the post are marked as never moving, the
-/// block is not, so both of the sun's maps are read; "ShadowCheck.Wandering" is the hard one whose
-/// camera pans and zooms, whose sun turns and whose post moves in its first frames before all go
-/// back, so that from its fifth frame on it must look as the hard one does.
+/// block is not, so it is drawn over the still shapes' map each frame; "ShadowCheck.Wandering" is
+/// the hard one whose camera pans and zooms, whose sun turns, whose post moves and whose block
+/// moves across the yard in its first frames before all go back, so that from its sixth frame on
+/// it must look as the hard one does.
 /// </summary>
 public static class ShadowCheckScene
 {
@@ -77,7 +78,7 @@ public static class ShadowCheckScene
         return cameraNode;
     }
 
-    /// <summary>On the camera: a pan, a zoom, a turn of the sun and a move of the post, one a frame, then all back.</summary>
+    /// <summary>On the camera: a pan, a zoom, a turn of the sun, a move of the post and one of the block, one a frame, then all back.</summary>
     sealed class Wander : Component
     {
         int frame;
@@ -87,11 +88,14 @@ public static class ShadowCheckScene
             var cam = GetComponent<Camera>()!;
             var sun = Light.Main!.Node;
             var post = World.Current.FindNode("Post")!;
+            var block = World.Current.FindNode("Block")!;
             frame++;
             cam.Node.LocalPosition = -cam.Node.Forward * 30f + (frame == 1 ? new Vector3(2f, 0f, 1f) : Vector3.Zero);
             cam.OrthographicSize = frame == 2 ? 5f : 7f;
             sun.LocalEulerAngles = frame == 3 ? SunAngles + new Vector3(10f, 20f, 0f) : SunAngles;
             post.LocalPosition = frame == 4 ? Post + new Vector3(1.5f, 0f, 0f) : Post;
+            // Far enough that its shadow there lies outside where it stands after.
+            block.LocalPosition = frame == 5 ? Block + new Vector3(-6f, 0f, 5f) : Block;
         }
     }
 

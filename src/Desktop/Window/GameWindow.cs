@@ -34,6 +34,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window (at an exact size, or fitted to the monitor) and the sound device, for the world it will run.</summary>
     public static GameWindow Open(World world, int? width, int? height)
     {
+        NativeHeap.KeepFreed();
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The scene's edges are smoothed in a framebuffer of our own, so the window needs no multisampling.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);

@@ -63,9 +63,9 @@ public class ShadowRenderTests : WorldTest
     }
 
     [Fact]
-    public void After_a_pan_a_zoom_a_turn_of_the_sun_and_a_moved_still_shape_the_shadows_are_as_if_drawn_afresh()
+    public void After_a_pan_a_zoom_a_turn_of_the_sun_a_moved_still_shape_and_a_moving_one_the_shadows_are_as_if_drawn_afresh()
     {
-        var args = new[] { "--frames", "6", "--size", $"{W}x{H}", "--scene" };
+        var args = new[] { "--frames", "7", "--size", $"{W}x{H}", "--scene" };
         var plain = WindowShot.Take(DataDir, args.Append(ShadowCheckScene.NameFor(LightShadows.Hard)), out _);
         var wandered = WindowShot.Take(DataDir, args.Append(ShadowCheckScene.WANDERING), out _);
         int differing = 0;

@@ -17,11 +17,13 @@ public class ShapeMeshTests
         FacesOutAndFills(ShapeMeshes.Get(shape), shape, vertices);
 
     [Theory]
-    [InlineData(MeshShape.Sphere, 144)]     // 8 slices, 4 bands
-    [InlineData(MeshShape.Cylinder, 96)]    // 8 slices
-    public void The_simpler_meshes_of_small_drawings_face_out_fill_the_unit_cube_and_are_closed(MeshShape shape, int vertices)
+    [InlineData(MeshShape.Sphere, false, 144)]  // 8 slices, 4 bands
+    [InlineData(MeshShape.Cylinder, false, 96)] // 8 slices
+    [InlineData(MeshShape.Sphere, true, 72)]    // 6 slices, 3 bands
+    [InlineData(MeshShape.Cylinder, true, 72)]  // 6 slices
+    public void The_coarser_meshes_of_small_drawings_face_out_fill_the_unit_cube_and_are_closed(MeshShape shape, bool tiny, int vertices)
     {
-        var mesh = ShapeMeshes.Simple(shape)!;
+        var mesh = (tiny ? ShapeMeshes.Tiny(shape) : ShapeMeshes.Simple(shape))!;
         FacesOutAndFills(mesh, shape, vertices);
         Assert.True(mesh.Closed);
     }
@@ -30,7 +32,11 @@ public class ShapeMeshTests
     [InlineData(MeshShape.Box)]
     [InlineData(MeshShape.Plane)]
     [InlineData(MeshShape.Quad)]
-    public void Shapes_of_few_triangles_have_no_simpler_mesh(MeshShape shape) => Assert.Null(ShapeMeshes.Simple(shape));
+    public void Shapes_of_few_triangles_have_no_coarser_mesh(MeshShape shape)
+    {
+        Assert.Null(ShapeMeshes.Simple(shape));
+        Assert.Null(ShapeMeshes.Tiny(shape));
+    }
 
     static void FacesOutAndFills(ShapeMesh mesh, MeshShape shape, int vertices)
     {

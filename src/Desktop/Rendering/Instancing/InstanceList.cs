@@ -35,6 +35,9 @@ internal sealed class InstanceList : IDisposable
         return changed;
     }
 
+    /// <summary>The triangles a Draw sends.</summary>
+    public int Triangles => Count * (vertices.IndexCount / 3);
+
     /// <summary>Whether the list holds fewer than before the last Clear.</summary>
     public bool Shrank => Count < previousCount;
 

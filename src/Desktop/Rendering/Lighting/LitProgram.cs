@@ -7,7 +7,7 @@ internal sealed class LitProgram
 {
     public readonly Shader Shader;
     public readonly int ViewProjection, LitFlag, SunDirection, SunColor, SkyAmbient, GroundAmbient,
-        LightViewProjection, ShadowMap, MovingMap, MovingArea, ShadowTexel, DepthBias;
+        LightViewProjection, ShadowMap, ShadowTexel, DepthBias;
 
     public LitProgram(Shader shader)
     {
@@ -20,8 +20,6 @@ internal sealed class LitProgram
         GroundAmbient = Raylib.GetShaderLocation(shader, "groundAmbient");
         LightViewProjection = Raylib.GetShaderLocation(shader, "lightViewProjection");
         ShadowMap = Raylib.GetShaderLocation(shader, "shadowMap");
-        MovingMap = Raylib.GetShaderLocation(shader, "movingMap");
-        MovingArea = Raylib.GetShaderLocation(shader, "movingArea");
         ShadowTexel = Raylib.GetShaderLocation(shader, "shadowTexel");
         DepthBias = Raylib.GetShaderLocation(shader, "depthBias");
     }

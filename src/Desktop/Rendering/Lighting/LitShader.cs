@@ -12,17 +12,17 @@ internal sealed unsafe class LitShader : IDisposable
     /// <summary>The share of the surface colour a sun of intensity 1 adds where it shines straight on.</summary>
     public const float SunShare = 0.6f;
 
-    const int ShadowSlot = 1, MovingSlot = 2;
+    const int ShadowSlot = 1;
 
-    // By way of shadowing: none, hard, soft; then hard and soft with the moving casters' map beside.
-    readonly LitProgram[] lit = new LitProgram[5];
+    // By way of shadowing: none, hard, soft.
+    readonly LitProgram[] lit = new LitProgram[3];
     readonly Shader depth, plain;
     readonly int depthViewProjection, plainViewProjection;
     LitProgram current = null!;
 
     public LitShader()
     {
-        for (int i = 0; i < lit.Length; i++) lit[i] = new LitProgram(Compile(LitShaderSource.ShapeVertex, LitShaderSource.Fragment(i < 3 ? i : i - 2, moving: i >= 3)));
+        for (int i = 0; i < lit.Length; i++) lit[i] = new LitProgram(Compile(LitShaderSource.ShapeVertex, LitShaderSource.Fragment(i)));
         depth = Compile(LitShaderSource.DepthVertex, LitShaderSource.DepthFragment);
         plain = Compile(LitShaderSource.PlainVertex, LitShaderSource.PlainFragment);
         depthViewProjection = Raylib.GetShaderLocation(depth, "viewProjection");
@@ -47,12 +47,11 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>
     /// The lit program for a way of shadowing (0 none, 1 hard, 2 soft) in use, with the camera's
-    /// projection, reading the moving casters' map too when asked; lit false draws colours as they
-    /// are. Shadows then need UseShadows.
+    /// projection; lit false draws colours as they are. Shadows then need UseShadows.
     /// </summary>
-    public void BeginLit(in Matrix4x4 worldToClip, bool isLit, Vector3 sunTowards, Color sun, int shadowMode, bool moving)
+    public void BeginLit(in Matrix4x4 worldToClip, bool isLit, Vector3 sunTowards, Color sun, int shadowMode)
     {
-        current = lit[moving && shadowMode > 0 ? shadowMode + 2 : shadowMode];
+        current = lit[shadowMode];
         Rlgl.EnableShader(current.Shader.Id);
         Rlgl.SetUniformMatrix(current.ViewProjection, Matrix4x4.Transpose(worldToClip));
         SetInt(current.LitFlag, isLit ? 1 : 0);
@@ -66,22 +65,15 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(current.GroundAmbient, &ground, (int)ShaderUniformDataType.Vec3, 1);
     }
 
-    /// <summary>
-    /// After BeginLit with shadows: the maps they are read from (the moving casters' only if
-    /// BeginLit asked for it, and only inside movingArea: its lowest and highest corners in the map's 0..1).
-    /// </summary>
-    public void UseShadows(uint mapTexture, uint movingTexture, Vector4 movingArea, in ShadowFit fit)
+    /// <summary>After BeginLit with shadows: the map they are read from.</summary>
+    public void UseShadows(uint mapTexture, in ShadowFit fit)
     {
         Rlgl.SetUniformMatrix(current.LightViewProjection, Matrix4x4.Transpose(fit.ViewProjection));
-        // Slots 1 and 2, bound by hand: raylib's own sampler slots are bound only by its batch.
+        // Slot 1, bound by hand: raylib's own sampler slots are bound only by its batch.
         Rlgl.ActiveTextureSlot(ShadowSlot);
         Rlgl.EnableTexture(mapTexture);
-        Rlgl.ActiveTextureSlot(MovingSlot);
-        Rlgl.EnableTexture(movingTexture);
         Rlgl.ActiveTextureSlot(0);
         SetInt(current.ShadowMap, ShadowSlot);
-        SetInt(current.MovingMap, MovingSlot);
-        Rlgl.SetUniform(current.MovingArea, &movingArea, (int)ShaderUniformDataType.Vec4, 1);
         float texel = fit.TexelSize;
         Rlgl.SetUniform(current.ShadowTexel, &texel, (int)ShaderUniformDataType.Float, 1);
         // Depth in the map runs 0..1 over the fitted range; the bias is a texel's worth of it,
@@ -100,8 +92,6 @@ internal sealed unsafe class LitShader : IDisposable
     public static void End()
     {
         Rlgl.ActiveTextureSlot(ShadowSlot);
-        Rlgl.DisableTexture();
-        Rlgl.ActiveTextureSlot(MovingSlot);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableShader();

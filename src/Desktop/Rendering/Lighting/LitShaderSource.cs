@@ -68,12 +68,10 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
-    /// The lit program for one way of shadowing (0 none, 1 hard, 2 soft), and whether the moving
-    /// casters' map is read beside the still ones', fixed when it is compiled so no fragment pays
-    /// for the others.
+    /// The lit program for one way of shadowing (0 none, 1 hard, 2 soft), fixed when it is
+    /// compiled so no fragment pays for the others.
     /// </summary>
-    public static string Fragment(int shadowMode, bool moving) =>
-        "#version 330\nconst int shadowMode = " + shadowMode + ";\nconst bool moving = " + (moving ? "true" : "false") + ";\n" + FragmentBody;
+    public static string Fragment(int shadowMode) => "#version 330\nconst int shadowMode = " + shadowMode + ";\n" + FragmentBody;
 
     const string FragmentBody = """
         in vec3 worldNormal;
@@ -85,21 +83,12 @@ internal static class LitShaderSource
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
         uniform sampler2DShadow shadowMap;
-        uniform sampler2DShadow movingMap;
-        uniform vec4 movingArea;
         uniform float depthBias;
         out vec4 finalColor;
 
         // The share of the four texels round a point that stand nearer the sun, weighted by
-        // nearness (the map compares and blends them itself): a shadow edge without stairs. The
-        // still casters and the moving ones have a map each, the moving ones' drawn only over
-        // the area they stand in; the one that blocks more counts.
-        float blockedSmooth(vec2 uv, float depth, bool nearMoving)
-        {
-            float lit = texture(shadowMap, vec3(uv, depth));
-            if (nearMoving) lit = min(lit, texture(movingMap, vec3(uv, depth)));
-            return 1.0 - lit;
-        }
+        // nearness (the map compares and blends them itself): a shadow edge without stairs.
+        float blockedSmooth(vec2 uv, float depth) { return 1.0 - texture(shadowMap, vec3(uv, depth)); }
 
         // The share of the sun that reaches this point: hard shadows read the texels at the point,
         // soft ones average a wider patch for a penumbra.
@@ -112,12 +101,11 @@ internal static class LitShaderSource
             float slope = min(sqrt(max(0.0, 1.0 - facing * facing)) / max(facing, 0.05), 4.0);
             float depth = s.z - depthBias * (1.0 + slope * spread);
             vec2 texel = 1.0 / vec2(textureSize(shadowMap, 0));
-            bool m = moving && all(greaterThan(s.xy, movingArea.xy)) && all(lessThan(s.xy, movingArea.zw));
-            if (shadowMode == 1) return 1.0 - blockedSmooth(s.xy, depth, m);
-            float shade = blockedSmooth(s.xy + vec2(-1.0, -1.0) * texel, depth, m)
-                + blockedSmooth(s.xy + vec2(1.0, -1.0) * texel, depth, m)
-                + blockedSmooth(s.xy + vec2(-1.0, 1.0) * texel, depth, m)
-                + blockedSmooth(s.xy + vec2(1.0, 1.0) * texel, depth, m);
+            if (shadowMode == 1) return 1.0 - blockedSmooth(s.xy, depth);
+            float shade = blockedSmooth(s.xy + vec2(-1.0, -1.0) * texel, depth)
+                + blockedSmooth(s.xy + vec2(1.0, -1.0) * texel, depth)
+                + blockedSmooth(s.xy + vec2(-1.0, 1.0) * texel, depth)
+                + blockedSmooth(s.xy + vec2(1.0, 1.0) * texel, depth);
             return 1.0 - shade * 0.25;
         }
 

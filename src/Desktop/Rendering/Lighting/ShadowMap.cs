@@ -41,14 +41,21 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    /// <summary>Draws into a rectangle of the map alone (in texels), cleared first, from here to End; the rest keeps what it held.</summary>
-    public void Begin(int x, int y, int width, int height)
+    /// <summary>Draws over what the map holds, inside a rectangle of it alone, from here to End.</summary>
+    public void BeginOver(in TexelRect area)
     {
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Resolution, Resolution);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, width, height);
-        Rlgl.ClearScreenBuffers();
+        Rlgl.Scissor(area.Left, area.Bottom, area.Width, area.Height);
+    }
+
+    /// <summary>Takes another map's depths over a rectangle, into the same place in this one.</summary>
+    public void CopyFrom(ShadowMap source, in TexelRect area)
+    {
+        // A copy, like a drawing, keeps to the scissor's rectangle when the test is on.
+        Rlgl.DisableScissorTest();
+        GlBlit.Copy(source.framebuffer, framebuffer, area.Left, area.Bottom, area.Width, area.Height, GlBlit.DepthBufferBit);
     }
 
     /// <summary>Back to the window, or the framebuffer the scene is drawn into, over the window's whole render size.</summary>
