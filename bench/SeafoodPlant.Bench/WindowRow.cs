@@ -41,6 +41,8 @@ public static class WindowRow
         ("game_shadow_ratio", ("window, the game's own frame, with shadows / without", "×", "F2")),
         ("game_cpu_ms", ("window, the game's own frame with shadows, processor time (all threads)", "ms", "F2")),
         ("game_unshadowed_cpu_ms", ("window, the game's own frame without shadows, processor time (all threads)", "ms", "F2")),
+        ("drag_ms", ("window, the game's own frame with the sun's shadows while the view is dragged", "ms", "F2")),
+        ("drag_static_redraws", ("window, frames of that drag that draw the still casters' shadows again", "share", "F3")),
         ("static_redraws", ("window, frames that draw the still casters' shadows again", "share", "F3")),
         ("ours_ms", ("window frame, our renderer with the sun's shadows, 720 × 1280", "ms", "F2")),
         ("unshadowed_ms", ("window frame, our renderer without shadows", "ms", "F2")),

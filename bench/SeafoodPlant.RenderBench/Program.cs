@@ -11,7 +11,7 @@ using SeafoodPlant.RenderBench;
 // many shapes it drew and culled; hard and soft shadows; the HUD's cost. --row prints the main
 // figures as one line of key=value pairs, --shots DIR saves a frame of each loop. The game's own
 // frame (a frame of play, the scene, the HUD and the swap) goes on playing the plant, with the
-// sun's shadows and without. --smoothing none, msaa2, msaa4 or filter picks how the scene's edges
+// sun's shadows and without, and with them while the view is dragged. --smoothing none, msaa2, msaa4 or filter picks how the scene's edges
 // are smoothed (the game's default when not given); every loop draws the scene that way.
 const int Width = 720, Height = 1280, Rounds = 5, FramesPerRound = 30;
 
@@ -147,6 +147,21 @@ double gameMs = Median(game[0]), gameUnshadowedMs = Median(game[1]);
 double gameCpuMs = Median(gameCpu[0]), gameUnshadowedCpuMs = Median(gameCpu[1]);
 double staticRedraws = (renderer.StaticShadowDraws - staticDrawsBefore) / (double)((Rounds + 1) * FramesPerRound);
 
+// The game's own frame with shadows while the view is dragged to and fro, a tenth of a unit a
+// frame, turning every two seconds: how often a drag draws the still casters' shadows again.
+int dragFrame = 0;
+var dragFrom = camera.Node.LocalPosition;
+void GameFrameDragging()
+{
+    dragFrame++;
+    camera.Node.LocalPosition += camera.Node.Right * ((dragFrame / 120) % 2 == 0 ? 0.1f : -0.1f);
+    GameFrame();
+}
+staticDrawsBefore = renderer.StaticShadowDraws;
+double dragMs = Median(Alternate(GameFrameDragging)[0]);
+double dragRedraws = (renderer.StaticShadowDraws - staticDrawsBefore) / (double)((Rounds + 1) * FramesPerRound);
+camera.Node.LocalPosition = dragFrom;
+
 // The sun's shadows hard and soft, in alternating rounds.
 double hard = 0, soft = 0;
 if (!row && sun != null)
@@ -186,9 +201,11 @@ var inv = CultureInfo.InvariantCulture;
 if (row)
 {
     Console.WriteLine(string.Format(inv, "render ours_ms={0:0.000} unshadowed_ms={1:0.000} bare_ms={2:0.000} ratio={3:0.00} unshadowed_ratio={4:0.00} bytes_per_frame={5:0} drawn={6} culled={7} shapes={8} triangles={9} size={10}x{11} shadows={12} " +
-        "game_ms={13:0.000} game_fps={14:0.0} game_unshadowed_ms={15:0.000} game_unshadowed_fps={16:0.0} game_shadow_ratio={17:0.00} static_redraws={18:0.000} smoothing={19} game_cpu_ms={20:0.000} game_unshadowed_cpu_ms={21:0.000}",
+        "game_ms={13:0.000} game_fps={14:0.0} game_unshadowed_ms={15:0.000} game_unshadowed_fps={16:0.0} game_shadow_ratio={17:0.00} static_redraws={18:0.000} smoothing={19} game_cpu_ms={20:0.000} game_unshadowed_cpu_ms={21:0.000} " +
+        "drag_ms={22:0.000} drag_static_redraws={23:0.000}",
         oursMs, unshadowed, theirs, oursMs / theirs, unshadowed / theirs, bytes, drawn, culled, bare.Shapes, bare.Triangles, width, height, settled,
-        gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, staticRedraws, EdgeSmoothings.Name(smoothing), gameCpuMs, gameUnshadowedCpuMs));
+        gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, staticRedraws, EdgeSmoothings.Name(smoothing), gameCpuMs, gameUnshadowedCpuMs,
+        dragMs, dragRedraws));
     return 0;
 }
 Console.WriteLine(string.Format(inv, "render: the plant after a minute of play, {0} shapes, {1} triangles, {2}x{3}, median of {4} rounds of {5} frames",
@@ -197,6 +214,8 @@ Console.WriteLine(string.Format(inv, "render: frame ours {0:0.000} ms (sun's sha
     oursMs, settled, unshadowed, theirs, oursMs / theirs, unshadowed / theirs));
 Console.WriteLine(string.Format(inv, "render: the game's own frame (play, scene, HUD, swap) {0:0.000} ms ({1:0.0} fps) with the sun's shadows, {2:0.000} ms ({3:0.0} fps) without; ratio {4:0.00}; the still casters' shadows drawn again in {5:0.0} % of frames; edges smoothed: {6}",
     gameMs, 1000 / gameMs, gameUnshadowedMs, 1000 / gameUnshadowedMs, gameMs / gameUnshadowedMs, 100 * staticRedraws, EdgeSmoothings.Name(smoothing)));
+Console.WriteLine(string.Format(inv, "render: the game's own frame while the view is dragged {0:0.000} ms ({1:0.0} fps) with the sun's shadows; the still casters' shadows drawn again in {2:0.0} % of its frames",
+    dragMs, 1000 / dragMs, 100 * dragRedraws));
 Console.WriteLine(string.Format(inv, "render: ours drew {0} shapes and culled {1}; it allocates {2:0} bytes a frame", drawn, culled, bytes));
 Console.WriteLine(string.Format(inv, "render: sun's shadows hard {0:0.000} ms, soft {1:0.000} ms a frame", hard, soft));
 Console.WriteLine(string.Format(inv, "render: the game's HUD {0:0.000} ms a frame in {2} draw calls; drawing it allocates {1:0} bytes a frame", hud, hudBytes, hudCalls));

@@ -6,13 +6,16 @@ namespace SeafoodPlant.Desktop;
 /// Fits the sun's orthographic view to what a camera sees: the camera's view volume, cut to the
 /// depths where there is something to see, seen from the light; deepened towards the sun so that
 /// anything between the sun and that volume still casts into it. Works for any camera and light
-/// orientation. The box is snapped to whole shadow texels so the shadows keep still while the
-/// camera pans.
+/// orientation. The box holds the view with room to spare and stands on a coarse grid, its depths
+/// too, so a pan or a moving caster changes it only now and then, and the still casters' map drawn
+/// for it serves many frames; on the grid it moves by whole texels, so the shadows keep still.
 /// </summary>
 internal struct ShadowFit
 {
     /// <summary>Light-space extents grow in steps of this share, so a pan does not resize the texels.</summary>
     const float ExtentStep = 1.125f;
+    /// <summary>The box's corner and depths stand on a grid of this share of its width.</summary>
+    const int GridSteps = 8;
 
     Quaternion toLight;
     float nearestToSun;
@@ -65,12 +68,15 @@ internal struct ShadowFit
         }
         min.Z = MathF.Min(min.Z, nearestToSun);
 
-        // A texel of margin each side, so snapping the corner down never cuts the far edge.
-        float extent = Step(MathF.Max(max.X - min.X, max.Y - min.Y)) * (1f + 2f / resolution);
+        // Wide enough to hold the view and a texel each side with the corner put down a whole
+        // grid step; a grid step is then a whole number of texels.
+        float viewExtent = MathF.Max(max.X - min.X, max.Y - min.Y);
+        float extent = Step(viewExtent / (1f - 1f / GridSteps - 2f / resolution));
         TexelSize = extent / resolution;
-        float left = Snap((min.X + max.X - extent) * 0.5f), bottom = Snap((min.Y + max.Y - extent) * 0.5f);
-        DepthRange = max.Z - min.Z + 2f * TexelSize;
-        float near = min.Z - TexelSize;
+        float grid = extent / GridSteps;
+        float left = Down(min.X - TexelSize, grid), bottom = Down(min.Y - TexelSize, grid);
+        float near = Down(min.Z - TexelSize, grid);
+        DepthRange = -Down(-(max.Z + TexelSize), grid) - near;
 
         var projection = new Matrix4x4
         {
@@ -86,7 +92,7 @@ internal struct ShadowFit
         return true;
     }
 
-    float Snap(float x) => MathF.Floor(x / TexelSize) * TexelSize;
+    static float Down(float x, float step) => MathF.Floor(x / step) * step;
 
     static float Step(float extent)
     {

@@ -92,6 +92,31 @@ public class ShadowFitTests : WorldTest
     }
 
     [Fact]
+    public void A_long_drag_changes_the_map_only_now_and_then_and_every_map_holds_the_view()
+    {
+        var cam = MakeCamera(new Vector3(55f, 90f, 0f), true);
+        var sun = EulerAngles.ToQuaternion(new Vector3(50f, -35f, 0f));
+        int changes = 0;
+        Matrix4x4? last = null;
+        // 80 frames of a drag, a tenth of a unit each: many texels a frame.
+        for (int frame = 0; frame < 80; frame++)
+        {
+            cam.Node.LocalPosition += new Vector3(0.1f, 0f, 0.04f);
+            var fit = new ShadowFit();
+            fit.Begin(sun);
+            Assert.True(fit.End(cam, Near, Far, Resolution));
+            foreach (var p in VisibleCorners(cam))
+            {
+                var c = LightClip(fit, p);
+                Assert.True(MathF.Abs(c.X) <= 1f && MathF.Abs(c.Y) <= 1f && MathF.Abs(c.Z) <= 1f, $"frame {frame}: {p} lands at {c}");
+            }
+            if (last != null && fit.ViewProjection != last) changes++;
+            last = fit.ViewProjection;
+        }
+        Assert.InRange(changes, 1, 8);
+    }
+
+    [Fact]
     public void Nothing_in_view_gives_nothing_to_fit()
     {
         var cam = MakeCamera(new Vector3(55f, 90f, 0f), true);
