@@ -38,7 +38,8 @@ public sealed class SceneRenderer : IDisposable
     readonly ShadowMap? staticMap = ShadowMap.Create();
     readonly ShadowMap? sunMap;
     // Where the map the scene reads may differ from the still casters' map; at first all of it.
-    TexelRect sunMapStale = new(0, 0, ShadowMap.Resolution, ShadowMap.Resolution);
+    static readonly TexelRect WholeMap = new(0, 0, ShadowMap.Resolution, ShadowMap.Resolution);
+    TexelRect sunMapStale = WholeMap;
     readonly List<Engine.Camera> cameras = new();
     // The built-in shapes' meshes by MeshShape, then their simpler meshes, then their tiny ones;
     // simplerOf names each mesh's next coarser one, or -1.
@@ -321,7 +322,6 @@ public sealed class SceneRenderer : IDisposable
         }
         for (int k = 0; k < shapes.Length; k++) staticChanged |= staticCasters[k].Shrank || staticMirroredCasters[k].Shrank;
 
-        const int size = ShadowMap.Resolution;
         if (staticChanged)
         {
             staticMap!.Begin();
@@ -330,12 +330,12 @@ public sealed class SceneRenderer : IDisposable
             staticViewProjection = fit.ViewProjection;
             staticMapDrawn = true;
             StaticShadowDraws++;
-            sunMapStale = new TexelRect(0, 0, size, size);
+            sunMapStale = WholeMap;
         }
         // Nothing moving in the sun's view: the still map is the whole picture.
         if (!(highest.X >= lowest.X)) return staticMap!;
         // In texels, a texel wider each way for the rasteriser's rounding.
-        const int Margin = 1;
+        const int Margin = 1, size = ShadowMap.Resolution;
         var moving = new TexelRect(
             Math.Clamp((int)MathF.Floor((lowest.X * 0.5f + 0.5f) * size) - Margin, 0, size),
             Math.Clamp((int)MathF.Floor((lowest.Y * 0.5f + 0.5f) * size) - Margin, 0, size),

@@ -3,8 +3,6 @@ namespace SeafoodPlant.Desktop;
 /// <summary>A rectangle of a map's texels, from its lowest corner up to but not including its highest.</summary>
 internal readonly record struct TexelRect(int Left, int Bottom, int Right, int Top)
 {
-    public static readonly TexelRect Empty = new(0, 0, 0, 0);
-
     public int Width => Right - Left;
     public int Height => Top - Bottom;
     public bool IsEmpty => Right <= Left || Top <= Bottom;
