@@ -46,9 +46,6 @@ public static class Input
     public static bool GetMouseButtonDown(MouseButton button) => State.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(MouseButton button) => State.GetMouseButtonUp(button);
 
-    /// <summary>Whether the button was held before this frame: with both a down and an up this frame, it was let go and pressed again rather than tapped.</summary>
-    public static bool MouseButtonHeldBefore(MouseButton button) => State.MouseButtonHeldBefore(button);
-
     public static bool GetGamepadButton(GamepadButton button) => State.GetGamepadButton(button);
     public static bool GetGamepadButtonDown(GamepadButton button) => State.GetGamepadButtonDown(button);
     public static bool GetGamepadButtonUp(GamepadButton button) => State.GetGamepadButtonUp(button);

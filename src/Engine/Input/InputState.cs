@@ -94,9 +94,6 @@ internal sealed class InputState(GestureReader gestures)
     public bool GetMouseButtonDown(MouseButton button) => buttons.Down((int)button);
     public bool GetMouseButtonUp(MouseButton button) => buttons.Up((int)button);
 
-    /// <summary>Whether the button was already held when the frame's press or release came: then an up and a down in one frame were a release and a new press.</summary>
-    public bool MouseButtonHeldBefore(MouseButton button) => buttons.HeldBefore((int)button);
-
     /// <summary>Wheel notches turned during the last frame, forward positive.</summary>
     public float MouseWheel => wheel;
 
@@ -167,7 +164,7 @@ internal sealed class InputState(GestureReader gestures)
     sealed class Switches(int count)
     {
         readonly bool[] fed = new bool[count], wentDown = new bool[count], wentUp = new bool[count];
-        readonly bool[] held = new bool[count], heldBefore = new bool[count], down = new bool[count], up = new bool[count];
+        readonly bool[] held = new bool[count], down = new bool[count], up = new bool[count];
 
         public void Feed(int i, bool value)
         {
@@ -178,7 +175,6 @@ internal sealed class InputState(GestureReader gestures)
         }
 
         public bool Held(int i) => held[i];
-        public bool HeldBefore(int i) => heldBefore[i];
         public bool Down(int i) => down[i];
         public bool Up(int i) => up[i];
 
@@ -188,7 +184,6 @@ internal sealed class InputState(GestureReader gestures)
             bool any = false;
             for (int i = 0; i < fed.Length; i++)
             {
-                heldBefore[i] = held[i];
                 held[i] = fed[i];
                 down[i] = wentDown[i];
                 up[i] = wentUp[i];

@@ -37,11 +37,11 @@ public sealed class PointerRouter : Component
     {
         if (world!.UI.PointerRouters[0] != this) return;
         Process(Pointer(MouseId), Input.MousePosition, Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left),
-            Input.MouseButtonHeldBefore(MouseButton.Left), hovers: true);
+            Input.GetMouseButton(MouseButton.Left), hovers: true);
         for (int i = 0; i < Input.TouchCount; i++)
         {
             var t = Input.GetTouch(i);
-            Process(Pointer(t.Id), t.Position, t.Phase == TouchPhase.Began, t.Phase == TouchPhase.Ended, releasedFirst: false, hovers: false);
+            Process(Pointer(t.Id), t.Position, t.Phase == TouchPhase.Began, t.Phase == TouchPhase.Ended, t.Phase != TouchPhase.Ended, hovers: false);
         }
     }
 
@@ -54,8 +54,9 @@ public sealed class PointerRouter : Component
         return p;
     }
 
-    // Down and up in one frame are a quick click, or (releasedFirst) a let-go and a new press.
-    void Process(PointerEvent p, Vector2 position, bool down, bool up, bool releasedFirst, bool hovers)
+    // Down and up in one frame are a quick click, a let-go and a new press, or both: what the
+    // pointer was before (pressed) and is now (held) tell them apart.
+    void Process(PointerEvent p, Vector2 position, bool down, bool up, bool held, bool hovers)
     {
         p.Delta = down ? Vector2.Zero : position - p.Position;
         p.Position = position;
@@ -65,15 +66,11 @@ public sealed class PointerRouter : Component
         p.TopHit = top;
         if (hovers || down || p.IsPressed) MoveOver(p, top.Node);
 
-        if (down && up && releasedFirst && p.IsPressed)
-        {
-            Release(p, top.Node);
-            Press(p, top);
-            return;
-        }
+        // A press while pressed: it was let go first.
+        if (down && p.IsPressed) Release(p, top.Node);
         if (down) Press(p, top);
         else if (p.IsPressed && p.Delta != Vector2.Zero) Move(p);
-        if (up && p.IsPressed) Release(p, top.Node);
+        if (up && !held && p.IsPressed) Release(p, top.Node);
         if (up && !hovers) MoveOver(p, null);
     }
 

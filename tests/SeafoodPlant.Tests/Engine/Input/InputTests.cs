@@ -52,8 +52,7 @@ public class InputTests : WorldTest
         Input.SetGamepadButton(GamepadButton.A, true);
         Input.SetGamepadButton(GamepadButton.A, false);
         Host.Step();
-        Assert.Equal((true, true, false, false), (Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left),
-            Input.GetMouseButton(MouseButton.Left), Input.MouseButtonHeldBefore(MouseButton.Left)));
+        Assert.Equal((true, true, false), (Input.GetMouseButtonDown(MouseButton.Left), Input.GetMouseButtonUp(MouseButton.Left), Input.GetMouseButton(MouseButton.Left)));
         Assert.Equal((true, true, false), (Input.GetGamepadButtonDown(GamepadButton.A), Input.GetGamepadButtonUp(GamepadButton.A), Input.GetGamepadButton(GamepadButton.A)));
     }
 

@@ -57,7 +57,7 @@ public class PointerRouterTests : WorldTest
     }
 
     [Fact]
-    public void A_press_and_release_between_two_frames_is_a_click_and_a_release_and_new_press_is_a_click_and_a_press()
+    public void A_press_and_release_between_two_frames_is_a_click_and_a_release_and_new_press_is_a_click_and_a_press_and_ends_up_as_the_button_is()
     {
         var canvas = UiFixture.Canvas();
         var button = UiFixture.Button("b", canvas, Vector2.Zero, new Vector2(100, 100));
@@ -82,6 +82,16 @@ public class PointerRouterTests : WorldTest
         Mouse.SetMouseButton(MouseButton.Left, false);
         Host.Step();
         Assert.Equal(3, clicks);
+
+        // Held, then let go, pressed and let go again within one frame: two clicks, and up at the end.
+        Mouse.SetMouseButton(MouseButton.Left, true);
+        Host.Step();
+        Mouse.SetMouseButton(MouseButton.Left, false);
+        Mouse.SetMouseButton(MouseButton.Left, true);
+        Mouse.SetMouseButton(MouseButton.Left, false);
+        Host.Step();
+        Assert.Equal(5, clicks);
+        Assert.False(button.IsPressed);
     }
 
     [Fact]
