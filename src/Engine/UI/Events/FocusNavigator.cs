@@ -8,8 +8,9 @@ namespace SeafoodPlant.Engine;
 /// the arrow keys and the D-pad to the nearest control that way on the screen; Enter, Space or the
 /// gamepad's A click it. A button that nobody listens to is passed by. The host draws a ring
 /// round the focused control while <see cref="RingShown"/>: a key of the navigator shows it (the
-/// first such key only shows where the focus is), and the pointer hides it again. Arrow keys are the navigator's only while the
-/// ring shows or <see cref="ArrowKeysAlways"/> says so; otherwise they are left to the game.
+/// first such key only shows where the focus is), and the pointer hides it again. Arrow keys are
+/// the navigator's only while the ring shows or <see cref="ArrowKeysAlways"/> says so; otherwise
+/// they are left to the game.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
@@ -121,11 +122,16 @@ public sealed class FocusNavigator : Component
         return Vector2.Zero;
     }
 
-    /// <summary>The next control in Tab order (back with -1), round from the last to the first.</summary>
+    /// <summary>The next control in Tab order (back with -1), round from the last to the first; with the ring hidden, only shows where the focus is.</summary>
     public void Step(int delta)
     {
         Collect();
         if (reachable.Count == 0) return;
+        if (!RingShown && Focused != null)
+        {
+            RingShown = true;
+            return;
+        }
         int at = Focused != null ? reachable.IndexOf(Focused) : -1;
         Focused = at < 0 ? First(delta) : reachable[(at + delta % reachable.Count + reachable.Count) % reachable.Count];
         RingShown = true;
@@ -165,17 +171,11 @@ public sealed class FocusNavigator : Component
         if (!RingShown || Focused == null)
         {
             Collect();
-            Focused ??= reachable.Count > 0 ? First(1) : null;
+            Focused ??= First(1);
             RingShown = Focused != null;
             return;
         }
-        var components = Focused.Node.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-        {
-            if (components[i] is not IClickTaker taker || !components[i].IsActiveAndEnabled) continue;
-            try { taker.OnClicked(keyClick); }
-            catch (Exception e) { world!.Report(e, components[i].GetType().Name + "." + nameof(IClickTaker)); }
-        }
+        PointerRouter.Send<IClickTaker>(world!, Focused.Node, keyClick, static (h, e) => h.OnClicked(e));
     }
 
     /// <summary>Where the focused control shows on the screen, in pixels from the bottom left; false without a focus.</summary>

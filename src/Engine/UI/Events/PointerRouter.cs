@@ -142,14 +142,17 @@ public sealed class PointerRouter : Component
         return null;
     }
 
-    void Send<T>(Node node, PointerEvent p, Action<T, PointerEvent> call) where T : class
+    void Send<T>(Node node, PointerEvent p, Action<T, PointerEvent> call) where T : class => Send(world!, node, p, call);
+
+    /// <summary>Hands an event to each live component of the node that takes T; one that fails is reported and the others still hear it.</summary>
+    internal static void Send<T>(World world, Node node, PointerEvent p, Action<T, PointerEvent> call) where T : class
     {
         var components = node.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not T taker || !components[i].IsActiveAndEnabled) continue;
             try { call(taker, p); }
-            catch (Exception e) { world!.Report(e, components[i].GetType().Name + "." + typeof(T).Name); }
+            catch (Exception e) { world.Report(e, components[i].GetType().Name + "." + typeof(T).Name); }
         }
     }
 }

@@ -50,7 +50,7 @@ public class FocusNavigatorTests : WorldTest
     void Tap(GamepadButton button) => Host.Tap(button);
 
     [Fact]
-    public void Tab_goes_round_the_usable_controls_of_the_scope_in_hierarchy_order_and_shift_tab_back()
+    public void Tab_goes_round_the_usable_controls_of_the_scope_in_hierarchy_order_and_shift_tab_back_once_the_ring_shows()
     {
         Assert.False(navigator.RingShown);
         var seen = new List<string?>();
@@ -63,6 +63,14 @@ public class FocusNavigatorTests : WorldTest
         Assert.True(navigator.RingShown);
         Tap(Key.Tab, shift: true);
         Assert.Equal("d", Focus);
+
+        // With the ring hidden by the pointer, the first Tab only shows where the focus is.
+        Keys.SetMousePosition(new Vector2(5, 5));
+        Host.Step();
+        Tap(Key.Tab);
+        Assert.Equal(("d", true), (Focus, navigator.RingShown));
+        Tap(Key.Tab);
+        Assert.Equal("a", Focus);
         Assert.Empty(clicked);
     }
 
