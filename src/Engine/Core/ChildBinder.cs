@@ -20,7 +20,7 @@ public static class ChildBinder
     /// </summary>
     internal static void Bind(Component component)
     {
-        var children = component.typeInfo?.Children ?? Of(component.GetType());
+        var children = component.typeInfo!.Children;
         if (children.IsEmpty) return;
         var node = component.Node;
         foreach (var binding in children) binding.Field.SetValue(component, Resolve(node, binding));

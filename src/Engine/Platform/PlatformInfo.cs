@@ -99,7 +99,7 @@ public sealed class PlatformInfo
         string? why = opening.IsCompletedSuccessfully ? opening.Result
             : opening.Exception?.GetBaseException().Message.TrimEnd('.') ?? "the opening was cancelled";
         if (why == null) return;
-        world.Log.Write(LogLevel.Warning, $"Could not open {url}: {why}.");
+        world.Log.Warning($"Could not open {url}: {why}.");
         try
         {
             LinkNotOpened?.Invoke(url, why);

@@ -22,7 +22,6 @@ public sealed class CanvasFit : Component
     public Vector2 ReferenceSize = new(800, 600);
     /// <summary>0 matches the width, 1 the height; in between blends them on a log scale.</summary>
     public float HeightWeight;
-    public float SpritePixelsPerUnit = 100f;
 
     /// <summary>Reference units to pixels for a screen of this size.</summary>
     public float ScaleFor(float screenWidth, float screenHeight)

@@ -16,7 +16,7 @@ public sealed class UiRect : Component
     [Configured] Vector2 extraSize = new(100f, 100f);
     [Configured] Vector2 anchorOffset;
 
-    // The shape and the place last laid out: children are placed again only when the shape changed.
+    // The shape last laid out: children are placed again only when it changed.
     Rect laidRect;
 
     public Vector2 LowAnchor { get => lowAnchor; set => Reshape(value, highAnchor, pivot, extraSize, anchorOffset); }

@@ -45,7 +45,6 @@ public static class UiRootTemplate
         scaler.Mode = FitMode.FitReference;
         scaler.ReferenceSize = ReferenceSize;
         scaler.PixelScale = 1;
-        scaler.SpritePixelsPerUnit = 100;
 
         var raycaster = root.AddComponent<UiHitTester>();
         raycaster.SkipsBackFacing = true;

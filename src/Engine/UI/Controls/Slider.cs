@@ -8,7 +8,7 @@ public enum SliderDirection { LeftToRight, RightToLeft, BottomToTop, TopToBottom
 /// A value between a minimum and a maximum, shown by a fill that stretches and a handle that
 /// moves, and set by pressing or dragging along the slider.
 /// </summary>
-public sealed class Slider : Pressable, IDragMoveTaker, IDragStartTaker
+public sealed class Slider : Pressable, IDragMoveTaker
 {
     public float MinValue;
     public float MaxValue = 1f;
@@ -91,8 +91,6 @@ public sealed class Slider : Pressable, IDragMoveTaker, IDragStartTaker
         base.OnPress(e);
         if (Interactable) SetFromPointer(e);
     }
-
-    public void OnDragStart(PointerEvent e) { }
 
     public void OnDragMove(PointerEvent e)
     {
