@@ -136,7 +136,7 @@ internal sealed class GameWindow : IDisposable
             ui.Draw();
             FocusRing.Draw();
             overlay?.Draw();
-            saveNotice.Draw();
+            saveNotice.Draw(ui);
             if (stopping && screenshot != null) ScreenshotError = Screenshot.Save(screenshot);
             Raylib.EndDrawing();
             if (stopping) break;
@@ -186,7 +186,6 @@ internal sealed class GameWindow : IDisposable
     {
         if (rememberPlacement) WindowPlacements.Save(beforeFullScreen ?? WindowPlacements.Current());
         ui.Dispose();
-        saveNotice.Dispose();
         overlay?.Dispose();
         sceneTarget?.Dispose();
         renderer.Dispose();

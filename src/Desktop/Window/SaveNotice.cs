@@ -7,22 +7,20 @@ namespace SeafoodPlant.Desktop;
 /// <summary>
 /// A red band across the top of the window while progress is not being saved, with the reason in
 /// the game's font: the player must not believe that the plant's earnings are kept when they are
-/// not. The font and the glyphs' batch are made when the band first shows, and the text laid out
-/// again only when the reason or the window's width changes; drawing it allocates nothing.
+/// not. It writes with the interface's fonts and batch, and lays the text out again only when the
+/// reason or the window's width changes; drawing it allocates nothing.
 /// </summary>
-internal sealed class SaveNotice : IDisposable
+internal sealed class SaveNotice
 {
     public static readonly Raylib_cs.Color Band = new(170, 20, 30, 255);
     static readonly Engine.Color Ink = new(1f, 1f, 1f);
 
     readonly TextLayout layout = new();
-    FontLibrary? fonts;
-    UiBatch? batch;
     string? shown;
     string text = "";
 
-    /// <summary>Call between BeginDrawing and EndDrawing, after the scene.</summary>
-    public void Draw()
+    /// <summary>Call between BeginDrawing and EndDrawing, after the interface.</summary>
+    public void Draw(UiRenderer ui)
     {
         var problem = Preferences.WriteProblem;
         if (problem == null) return;
@@ -36,9 +34,8 @@ internal sealed class SaveNotice : IDisposable
         int band = fontSize * 2;
         Raylib.DrawRectangle(0, 0, width, band, Band);
         Rlgl.DrawRenderBatchActive(); // the band lies under the glyphs, which our batch draws at once
-        fonts ??= new FontLibrary(Platform.AssetsPath);
-        var font = fonts.Get();
-        if (font == null) return;
+        var font = ui.Fonts?.Get();
+        if (font == null || ui.Batch is not { } batch) return;
         // Laid out in pixels: one pixel a unit. A reason too long for one line shrinks to fit the band.
         var settings = new TextSettings
         {
@@ -47,18 +44,11 @@ internal sealed class SaveNotice : IDisposable
             Alignment = Alignment.Left,
             ShrinkToFit = true,
             MaxSize = fontSize,
-            MinSize = Math.Min(10, fontSize),
+            MinSize = 10,
         };
         font.Update(layout, text, settings, 1f);
-        batch ??= new UiBatch();
         batch.Begin(width, height);
         TextPainter.Draw(batch, layout, font, 1f, new Vector2(fontSize / 2, height - band), Ink);
         batch.End();
-    }
-
-    public void Dispose()
-    {
-        batch?.Dispose();
-        fonts?.Dispose();
     }
 }

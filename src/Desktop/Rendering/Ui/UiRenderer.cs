@@ -20,15 +20,23 @@ public sealed class UiRenderer : IDisposable
     readonly UiBatch? batch;
 
     /// <summary>For the window: our batch and the game's fonts. Needs the graphics context until Dispose.</summary>
-    public UiRenderer() : this(new RaylibUiSurface()) { }
+    public UiRenderer() : this(new RaylibUiSurface(), new FontLibrary(Platform.AssetsPath)) { }
 
-    UiRenderer(RaylibUiSurface surface) : this(surface, new FontTextDrawer(Platform.AssetsPath, surface.Batch)) => batch = surface.Batch;
+    UiRenderer(RaylibUiSurface surface, FontLibrary fonts) : this(surface, new FontTextDrawer(fonts, surface.Batch))
+    {
+        batch = surface.Batch;
+        Fonts = fonts;
+    }
 
     internal UiRenderer(IUiSurface surface, ITextDrawer text)
     {
         this.surface = surface;
         this.text = text;
     }
+
+    /// <summary>In the window: the game's fonts and the batch glyphs go to, for what the host draws over the interface; null for other surfaces.</summary>
+    internal FontLibrary? Fonts { get; }
+    internal UiBatch? Batch => batch;
 
     /// <summary>The draw calls the last frame took in the window; 0 for other surfaces.</summary>
     public int DrawCalls => batch?.DrawCalls ?? 0;

@@ -11,9 +11,8 @@ namespace SeafoodPlant.Desktop;
 /// interface's batch. A turned box turns its glyphs with it. A font that cannot be loaded leaves
 /// its texts undrawn, once said in the log.
 /// </summary>
-internal sealed class FontTextDrawer(string assetsPath, UiBatch batch) : ITextDrawer
+internal sealed class FontTextDrawer(FontLibrary fonts, UiBatch batch) : ITextDrawer
 {
-    readonly FontLibrary fonts = new(assetsPath);
     readonly TextLayoutCache layouts = new();
 
     public void Draw(Text text, in TextBox box, Color color)
