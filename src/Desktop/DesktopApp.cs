@@ -6,7 +6,7 @@ namespace SeafoodPlant.Desktop;
 /// <summary>Starts the game for a desktop run and reports how it ended.</summary>
 public static class DesktopApp
 {
-    // The README lists these with what each means; scripts rely on them.
+    // docs/options.md lists these with what each means; scripts rely on them.
     public const int ExitOk = 0, ExitGameStopped = 1, ExitUsage = 2, ExitNoWindow = 3, ExitSaveFolder = 4,
         ExitAlreadyRunning = 5, ExitSaveKey = 6, ExitNotSaved = 7, ExitScreenshot = 8;
 
@@ -26,7 +26,7 @@ public static class DesktopApp
         }
         if (options.Version)
         {
-            Console.WriteLine($"{Identity.Name} {Identity.Version}");
+            Console.WriteLine(Identity.Title);
             return ExitOk;
         }
         // Known before any window opens, so said before anything else.
@@ -195,7 +195,7 @@ public static class DesktopApp
         var file = LogFile.Open(world.Platform.PersistentDataPath, out var problem);
         if (file == null)
         {
-            world.Log.Warning(char.ToUpperInvariant(problem![0]) + problem[1..] + ".");
+            world.Log.Warning(LogFile.Sentence(problem!));
             return null;
         }
         file.Follow(world.Log);
@@ -209,6 +209,6 @@ public static class DesktopApp
     {
         if (e.Level == LogLevel.Info && !verbose) return;
         var writer = e.Level == LogLevel.Error ? Console.Error : Console.Out;
-        writer.WriteLine(e.Level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" } + e.Text);
+        writer.WriteLine(LogFile.Prefix(e.Level) + e.Text);
     }
 }

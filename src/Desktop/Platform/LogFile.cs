@@ -19,38 +19,32 @@ internal sealed class LogFile : IDisposable
     public const int KeptRuns = 5;
     public const long MaxBytes = 1024 * 1024;
 
-    readonly long maxBytes;
-    readonly byte[] end;
+    static readonly byte[] End = Encoding.UTF8.GetBytes($"The log stops here: it reached its limit of {MaxBytes / 1024} KiB.\n");
     FileStream? stream;
     long written;
 
-    LogFile(string path, FileStream stream, long maxBytes)
+    LogFile(string path, FileStream stream)
     {
         Path = path;
         this.stream = stream;
-        this.maxBytes = maxBytes;
-        end = Encoding.UTF8.GetBytes($"The log stops here: it reached its limit of {maxBytes / 1024} KiB.\n");
     }
 
     /// <summary>The file of this run.</summary>
     public string Path { get; }
-
-    /// <summary>Why lines no longer reach the file, or null while they do.</summary>
-    public string? Problem { get; private set; }
 
     /// <summary>
     /// Moves the earlier runs' files one place on, removing the oldest, and starts this run's file
     /// in <paramref name="saveFolder"/>/logs. Returns null, and why, when the folder or the file
     /// cannot be written.
     /// </summary>
-    public static LogFile? Open(string saveFolder, out string? problem, int keptRuns = KeptRuns, long maxBytes = MaxBytes)
+    public static LogFile? Open(string saveFolder, out string? problem)
     {
         var folder = System.IO.Path.Combine(saveFolder, FolderName);
         try
         {
             Directory.CreateDirectory(folder);
-            File.Delete(RunFile(folder, keptRuns - 1));
-            for (int run = keptRuns - 2; run >= 0; run--)
+            File.Delete(RunFile(folder, KeptRuns - 1));
+            for (int run = KeptRuns - 2; run >= 0; run--)
             {
                 var from = RunFile(folder, run);
                 if (File.Exists(from)) File.Move(from, RunFile(folder, run + 1), overwrite: true);
@@ -60,7 +54,7 @@ internal sealed class LogFile : IDisposable
             // a full disk fails the write that hits it rather than a later flush.
             var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
             problem = null;
-            return new LogFile(path, stream, maxBytes);
+            return new LogFile(path, stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -70,7 +64,7 @@ internal sealed class LogFile : IDisposable
     }
 
     /// <summary>The file of the run <paramref name="back"/> runs ago (0: this one).</summary>
-    public static string RunFile(string folder, int back) =>
+    static string RunFile(string folder, int back) =>
         System.IO.Path.Combine(folder, back == 0 ? FileName : $"game.{back}.log");
 
     /// <summary>Writes what the game is and the log's lines so far, then every later one.</summary>
@@ -82,8 +76,13 @@ internal sealed class LogFile : IDisposable
         log.Written += Write;
     }
 
-    public void Write(LogEntry e) =>
-        Append(e.Level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" } + e.Text);
+    public void Write(LogEntry e) => Append(Prefix(e.Level) + e.Text);
+
+    /// <summary>What a line of this level starts with, in the file and on the terminal.</summary>
+    public static string Prefix(LogLevel level) => level switch { LogLevel.Warning => "[warn] ", LogLevel.Error => "[error] ", _ => "" };
+
+    /// <summary>A problem told as a clause ("the log file ... cannot be written") as a sentence of its own.</summary>
+    public static string Sentence(string clause) => char.ToUpperInvariant(clause[0]) + clause[1..] + ".";
 
     /// <summary>A line for the file alone, such as the whole of an error the terminal shows in one line.</summary>
     public void Note(string text) => Append(text);
@@ -94,9 +93,9 @@ internal sealed class LogFile : IDisposable
         var line = Encoding.UTF8.GetBytes(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture) + text + "\n");
         try
         {
-            if (written + line.Length + end.Length > maxBytes)
+            if (written + line.Length + End.Length > MaxBytes)
             {
-                if (written + end.Length <= maxBytes) stream.Write(end);
+                if (written + End.Length <= MaxBytes) stream.Write(End);
                 Stop(null);
                 return;
             }
@@ -113,11 +112,10 @@ internal sealed class LogFile : IDisposable
     {
         var s = stream;
         stream = null;
-        Problem = problem ?? $"the log file {Path} reached its limit of {maxBytes / 1024} KiB";
         try { s?.Dispose(); }
         catch (IOException) { }
         // Told through the log, whose other listeners (the terminal) are still there; this file is not.
-        if (problem != null) Log.Warning(char.ToUpperInvariant(problem[0]) + problem[1..] + ".");
+        if (problem != null) Log.Warning(Sentence(problem));
     }
 
     static string Reason(Exception e) => e switch

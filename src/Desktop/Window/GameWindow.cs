@@ -7,7 +7,6 @@ namespace SeafoodPlant.Desktop;
 /// <summary>The desktop window: runs the engine's frames on real time, draws them and plays their sound.</summary>
 internal sealed class GameWindow : IDisposable
 {
-    public static string Title => Identity.Title;
     /// <summary>A longer stall (a debugger, a dragged window) counts as this much time, so the game doesn't leap.</summary>
     const float MaxFrameSeconds = 0.25f;
 
@@ -38,7 +37,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // The scene's edges are smoothed in a framebuffer of our own, so the window needs no multisampling.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint | ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Title);
+        Raylib.InitWindow(width ?? WindowFit.ReferenceWidth, height ?? WindowFit.ReferenceHeight, Identity.Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened");
         SetIcon();
         // An exact size is a scripted run's: it neither takes the player's placement nor keeps its own.

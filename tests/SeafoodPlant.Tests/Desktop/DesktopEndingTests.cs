@@ -8,7 +8,7 @@ public class DesktopEndingTests : WorldTest
     [Fact]
     public async Task A_termination_signal_ends_the_game_after_its_frame_with_code_0_and_the_folder_free_for_the_next_start()
     {
-        using var game = ChildProcess.Desktop.Start(["--headless", "--verbose", "--data-dir", DataDir], unset: ["DISPLAY", "WAYLAND_DISPLAY"]);
+        using var game = ChildProcess.Desktop.Start(["--headless", "--verbose", "--data-dir", DataDir], unset: ChildProcess.NoDisplay);
         var errors = game.StandardError.ReadToEndAsync();
         string? line;
         while ((line = game.StandardOutput.ReadLine()) != null && line != "Finished!") { }
@@ -19,7 +19,7 @@ public class DesktopEndingTests : WorldTest
         Assert.True(game.ExitCode == 0, $"exit {game.ExitCode}\n{await rest}\n{await errors}");
         Assert.Equal("", await errors);
 
-        var next = ChildProcess.Desktop.Run(["--headless", "--frames", "10", "--data-dir", DataDir], unset: ["DISPLAY", "WAYLAND_DISPLAY"]);
+        var next = ChildProcess.Desktop.Run(["--headless", "--frames", "10", "--data-dir", DataDir], unset: ChildProcess.NoDisplay);
         Assert.True(next.ExitCode == 0, next.Output + next.Errors);
     }
 

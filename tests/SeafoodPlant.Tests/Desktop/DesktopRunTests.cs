@@ -7,7 +7,7 @@ public class DesktopRunTests : WorldTest
     [Fact]
     public void Without_a_display_it_says_how_to_run_instead_and_fails()
     {
-        var run = ChildProcess.Desktop.Run(new[] { "--frames", "1", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+        var run = ChildProcess.Desktop.Run(new[] { "--frames", "1", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.Equal(3, run.ExitCode);
         Assert.Contains("--headless", run.Errors);
         Assert.Contains("xvfb-run", run.Errors);
@@ -17,7 +17,7 @@ public class DesktopRunTests : WorldTest
     [Fact]
     public void A_headless_boot_runs_its_frames_and_exits_cleanly()
     {
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "300", "--speed", "2", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "300", "--speed", "2", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         Assert.Equal("", run.Errors);
     }
@@ -31,7 +31,7 @@ public class DesktopRunTests : WorldTest
     [InlineData(new[] { "--screenshot", "shot.png" }, "--screenshot needs --frames N")]
     public void Bad_requests_exit_with_the_usage_code(string[] args, string message)
     {
-        var run = ChildProcess.Desktop.Run(args.Append("--data-dir").Append(DataDir), unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+        var run = ChildProcess.Desktop.Run(args.Append("--data-dir").Append(DataDir), unset: ChildProcess.NoDisplay);
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(message, run.Errors);
     }
@@ -39,7 +39,7 @@ public class DesktopRunTests : WorldTest
     [Fact]
     public void Help_prints_the_usage_and_succeeds()
     {
-        var run = ChildProcess.Desktop.Run(new[] { "--help" }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+        var run = ChildProcess.Desktop.Run(new[] { "--help" }, unset: ChildProcess.NoDisplay);
         Assert.Equal(0, run.ExitCode);
         Assert.StartsWith("usage: SeafoodPlant.Desktop", run.Output);
         Assert.Equal("", run.Errors);
@@ -47,10 +47,18 @@ public class DesktopRunTests : WorldTest
     }
 
     [Fact]
+    public void Version_prints_the_name_and_release_number_and_succeeds()
+    {
+        var run = ChildProcess.Desktop.Run(new[] { "--version" }, unset: ChildProcess.NoDisplay);
+        Assert.Equal((0, "Seafood Plant 0.1.0\n", ""), (run.ExitCode, run.Output, run.Errors));
+        Assert.False(Directory.Exists(DataDir));
+    }
+
+    [Fact]
     public void A_screenshot_into_a_folder_is_refused_before_anything_runs_with_code_8()
     {
         Directory.CreateDirectory(DataDir);
-        var run = ChildProcess.Desktop.Run(new[] { "--frames", "10", "--screenshot", DataDir, "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+        var run = ChildProcess.Desktop.Run(new[] { "--frames", "10", "--screenshot", DataDir, "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.Equal(8, run.ExitCode);
         Assert.Equal($"The screenshot cannot be saved to {DataDir}: it is a folder; name a file such as shot.png.\n", run.Errors);
         Assert.Empty(Directory.EnumerateFileSystemEntries(DataDir));
@@ -69,7 +77,7 @@ public class DesktopRunTests : WorldTest
     {
         // The speed-up begins once the boot is done: its time limits count game time, and at 150
         // from the first frame the boot's five seconds ran out in two frames.
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--speed", "100", "--frames", "900", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--speed", "100", "--frames", "900", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         Assert.Contains("Finished!", run.Output);
         Assert.Equal("", run.Errors);
@@ -80,7 +88,7 @@ public class DesktopRunTests : WorldTest
     public void A_named_pipe_in_place_of_a_data_file_does_not_hang_the_boot()
     {
         SystemConditions.MakeFifo(Path.Combine(DataDir, "Protos", "DataSources.bytes"));
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--frames", "300", "--data-dir", DataDir }, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" }, timeoutSeconds: 60);
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--frames", "300", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay, timeoutSeconds: 60);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         Assert.Contains($"[warn] Ignoring {Path.Combine(DataDir, "Protos", "DataSources.bytes")}: it is a named pipe, not a regular file; reading the shipped Protos/DataSources.bytes instead.", run.Output);
         Assert.Contains("Finished!", run.Output);
@@ -99,7 +107,7 @@ public class DesktopRunTests : WorldTest
         int coins = 0;
         for (int start = 1; start <= 2; start++)
         {
-            var run = ChildProcess.Desktop.Run(args, unset: new[] { "DISPLAY", "WAYLAND_DISPLAY" });
+            var run = ChildProcess.Desktop.Run(args, unset: ChildProcess.NoDisplay);
             Assert.True(run.ExitCode == 0, $"start {start}: exit {run.ExitCode}\n{run.Output}{run.Errors}");
             Assert.Equal("", run.Errors);
             Assert.Contains("Finished!", run.Output);

@@ -17,7 +17,7 @@ public class GameKillTests : WorldTest
         var random = new Random(7);
         // Ten times as fast, so that crates reach the end of the belt and pay between kills.
         var headless = new[] { "--headless", "--verbose", "--speed", "10", "--data-dir", DataDir };
-        var noDisplay = new[] { "DISPLAY", "WAYLAND_DISPLAY" };
+        var noDisplay = ChildProcess.NoDisplay;
         int lastCoins = 0;
         var coins = new List<int>();
         for (int round = 0; round < 4; round++)

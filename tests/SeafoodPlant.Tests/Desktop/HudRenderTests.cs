@@ -17,11 +17,7 @@ public class HudRenderTests : GameTest
 
     static Box OnScreen(Component part)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        part.Node.UiRect!.GetCornersInWorld(corners);
-        var cam = Mgr.uiMgr.GetUICam()!;
-        var lowerLeft = cam.WorldToScreenPoint(corners[0]);
-        var upperRight = cam.WorldToScreenPoint(corners[2]);
+        var (lowerLeft, upperRight) = ScreenCorners(part.Node.UiRect!);
         return new Box(lowerLeft.X, Height - upperRight.Y, upperRight.X, Height - lowerLeft.Y);
     }
 

@@ -19,11 +19,7 @@ public class LandscapeWindowTests : GameTest
 
     static Box OnScreen(Component part)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        part.Node.UiRect!.GetCornersInWorld(corners);
-        var camera = Mgr.uiMgr.GetUICam()!;
-        var low = camera.WorldToScreenPoint(corners[0]);
-        var high = camera.WorldToScreenPoint(corners[2]);
+        var (low, high) = ScreenCorners(part.Node.UiRect!);
         return new Box((int)MathF.Floor(low.X), (int)MathF.Floor(Height - high.Y), (int)MathF.Ceiling(high.X) - 1, (int)MathF.Ceiling(Height - low.Y) - 1);
     }
 

@@ -41,7 +41,6 @@ public class LogFileTests : WorldTest
         Assert.Equal("The log stops here: it reached its limit of 1024 KiB.", lines[^1]);
         Assert.EndsWith("[warn] " + line.Text, lines[^2]);
         Assert.DoesNotContain(lines, l => l.Contains("after the limit"));
-        Assert.NotNull(file.Problem);
     }
 
     [Fact]

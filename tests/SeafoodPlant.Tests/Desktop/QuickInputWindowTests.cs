@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using SeafoodPlant.Engine;
 using SeafoodPlant.Tests.Game.Screens;
@@ -69,19 +68,9 @@ public class QuickInputWindowTests : PanelTest
         for (int i = 0; i < 2; i++)
         {
             run.TapKey("F11");
-            WaitUntil(() => run.WindowSize() == (720, 1280), run);
+            run.WaitUntil(() => run.WindowSize() == (720, 1280), "the window filling the screen");
             run.TapKey("F11");
-            WaitUntil(() => run.WindowSize() == (Width, Height), run);
-        }
-    }
-
-    static void WaitUntil(Func<bool> done, ScriptedWindow run, int seconds = 60)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(seconds), "the window did not change\n" + run.Output + run.Errors);
-            Thread.Sleep(50);
+            run.WaitUntil(() => run.WindowSize() == (Width, Height), "the window back at its size");
         }
     }
 }

@@ -8,7 +8,6 @@ namespace SeafoodPlant.Tests.Desktop;
 /// <summary>The real program while its saves fail: it plays on from memory, says so once, and says so again at the end.</summary>
 public class SaveFailureRunTests : WorldTest
 {
-    static readonly string[] NoDisplay = { "DISPLAY", "WAYLAND_DISPLAY" };
     const int NotSaved = 7;
     const string Busy = "another program is using prefs.db";
 
@@ -61,7 +60,7 @@ public class SaveFailureRunTests : WorldTest
     {
         var args = new List<string> { "--headless", "--verbose", "--data-dir", DataDir };
         if (frames is int n) args.AddRange(["--frames", n.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
-        using var game = ChildProcess.Desktop.Start(args, unset: NoDisplay);
+        using var game = ChildProcess.Desktop.Start(args, unset: ChildProcess.NoDisplay);
         // A game that never gets there is ended, and the test fails on what it printed.
         using var deadline = new Timer(_ => { try { game.Kill(); } catch (InvalidOperationException) { } }, null, TimeSpan.FromSeconds(180), Timeout.InfiniteTimeSpan);
         var errors = game.StandardError.ReadToEndAsync();
@@ -95,7 +94,7 @@ public class SaveFailureRunTests : WorldTest
 
     void Seed()
     {
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: NoDisplay);
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
     }
 
@@ -200,7 +199,7 @@ public class SaveFailureRunTests : WorldTest
     {
         Directory.CreateDirectory(DataDir);
         using var held = new WriteLock(Db, create: true);
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--frames", "400", "--data-dir", DataDir }, unset: NoDisplay);
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--verbose", "--frames", "400", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.True(run.ExitCode == NotSaved, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Contains("Finished!", run.Output);
         Assert.Single(run.Output.Split('\n'), l => l.StartsWith("[warn]", StringComparison.Ordinal));

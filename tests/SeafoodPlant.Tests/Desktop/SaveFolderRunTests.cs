@@ -7,7 +7,6 @@ namespace SeafoodPlant.Tests.Desktop;
 /// <summary>The real program on save folders it cannot use, a second copy, and save keys that do not fit: one line, its own exit code, at once.</summary>
 public class SaveFolderRunTests : WorldTest
 {
-    static readonly string[] NoDisplay = { "DISPLAY", "WAYLAND_DISPLAY" };
     const int SaveFolderUnusable = 4, AlreadyRunning = 5, SaveKeyUnusable = 6;
 
     /// <summary>
@@ -17,7 +16,7 @@ public class SaveFolderRunTests : WorldTest
     static string Refused(int exitCode, string folder, string[]? wrapper = null, IReadOnlyDictionary<string, string>? set = null)
     {
         var clock = Stopwatch.StartNew();
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--data-dir", folder }, wrapper: wrapper, unset: NoDisplay, set: set, timeoutSeconds: 60);
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--data-dir", folder }, wrapper: wrapper, unset: ChildProcess.NoDisplay, set: set, timeoutSeconds: 60);
         Assert.True(run.ExitCode == exitCode, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         var line = Assert.Single(run.Errors.TrimEnd('\n').Split('\n'));
         Assert.Equal("", run.Output);
@@ -161,7 +160,7 @@ public class SaveFolderRunTests : WorldTest
             : "{ dd if=/dev/zero of=\"$0/fill\" bs=4k 2>/dev/null; true; } && exec \"$@\"");
         var wrapper = new[] { "unshare", "-m", "sh", "-c", script, mount };
         var clock = Stopwatch.StartNew();
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--data-dir", mount }, wrapper: wrapper, unset: NoDisplay,
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--data-dir", mount }, wrapper: wrapper, unset: ChildProcess.NoDisplay,
             set: new Dictionary<string, string> { ["SEED"] = seed }, timeoutSeconds: 60);
         Assert.True(run.ExitCode == SaveFolderUnusable, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
         Assert.Equal($"The save folder {mount} cannot be used: {reason}.", Assert.Single(run.Errors.TrimEnd('\n').Split('\n')));
@@ -171,7 +170,7 @@ public class SaveFolderRunTests : WorldTest
     /// <summary>A folder with a saved game in it, made by the real program; returns its prefs.db.</summary>
     static string Seed(string folder)
     {
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", folder }, unset: NoDisplay);
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", folder }, unset: ChildProcess.NoDisplay);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
         return Path.Combine(folder, "prefs.db");
     }
@@ -179,7 +178,7 @@ public class SaveFolderRunTests : WorldTest
     [Fact]
     public void A_second_copy_on_the_same_folder_is_turned_away_and_a_killed_copy_never_blocks_a_start()
     {
-        using (var first = ChildProcess.Desktop.Start(new[] { "--headless", "--verbose", "--data-dir", DataDir }, unset: NoDisplay))
+        using (var first = ChildProcess.Desktop.Start(new[] { "--headless", "--verbose", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay))
         {
             var errors = first.StandardError.ReadToEndAsync();
             string? line;
@@ -192,7 +191,7 @@ public class SaveFolderRunTests : WorldTest
             first.Kill(entireProcessTree: true);
             first.WaitForExit();
         }
-        var next = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "60", "--data-dir", DataDir }, unset: NoDisplay);
+        var next = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "60", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.True(next.ExitCode == 0, next.Output + next.Errors);
         Assert.Equal("", next.Errors);
     }
@@ -239,7 +238,7 @@ public class SaveFolderRunTests : WorldTest
         Assert.Matches("^" + System.Text.RegularExpressions.Regex.Escape($"The saved game in {DataDir} cannot be read with the save key in SEAFOOD_SAVE_KEY: none of its ") + "[1-9][0-9]* records opens with it", line);
         Assert.Equal(before, Stored());
         // The key that saved it still plays it.
-        var again = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: NoDisplay);
+        var again = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay);
         Assert.True(again.ExitCode == 0 && again.Errors == "", again.Output + again.Errors);
     }
 
@@ -247,7 +246,7 @@ public class SaveFolderRunTests : WorldTest
     public void Another_save_key_of_the_right_shape_starts_a_new_game_under_it()
     {
         const string key = "0123456789abcdef0123456789ABCDEF";
-        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: NoDisplay, set: WithKey(key));
+        var run = ChildProcess.Desktop.Run(new[] { "--headless", "--frames", "200", "--data-dir", DataDir }, unset: ChildProcess.NoDisplay, set: WithKey(key));
         Assert.True(run.ExitCode == 0 && run.Errors == "", run.Output + run.Errors);
         Assert.StartsWith("{\"coin\":", PrefsHelper.RijndaelDecrypt(Stored()["PlayerInfo"], key));
     }

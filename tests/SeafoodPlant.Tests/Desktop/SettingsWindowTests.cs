@@ -32,11 +32,7 @@ public class SettingsWindowTests : PanelTest
     // A fifth of the way in from the track's left end: the knob when the switch is off, the green track when on.
     static Vector2 TrackLeft(Component track)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        track.Node.UiRect!.GetCornersInWorld(corners);
-        var camera = Mgr.uiMgr.GetUICam()!;
-        var low = camera.WorldToScreenPoint(corners[0]);
-        var high = camera.WorldToScreenPoint(corners[2]);
+        var (low, high) = ScreenCorners(track.Node.UiRect!);
         return ToWindow(new Vector2(low.X + (high.X - low.X) * 0.2f, (low.Y + high.Y) / 2));
     }
 

@@ -11,6 +11,8 @@ public sealed class ChildProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     public static readonly ChildProcess Desktop = new("SeafoodPlant.Desktop");
+    /// <summary>What to unset for a run that must find no display.</summary>
+    public static readonly string[] NoDisplay = { "DISPLAY", "WAYLAND_DISPLAY" };
     public static readonly ChildProcess KillChild = new("SeafoodPlant.KillChild");
 
     static readonly string Dotnet = DotnetHost();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using SeafoodPlant.Engine;
 
 namespace SeafoodPlant.Tests;
@@ -33,6 +34,26 @@ public abstract class GameTest : WorldTest
     }
 
     /// <summary>The crate is still on its road: neither destroyed nor given back to its pool.</summary>
+    /// <summary>Where the rectangle's lower-left and upper-right corners show, in pixels from the bottom left.</summary>
+    protected static (Vector2 Low, Vector2 High) ScreenCorners(UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetCornersInWorld(corners);
+        var camera = Mgr.uiMgr.GetUICam()!;
+        var low = camera.WorldToScreenPoint(corners[0]);
+        var high = camera.WorldToScreenPoint(corners[2]);
+        return (new Vector2(low.X, low.Y), new Vector2(high.X, high.Y));
+    }
+
+    /// <summary>Where the middle of the rectangle shows, in pixels from the bottom left.</summary>
+    public static Vector2 ScreenCentre(UiRect rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetCornersInWorld(corners);
+        var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint((corners[0] + corners[2]) / 2);
+        return new Vector2(screen.X, screen.Y);
+    }
+
     protected static bool OnTheLine(CasesCom crate) => crate.IsAlive && !crate.Node.IsAside;
 
     protected MainConveyorBeltCom MainBelt => World.FindComponent<MainConveyorBeltCom>()!;

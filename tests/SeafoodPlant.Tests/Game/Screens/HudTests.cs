@@ -94,15 +94,6 @@ public class HudTests : GameTest
         Assert.Equal("机器", title.Content);
     }
 
-    static Vector2 ScreenCentre(UiRect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetCornersInWorld(corners);
-        var centre = (corners[0] + corners[2]) / 2;
-        var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint(centre);
-        return new Vector2(screen.X, screen.Y);
-    }
-
     void Drag(Vector2 from, Vector2 to)
     {
         Mouse.SetMousePosition(from);

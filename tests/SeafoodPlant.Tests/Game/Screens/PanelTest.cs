@@ -26,20 +26,5 @@ public abstract class PanelTest : GameTest
         Host.Step();
     }
 
-    protected void Press(Key key)
-    {
-        Input.SetKey(key, true);
-        Host.Step();
-        Input.SetKey(key, false);
-        Host.Step();
-    }
-
-    /// <summary>Where the middle of the rectangle shows, in pixels from the bottom left.</summary>
-    public static Vector2 ScreenCentre(UiRect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetCornersInWorld(corners);
-        var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint((corners[0] + corners[2]) / 2);
-        return new Vector2(screen.X, screen.Y);
-    }
+    protected void Press(Key key) => Host.Tap(key);
 }

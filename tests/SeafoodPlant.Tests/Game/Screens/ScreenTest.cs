@@ -30,14 +30,6 @@ public abstract class ScreenTest : GameTest
         Host.Step();
     }
 
-    protected static Vector2 ScreenCentre(UiRect rect)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetCornersInWorld(corners);
-        var screen = Mgr.uiMgr.GetUICam()!.WorldToScreenPoint((corners[0] + corners[2]) / 2);
-        return new Vector2(screen.X, screen.Y);
-    }
-
     /// <summary>What a tap at that point of the screen lands on, or null for the plant.</summary>
     protected static Node? HitAt(Vector2 screen) => UserInterface.HitTest(screen, out var hit) ? hit.Node : null;
 }

@@ -21,11 +21,7 @@ public class WindowShapeTests : PanelTest
 
     static Box OnScreen(Node node)
     {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        node.UiRect!.GetCornersInWorld(corners);
-        var camera = Mgr.uiMgr.GetUICam()!;
-        var low = camera.WorldToScreenPoint(corners[0]);
-        var high = camera.WorldToScreenPoint(corners[2]);
+        var (low, high) = ScreenCorners(node.UiRect!);
         return new Box(low.X, low.Y, high.X, high.Y);
     }
 
