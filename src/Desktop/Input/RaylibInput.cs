@@ -38,17 +38,18 @@ internal sealed class RaylibInput
     readonly bool events;
     // Keys of ours pressed in this frame's share of the events.
     readonly bool[] pressedNow = new bool[(int)Key.F12 + 1];
-    Vector2 pointer = new(float.NaN);
+    Vector2 pointer;
 
+    /// <summary>Needs the window open.</summary>
     public RaylibInput()
     {
+        pointer = Raylib.GetMousePosition();
         events = WindowEvents.Attach();
         if (!events) Log.Info("The window's input events cannot be read: a click or key tap shorter than a frame may be missed.");
     }
 
     public void Feed()
     {
-        if (float.IsNaN(pointer.X)) pointer = Raylib.GetMousePosition();
         if (events) FeedEvents();
         else
         {
@@ -134,17 +135,18 @@ internal sealed class RaylibInput
             if (Raylib.IsGamepadAvailable(i)) pad = i;
         for (int i = 0; i < padMap.Length; i++)
             Input.SetGamepadButton(padMap[i].Engine, pad >= 0 && Raylib.IsGamepadButtonDown(pad, padMap[i].Raylib));
-        Input.SetGamepadAxis(GamepadAxis.LeftX, pad < 0 ? 0 : Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftX));
+        Input.SetGamepadAxis(GamepadAxis.LeftX, Axis(Raylib_cs.GamepadAxis.LeftX));
         // Raylib's sticks count down as positive; ours up.
-        Input.SetGamepadAxis(GamepadAxis.LeftY, pad < 0 ? 0 : -Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftY));
-        Input.SetGamepadAxis(GamepadAxis.RightX, pad < 0 ? 0 : Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightX));
-        Input.SetGamepadAxis(GamepadAxis.RightY, pad < 0 ? 0 : -Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightY));
-        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, pad < 0 ? 0 : Trigger(Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.LeftTrigger)));
-        Input.SetGamepadAxis(GamepadAxis.RightTrigger, pad < 0 ? 0 : Trigger(Raylib.GetGamepadAxisMovement(pad, Raylib_cs.GamepadAxis.RightTrigger)));
-    }
+        Input.SetGamepadAxis(GamepadAxis.LeftY, -Axis(Raylib_cs.GamepadAxis.LeftY));
+        Input.SetGamepadAxis(GamepadAxis.RightX, Axis(Raylib_cs.GamepadAxis.RightX));
+        Input.SetGamepadAxis(GamepadAxis.RightY, -Axis(Raylib_cs.GamepadAxis.RightY));
+        Input.SetGamepadAxis(GamepadAxis.LeftTrigger, Trigger(Raylib_cs.GamepadAxis.LeftTrigger));
+        Input.SetGamepadAxis(GamepadAxis.RightTrigger, Trigger(Raylib_cs.GamepadAxis.RightTrigger));
 
-    // Raylib's triggers rest at -1 and reach 1 pulled.
-    static float Trigger(float raylib) => Math.Clamp((raylib + 1f) / 2f, 0f, 1f);
+        float Axis(Raylib_cs.GamepadAxis axis) => pad < 0 ? 0f : Raylib.GetGamepadAxisMovement(pad, axis);
+        // Raylib's triggers rest at -1 and reach 1 pulled.
+        float Trigger(Raylib_cs.GamepadAxis axis) => pad < 0 ? 0f : Math.Clamp((Axis(axis) + 1f) / 2f, 0f, 1f);
+    }
 
     static Key[] BuildKeyOf()
     {
