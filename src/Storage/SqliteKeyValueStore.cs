@@ -37,8 +37,9 @@ public static class SqliteKeyValueStore
         }
         catch
         {
-            store?.Dispose();
+            // The lock file goes while still held; closing the store lets go of the lock.
             held.Abandon();
+            store?.Dispose();
             throw;
         }
     }
