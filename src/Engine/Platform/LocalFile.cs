@@ -65,9 +65,11 @@ public static class LocalFile
     }
 
     /// <summary>The whole file as text (UTF-8 unless a byte-order mark says otherwise), at most maxBytes.</summary>
-    public static string ReadAllText(string path, long maxBytes)
+    public static string ReadAllText(string path, long maxBytes) => Text(ReadAllBytes(path, maxBytes));
+
+    /// <summary>A file's bytes as text: UTF-8 unless a byte-order mark says otherwise.</summary>
+    public static string Text(byte[] bytes)
     {
-        var bytes = ReadAllBytes(path, maxBytes);
         using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }

@@ -11,11 +11,12 @@ namespace SeafoodPlant.Content;
 /// </summary>
 public static class LandModel
 {
-    const float SHORE_Z = -5f;
-    const float YARD_MIN_X = -11f, YARD_MAX_X = 67f;
+    const float SHORE_Z = YardModel.SHORE_Z;
+    const float YARD_MIN_X = YardModel.MIN_X, YARD_MAX_X = YardModel.MAX_X;
     const float TOP = -0.76f;
     const float BOTTOM = -2.2f;
-    const float SIZE = 4000f;
+    // As wide as the sea, so no pan finds the land's edge before the sea's.
+    const float SIZE = WaterModel.SEA_SIZE;
     const float ROAD_Z = 33f, ROAD_WIDTH = 5f;
 
     public static Node Build(Node root)
@@ -70,7 +71,7 @@ public static class LandModel
     {
         Shapes.Add(woods, MeshShape.Cylinder, new Vector3(0.35f, 1.8f, 0.35f) * size, Palette.Trunk, at + new Vector3(0, 0.9f * size, 0));
         Shapes.Add(woods, MeshShape.Sphere, new Vector3(2.4f, 2.2f, 2.4f) * size, Palette.Leaf, at + new Vector3(0, 2.6f * size, 0));
-        Shapes.Add(woods, MeshShape.Sphere, new Vector3(1.5f, 1.4f, 1.5f) * size, Palette.LeafLight, at + new Vector3(0.3f, 3.6f * size, -0.2f) * 1f);
+        Shapes.Add(woods, MeshShape.Sphere, new Vector3(1.5f, 1.4f, 1.5f) * size, Palette.LeafLight, at + new Vector3(0.3f, 3.6f * size, -0.2f));
     }
 
     static void BuildSheds(Node land)

@@ -9,7 +9,7 @@ namespace SeafoodPlant.Content;
 /// </summary>
 public static class OffshoreModel
 {
-    const float WATER_Y = -1.5f;
+    const float WATER_Y = WaterModel.WATER_Y;
     const float CREST_FROM_Z = -42f, CREST_TO_Z = -120f;
     const float CREST_FROM_X = -90f, CREST_TO_X = 150f;
     static readonly Vector3 Islet = new(4f, WATER_Y, -54f);

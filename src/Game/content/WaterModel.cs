@@ -9,11 +9,11 @@ namespace SeafoodPlant.Content;
 /// </summary>
 public static class WaterModel
 {
-    const float WATER_Y = -1.5f;
-    const float SHORE_Z = -5f;
+    internal const float WATER_Y = -1.5f;
+    const float SHORE_Z = YardModel.SHORE_Z;
     const float CYCLE = 6f;
     const int ROWS = 9;
-    const float SEA_SIZE = 4000f;
+    internal const float SEA_SIZE = 4000f;
 
     public static void Build(Node root)
     {

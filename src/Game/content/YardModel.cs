@@ -11,7 +11,9 @@ namespace SeafoodPlant.Content;
 /// </summary>
 public static class YardModel
 {
-    const float MIN_X = -11f, MAX_X = 67f, SHORE_Z = -5f, BACK_Z = 23f;
+    // The yard's edges, which the land and the water meet.
+    internal const float MIN_X = -11f, MAX_X = 67f, SHORE_Z = -5f;
+    const float BACK_Z = 23f;
     const float TOP = -0.7f;
     const float SLAB = 6f;
     const float PAINT_Y = TOP + 0.012f;

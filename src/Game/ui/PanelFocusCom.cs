@@ -23,11 +23,10 @@ public sealed class PanelFocusCom : Component
             navigator.SetScope([top.FocusRoot]);
             return;
         }
-        Array.Clear(hud);
         int n = 0;
         var open = ui.m_currentUI;
         for (int i = 0; i < open.Count && n < hud.Length; i++)
             if (open[i].stacking == EUIStacking.Hud && open[i].m_go?.ActiveInHierarchy == true) hud[n++] = open[i].m_go;
-        navigator.SetScope(hud);
+        navigator.SetScope(hud.AsSpan(0, n));
     }
 }

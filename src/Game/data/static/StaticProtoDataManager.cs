@@ -96,8 +96,7 @@ public sealed class StaticProtoDataManager : IProtoManager
         yield return null;
         m_emfData = Load(EMF_SUFFIX, "Status file", MAX_EMF_BYTES, static bytes =>
         {
-            using var text = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
-            var data = JsonReader.Read<EmfData>(text.ReadToEnd());
+            var data = JsonReader.Read<EmfData>(LocalFile.Text(bytes));
             // The records' reader lets null through (Fill keeps the default); the status has no defaults to fall back on.
             if (data is null or { status: null } or { message: null }) throw new FormatException("JSON: null where the status file needs an object of texts");
             return data;
@@ -173,19 +172,15 @@ public sealed class StaticProtoDataManager : IProtoManager
     {
         try
         {
-            File.Delete(AsidePath(path, SaveManager.KEPT_CORRUPT - 1));
+            File.Delete(SaveManager.CorruptKey(path, SaveManager.KEPT_CORRUPT - 1));
             for (int place = SaveManager.KEPT_CORRUPT - 2; place >= 0; place--)
-                if (File.Exists(AsidePath(path, place))) File.Move(AsidePath(path, place), AsidePath(path, place + 1), overwrite: true);
-            File.Move(path, AsidePath(path, 0));
-            return "kept it as " + AsidePath(path, 0);
+                if (File.Exists(SaveManager.CorruptKey(path, place))) File.Move(SaveManager.CorruptKey(path, place), SaveManager.CorruptKey(path, place + 1), overwrite: true);
+            File.Move(path, SaveManager.CorruptKey(path, 0));
+            return "kept it as " + SaveManager.CorruptKey(path, 0);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"it could not be set aside ({e.Message})";
         }
     }
-
-    /// <summary>Where a damaged copy goes at a place in the line, newest (0) first.</summary>
-    public static string AsidePath(string path, int place) =>
-        place == 0 ? path + SaveManager.CORRUPT_SUFFIX : path + SaveManager.CORRUPT_SUFFIX + "." + place;
 }

@@ -41,6 +41,8 @@ public sealed class CameraZoomController : Component
 
     public bool ListeningEvents { get; private set; }
     public float CurrentZoomFactor { get; private set; }
+    // The window's, not the field's: the same for every camera.
+    static float ScreenAspect => Engine.Camera.Aspect;
     float MaxZoom => _zoom.X;
     float MinZoom => _zoom.Y;
 
@@ -68,7 +70,7 @@ public sealed class CameraZoomController : Component
 
     protected override void OnUpdate()
     {
-        if (Camera.Aspect != fittedAspect) SetZoom(CurrentZoomFactor);
+        if (ScreenAspect != fittedAspect) SetZoom(CurrentZoomFactor);
     }
 
     /// <summary>
@@ -78,7 +80,7 @@ public sealed class CameraZoomController : Component
     /// </summary>
     public float SizeAt(float factor)
     {
-        float across = (MaxZoom + factor * (MinZoom - MaxZoom)) * referenceAspect / Camera.Aspect;
+        float across = (MaxZoom + factor * (MinZoom - MaxZoom)) * referenceAspect / ScreenAspect;
         var wide = Wide;
         return MathF.Max(across, wide.X + factor * (wide.Y - wide.X));
     }
@@ -90,7 +92,7 @@ public sealed class CameraZoomController : Component
     float FactorOf(float size)
     {
         var wide = Wide;
-        float across = MaxZoom == MinZoom ? 0 : (size * Camera.Aspect / referenceAspect - MaxZoom) / (MinZoom - MaxZoom);
+        float across = MaxZoom == MinZoom ? 0 : (size * ScreenAspect / referenceAspect - MaxZoom) / (MinZoom - MaxZoom);
         float least = wide.X == wide.Y ? 0 : (size - wide.X) / (wide.Y - wide.X);
         return MathF.Max(across, least);
     }
@@ -109,7 +111,7 @@ public sealed class CameraZoomController : Component
     public void SetZoom(float f)
     {
         CurrentZoomFactor = Math.Clamp(f, 0, 1);
-        fittedAspect = Camera.Aspect;
+        fittedAspect = ScreenAspect;
         if (Camera != null) Camera.OrthographicSize = SizeAt(CurrentZoomFactor);
     }
 

@@ -20,7 +20,6 @@ public sealed class BootScreenCom : Component
 
     readonly List<Graphic> graphics = new();
     readonly string[] loadingTexts = new string[Dots.Length];
-    bool loadingWordSet;
     int shownDots = -1;
 
     protected override void OnCreate()
@@ -31,13 +30,14 @@ public sealed class BootScreenCom : Component
         var texts = new LocalizationManager(new AssetManager(new LoadManager()), eUIType.UGUI);
         texts.Init();
         if (TitleTxt != null) TitleTxt.Content = texts.GetStr(TITLE_KEY);
-        SetLoadingWord(texts.GetStr(LoadingPanel.LOADING_KEY));
+        string word = texts.GetStr(LoadingPanel.LOADING_KEY);
+        for (int i = 0; i < Dots.Length; i++) loadingTexts[i] = word + Dots[i];
     }
 
     protected override void OnUpdate()
     {
         int dots = (int)(FrameTime.UnscaledElapsed / DOT_SEC) % Dots.Length;
-        if (LoadingTxt != null && dots != shownDots && loadingWordSet)
+        if (LoadingTxt != null && dots != shownDots)
         {
             shownDots = dots;
             LoadingTxt.Content = loadingTexts[dots];
@@ -51,11 +51,5 @@ public sealed class BootScreenCom : Component
         var tint = new Color(1, 1, 1, Math.Clamp(fadeLeft / FADE_SEC, 0, 1));
         for (int i = 0; i < graphics.Count; i++) graphics[i].Tint = tint;
         if (fadeLeft <= 0) Node.Destroy(Node);
-    }
-
-    void SetLoadingWord(string word)
-    {
-        for (int i = 0; i < Dots.Length; i++) loadingTexts[i] = word + Dots[i];
-        loadingWordSet = true;
     }
 }

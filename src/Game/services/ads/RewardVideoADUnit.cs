@@ -6,7 +6,7 @@ namespace SeafoodPlant;
 public sealed class RewardVideoADUnit : ADUnit
 {
     const string LOG = "=RewardVideoUnit_Log";
-    public const string SHOW_LOG = "=RewardVideoUnit_Log:show!isready?:";
+    const string SHOW_LOG = LOG + ":show!isready?:";
 
     public Action<bool>? onReceiveRewardCb;
     public Action? onCloseCb;

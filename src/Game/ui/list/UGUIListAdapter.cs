@@ -69,8 +69,8 @@ public sealed class UGUIListAdapter : Component
     {
         itemPool = new Dictionary<int, BaseItemAdapter>();
         _panel = Node.UiRect;
-        _isVertical = GetComponent<ColumnLayout>() != null;
-        group = _isVertical ? GetComponent<ColumnLayout>() : GetComponent<RowLayout>();
+        group = GetComponent<ColumnLayout>() ?? (StackLayout?)GetComponent<RowLayout>();
+        _isVertical = group is ColumnLayout;
         _inited = true;
         itemObj?.SetActive(false);
     }

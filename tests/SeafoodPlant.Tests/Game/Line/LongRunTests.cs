@@ -24,14 +24,10 @@ public class LongRunTests : GameTest
         Host.FrameSeconds = 0.25f;
         Host.RunSeconds(3600);
         int first = Nodes();
-        var counts = new List<int> { first };
-        for (int hour = 2; hour <= 2; hour++)
-        {
-            Host.RunSeconds(3600);
-            counts.Add(Nodes());
-        }
-        output.WriteLine("nodes after each hour: " + string.Join(", ", counts));
-        Assert.All(counts, n => Assert.InRange(n, first - 30, first + 30));
+        Host.RunSeconds(3600);
+        int second = Nodes();
+        output.WriteLine($"nodes after each hour: {first}, {second}");
+        Assert.InRange(second, first - 30, first + 30);
         Assert.All(World.FindComponents<FishGeneratorMachineCom>(), g => Assert.InRange(g.WaitingCrates(), 0, 3));
         Assert.Null(World.FatalError);
         Assert.Empty(Errors());
